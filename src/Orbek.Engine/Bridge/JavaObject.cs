@@ -1,0 +1,34 @@
+namespace Orbek.Engine;
+
+/// <summary>
+/// An object on the other side of the bridge, called by method name and exact argument types. The app wraps a
+/// callback of its own in one to hand it over. A missing method, and a failure inside one, reach the caller.
+/// </summary>
+public sealed class JavaObject(object target)
+{
+    private readonly Dictionary<string, Delegate> getters = [];
+
+    /// <summary>For the side that made the object and is handed it back.</summary>
+    public object Target => target;
+
+    public void Call(string method, params Span<object?> arguments) =>
+        Resolve(target.GetType(), method, arguments).Invoke(target, arguments);
+
+    public T Call<T>(string method, params Span<object?> arguments) =>
+        (T)Resolve(target.GetType(), method, arguments).Invoke(target, arguments)!;
+
+    /// <summary>Without arguments nothing is boxed: the bike is asked some thirty things in every frame.</summary>
+    public T Call<T>(string method)
+    {
+        if (getters.GetValueOrDefault(method) is not Func<T> getter)
+        {
+            var info = Resolve(target.GetType(), method, []).Info;
+            getters[method] = getter = info.CreateDelegate<Func<T>>(info.IsStatic ? null : target);
+        }
+
+        return getter();
+    }
+
+    internal static NamedMethod Resolve(Type type, string method, ReadOnlySpan<object?> arguments) =>
+        NamedMethods.Find(type, method, arguments) ?? throw new MissingMethodException(type.Name, method);
+}
