@@ -1,5 +1,6 @@
 using System.CommandLine;
+using Orbek.Data;
 
-var root = new RootCommand("Draws the data that is packed with Orbek.");
+var root = new RootCommand("Draws the data that is packed with Orbek.") { CircuitsCommand.Create() };
 
 return root.Parse(args).Invoke();

@@ -1,0 +1,120 @@
+namespace Orbek.Phone;
+
+/// <summary>Rides a course as fast as its bends, its speed limits, the bike and the riding style allow.</summary>
+public sealed class CourseRider : IMotion
+{
+    /// <summary>The most that the corner speeds of one lap differ from the plan, as a share.</summary>
+    private const double PaceSpread = 0.012;
+
+    /// <summary>Seconds the rider looks ahead, and seconds the hands take to follow.</summary>
+    private const double Foresight = 0.35, Reaction = 0.1;
+
+    /// <summary>Metres before the end of a road at which the rider has arrived.</summary>
+    private const double ArrivalDistance = 1.5;
+
+    private readonly Motorcycle bike;
+    private readonly double grip, brakes;
+    private readonly float[] plan;
+    private double pace = 1, lapPace = 1;
+    private int steps;
+
+    /// <param name="distance">Where on the course the ride begins.</param>
+    /// <param name="speed">Metres a second at that point.</param>
+    public CourseRider(Motorcycle bike, Course course, RidingStyle style, double distance = 0, double speed = 0)
+    {
+        this.bike = bike;
+        Course = course;
+        Style = style;
+        Distance = distance;
+        grip = bike.Powertrain.Grip;
+        brakes = bike.Model.BrakingG * Units.Gravity;
+        plan = Plan();
+        Speed = Math.Min(speed, course.Sample(plan, distance));
+        Fix = bike.Receiver.Locate(Position);
+    }
+
+    public Course Course { get; }
+
+    public RidingStyle Style { get; }
+
+    /// <summary>Metres from the course's start; on a loop it goes on counting from lap to lap.</summary>
+    public double Distance { get; private set; }
+
+    /// <summary>Where the bike truly is.</summary>
+    public GeoPoint Position => Course.PositionAt(Distance);
+
+    /// <summary>While set, the rider pulls up and waits.</summary>
+    public bool IsHeld { get; set; }
+
+    public bool HasArrived => IsAtTheEnd && Speed == 0;
+
+    public double Speed { get; private set; }
+
+    public double Acceleration { get; private set; }
+
+    public double LateralAcceleration => Speed * Speed * Course.CurvatureAt(Distance);
+
+    public Fix Fix { get; private set; }
+
+    private bool IsAtTheEnd => !Course.IsLoop && Distance >= Course.Length - ArrivalDistance;
+
+    public void Step(Powertrain powertrain)
+    {
+        const double dt = Motorcycle.StepSeconds;
+        double wanted = IsHeld || IsAtTheEnd || !powertrain.IsRunning ? -Style.Braking * brakes : Pursue();
+        double possible = powertrain.Deliver(wanted, Style);
+        Acceleration += (Math.Max(possible, -brakes) - Acceleration) * dt / Reaction;
+        double speed = Math.Max(0, Speed + Acceleration * dt);
+        if (speed == 0)
+            Acceleration = 0;
+
+        double distance = Distance + (Speed + speed) / 2 * dt;
+        if (Math.Floor(distance / Course.Length) > Math.Floor(Distance / Course.Length))
+            lapPace = 1 + PaceSpread * (2 * bike.Random.NextDouble() - 1);
+
+        pace += (lapPace - pace) * dt / 5;
+        (Distance, Speed) = (distance, speed);
+        if (++steps % GpsReceiver.StepsPerFix == 0)
+            Fix = bike.Receiver.Locate(Position);
+    }
+
+    /// <summary>The acceleration that meets the plan both a little ahead and half as far.</summary>
+    private double Pursue()
+    {
+        double ahead = Math.Max(Speed * Foresight, 1);
+        return Math.Min(AccelerationToMeetPlan(ahead), AccelerationToMeetPlan(ahead / 2));
+    }
+
+    private double AccelerationToMeetPlan(double ahead)
+    {
+        double target = pace * Course.Sample(plan, Distance + ahead);
+        return (target * target - Speed * Speed) / (2 * ahead);
+    }
+
+    /// <summary>The highest speed at every node from which all that follows can still be braked for.</summary>
+    private float[] Plan()
+    {
+        int last = Course.Segments;
+        double cornering = grip * Style.Cornering, braking = brakes * Style.Braking;
+        double topSpeed = bike.Model.TopSpeedKmh / Units.KmhPerMetreASecond;
+        float[] speeds = new float[last + 1];
+        double speed = Course.IsLoop ? topSpeed : 0;
+
+        // A loop is walked twice, because its last metres must already brake for its first bend.
+        for (int round = Course.IsLoop ? 2 : 1; round > 0; round--)
+        {
+            speeds[last] = (float)speed;
+            for (int node = last - 1; node >= 0; node--)
+            {
+                double distance = (node + 0.5) * Course.Spacing;
+                double curvature = Math.Abs(Course.CurvatureAt(distance));
+                double spare = Powertrain.SpareGrip(speed * speed * curvature / cornering);
+                speed = Math.Sqrt(speed * speed + 2 * braking * spare * Course.Spacing);
+                speed = Math.Min(Math.Min(speed, Math.Sqrt(cornering / curvature)), Course.SpeedLimitAt(distance));
+                speeds[node] = (float)(speed = Math.Min(speed, topSpeed));
+            }
+        }
+
+        return speeds;
+    }
+}

@@ -1,0 +1,23 @@
+using System.CommandLine;
+
+namespace Orbek.Data;
+
+/// <summary>The <c>circuits</c> subcommand.</summary>
+internal static class CircuitsCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("resources")
+        {
+            Description = "The app's resources folder.",
+            DefaultValueFactory = _ => new DirectoryInfo("src/Orbek.Companion/resources"),
+        };
+        var command = new Command("circuits", "Draws the circuits' outlines, boxes, setups and replay logs.") { folder };
+        command.SetAction(arguments =>
+        {
+            foreach ((string name, string text) in CircuitFiles.Draw())
+                SafeFile.Write(Path.Combine(arguments.GetRequiredValue(folder).FullName, name), text);
+        });
+        return command;
+    }
+}
