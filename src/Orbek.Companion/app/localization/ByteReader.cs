@@ -1,0 +1,116 @@
+using System.Text;
+
+namespace Orbek.Companion.App;
+
+/// <summary>Reads UTF-8 text as lines, as comma-separated rows or as <c>key = value</c> entries.</summary>
+public sealed class ByteReader(byte[] bytes)
+{
+    private readonly BetterList<string> row = [];
+    private int offset;
+
+    public bool canRead => offset < bytes.Length;
+
+    /// <returns>Null when the file cannot be opened.</returns>
+    public static ByteReader? Open(string path)
+    {
+        try
+        {
+            return new ByteReader(File.ReadAllBytes(path));
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            return null;
+        }
+    }
+
+    public string? ReadLine(bool skipEmptyLines = true)
+    {
+        while (skipEmptyLines && canRead && bytes[offset] < ' ')
+            offset++;
+        if (!canRead)
+            return null;
+
+        ReadOnlySpan<byte> line = bytes.AsSpan(offset);
+        if (line.IndexOfAny("\r\n"u8) is >= 0 and var end)
+            line = line[..end];
+
+        offset += line.Length + 1;
+        return Encoding.UTF8.GetString(line);
+    }
+
+    /// <summary>
+    /// The next row, valid until the next call; null at the end. A quoted cell may hold commas, doubled quotes and line
+    /// breaks, and <c>\n</c> stands for a line break in any cell.
+    /// </summary>
+    public BetterList<string>? ReadCSV()
+    {
+        row.Clear();
+        string? text = WithLineBreaks(ReadLine());
+        bool quoted = false;
+        while (text is not null)
+        {
+            string rest = TakeCells(text, ref quoted);
+            if (rest.Length == 0)
+                return row;
+
+            if (!quoted)
+            {
+                row.Add(rest);
+                return row;
+            }
+
+            text = ReadLine(skipEmptyLines: false) is { } next ? $"{rest}\n{WithLineBreaks(next)}" : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>All remaining <c>key = value</c> lines; one that starts with <c>//</c> is a comment.</summary>
+    public Dictionary<string, string> ReadDictionary()
+    {
+        Dictionary<string, string> entries = [];
+        while (ReadLine() is { } line)
+        {
+            if (!line.StartsWith("//", StringComparison.Ordinal) && line.Split('=', 2) is [not "" and var key, not "" and var value])
+                entries[key.Trim()] = WithLineBreaks(value.Trim());
+        }
+
+        return entries;
+    }
+
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(text))]
+    private static string? WithLineBreaks(string? text) => text?.Replace("\\n", "\n");
+
+    /// <summary>Adds every cell that ends within the text to the row and gives the beginning of the last one.</summary>
+    private string TakeCells(string text, ref bool quoted)
+    {
+        int start = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char? following = i + 1 < text.Length ? text[i + 1] : null;
+            switch (text[i])
+            {
+                case ',' when !quoted:
+                    row.Add(text[start..i]);
+                    start = i + 1;
+                    break;
+                case '"' when !quoted:
+                    quoted = true;
+                    start = i + 1;
+                    break;
+                case '"' when following == '"':
+                    i++;
+                    break;
+                case '"':
+                    row.Add(text[start..i].Replace("\"\"", "\""));
+                    quoted = false;
+                    if (following == ',')
+                        i++;
+                    start = i + 1;
+                    break;
+            }
+        }
+
+        return text[start..];
+    }
+}

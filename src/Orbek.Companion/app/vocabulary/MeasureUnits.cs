@@ -1,0 +1,34 @@
+using static Orbek.Companion.App.CockpitFeatures;
+
+namespace Orbek.Companion.App;
+
+/// <summary>Turns the bike's metric values into the units that the options hold at that moment.</summary>
+public static class MeasureUnits
+{
+    public const float MILES_FACTOR = 0.6213712f;
+    public const float MILES_GALLON_FACTOR = 2.3521459f;
+    public const float LITERS_100KM_FACTOR = 100;
+    public const float FAHRENHEIT_FACTOR = 1.8f;
+    public const float FAHRENHEIT_ADDEND = 32;
+
+    /// <summary>A standing bike makes 0 km/l, which would be an endless figure in l/100 km.</summary>
+    private const float LeastKilometresPerLitre = 2;
+
+    /// <summary>From km/h, or a distance from kilometres.</summary>
+    public static float ConvertSpeed(float speed) =>
+        Options_Manager.Instance.GetSpeedUnit() == SpeedUnits.Miles_Hour ? speed * MILES_FACTOR : speed;
+
+    /// <summary>From km/l.</summary>
+    public static float ConvertFuel(float fuel) => Options_Manager.Instance.GetConsumptionUnit() switch
+    {
+        FuelUnits.Miles_Gallon => fuel * MILES_GALLON_FACTOR,
+        FuelUnits.Liters_100Kilometers => LITERS_100KM_FACTOR / Math.Max(fuel, LeastKilometresPerLitre),
+        _ => fuel,
+    };
+
+    /// <summary>From degrees Celsius.</summary>
+    public static float ConvertTemperature(float temperature) =>
+        Options_Manager.Instance.GetTemperatureUnit() == TemperatureUnits.FahrenheitDegree
+            ? temperature * FAHRENHEIT_FACTOR + FAHRENHEIT_ADDEND
+            : temperature;
+}
