@@ -8,11 +8,21 @@ public static class CompanionApp
     /// <summary>Makes the app's scenes and templates known to the world.</summary>
     public static void Register(World world)
     {
+        world.Catalog.Add(NotificationCenter.Template);
+    }
+
+    /// <summary>Places what every screen relies on for the whole run: the language, the options and the toolkit.</summary>
+    public static void AddServices(World world)
+    {
+        Component[] services = [new LanguageConfigurator(), new Options_Manager(), new NativeToolkitManager()];
+        foreach (Component service in services)
+            world.Add(new ScreenObject(service.GetType().Name)).Add(service);
     }
 
     /// <summary>Starts the app in a world whose bridge has a phone behind it.</summary>
     public static void Start(World world)
     {
         Register(world);
+        AddServices(world);
     }
 }

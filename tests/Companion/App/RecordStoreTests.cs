@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
 using System.Text;
 using CsCheck;
+using Orbek.Companion.App;
 using Orbek.Companion.Cockpit;
 using Orbek.Companion.Navigation;
 
@@ -146,12 +147,13 @@ public sealed class RecordStoreTests : IDisposable
     [Fact]
     public void Mutated_and_random_files_neither_throw_nor_allocate_much()
     {
+        IStoredRecord[] records = [Destinations("a", "b"), new SideBox_Indexes(5), new Tool_GG_Arrays(4)];
         Gen<byte[]> mutated = Gen.Select(
-            Gen.OneOfConst<IStoredRecord>(Destinations("a", "b"), new SideBox_Indexes(5), new Tool_GG_Arrays(4)),
+            Gen.Int[0, records.Length - 1],
             Gen.Select(Gen.Int[0, 9999], Gen.OneOf(Gen.Byte, Gen.Byte[0, 17], Gen.Const<byte>(0x7F))).Array[1, 3],
-            (record, changes) =>
+            (choice, changes) =>
             {
-                byte[] file = RecordWriter.Write(record);
+                byte[] file = RecordWriter.Write(records[choice]);
                 foreach ((int position, byte value) in changes)
                     file[position % file.Length] = value;
                 return file;

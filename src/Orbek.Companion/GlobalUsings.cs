@@ -1,0 +1,2 @@
+global using Orbek.Companion.App;
+global using Orbek.Companion.UI;
