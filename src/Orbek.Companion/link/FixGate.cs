@@ -1,0 +1,81 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>Judges each new fix by its accuracy and by whether the bike can have come there since the last.</summary>
+internal sealed class FixGate
+{
+    /// <summary>More poor fixes in a row than this suspend the race.</summary>
+    public const int LOW_ACCURACY_MAX_EVENT = 15;
+
+    /// <summary>After more poor fixes in a row than this, their accuracy is taken as the best to be had.</summary>
+    public const int LOW_ACCURACY_RESET_THRESHOLD = 35;
+
+    /// <summary>Metres.</summary>
+    public const int LOW_ACCURACY_RESET_TOLLERANCE = 4;
+
+    // Metres.
+    private const float UnknownThreshold = 1000;
+    private const float LowestThreshold = 6;
+    private const float AccuracyWithoutPosition = 5;
+
+    private float mAccuracyThreshold = UnknownThreshold;
+    private int mConsecutiveLowAccuracy;
+    private GeoPosition? mLastGeoPosition;
+
+    // The frames since the last new fix, that fix's own included.
+    private int mGpsCounter = 1;
+    private float mSpeedSum;
+    private float mCumulatedTime;
+
+    public bool IsReceptionPoor => mConsecutiveLowAccuracy > LOW_ACCURACY_MAX_EVENT;
+
+    public void Reset()
+    {
+        mAccuracyThreshold = UnknownThreshold;
+        mConsecutiveLowAccuracy = 0;
+        mCumulatedTime = 0;
+    }
+
+    /// <summary>Takes one frame; answers only when it brings a new, accurate fix that has one before it.</summary>
+    public Leg? Pass(GeoPosition? position, float speedKmH, float deltaTime)
+    {
+        if (position is not null && position.timestamp == mLastGeoPosition?.timestamp)
+        {
+            mGpsCounter++;
+            mSpeedSum += speedKmH;
+            mCumulatedTime += deltaTime;
+            return null;
+        }
+
+        bool isAccurate = IsAccurate((float?)position?.accuracy ?? AccuracyWithoutPosition);
+        Leg? leg = isAccurate && position is not null && mLastGeoPosition is { } from
+            ? new Leg(from, position, mSpeedSum / mGpsCounter, mCumulatedTime)
+            : null;
+        mLastGeoPosition = position ?? mLastGeoPosition;
+        (mGpsCounter, mSpeedSum, mCumulatedTime) = (1, speedKmH, deltaTime);
+        return leg;
+    }
+
+    private bool IsAccurate(float accuracy)
+    {
+        mAccuracyThreshold = MathF.Max(MathF.Min(mAccuracyThreshold, accuracy), LowestThreshold);
+        if (accuracy <= mAccuracyThreshold + LOW_ACCURACY_RESET_TOLLERANCE)
+        {
+            mConsecutiveLowAccuracy = 0;
+            return true;
+        }
+
+        if (++mConsecutiveLowAccuracy > LOW_ACCURACY_RESET_THRESHOLD)
+            (mAccuracyThreshold, mConsecutiveLowAccuracy) = (accuracy, 0);
+
+        return false;
+    }
+
+    /// <summary>The way from one fix to the next, with the bike's mean speed over it in km/h.</summary>
+    public readonly record struct Leg(GeoPosition From, GeoPosition To, float MeanSpeed, float Seconds)
+    {
+        /// <summary>Whether the fixes' speed is within a share of the bike's; at a crawl there is no telling.</summary>
+        public bool AgreesWithBike(float tolerance) =>
+            MeanSpeed < MavrellBase.SPEED_THRESHOLD
+            || MathF.Abs(From.DistanceTo(To) * 3.6f / Seconds - MeanSpeed) <= MeanSpeed * tolerance;
+    }
+}

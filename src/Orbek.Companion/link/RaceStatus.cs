@@ -1,0 +1,16 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>The values of <see cref="MavrellBase.GetRaceStatus"/>. Laps are timed from <see cref="Ready"/> up.</summary>
+public static class RaceStatus
+{
+    public const int NotEvaluated = -2;
+    public const int Disconnected = -1;
+
+    /// <summary>Off the circuit, or the fixes are poor.</summary>
+    public const int Waiting = 0;
+
+    public const int Ready = 1;
+
+    /// <summary>The bike also takes the sectors' rider-aid levels.</summary>
+    public const int Active = 2;
+}

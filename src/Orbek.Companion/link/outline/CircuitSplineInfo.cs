@@ -1,0 +1,234 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>
+/// Follows the rider around one outline as a lap fraction, 0 at the lap line to just under 1. Fixes are matched to the
+/// nearest point ahead, the bike's speed carries the fraction between them, and a filter smooths the result.
+/// </summary>
+public sealed partial class CircuitSplineInfo
+{
+    public const int MAX_NUM_FAR_GPS = 3;
+
+    /// <summary>Metres from the outline beyond which a fix counts as far.</summary>
+    public const float MAX_DIST_FROM_SPLINE = 100;
+
+    public const float SEARCH_WIN_COEFF = 10;
+
+    /// <summary>Metres.</summary>
+    public const float EarthRadius = 6_371_000;
+
+    private const int NeverLinked = 1000;
+    private const float ShortestWindow = 50; // metres
+    private const float KmhPerMetrePerSecond = 3.6f;
+
+    private readonly IReadOnlyList<CircuitPointInfo> mPointInfos;
+    private readonly float[] mSectorStart;
+    private readonly float mMeterToCurve;
+    private int mLastGpsIndex = -1;
+    private float mLastGpsSK;
+    private float mLastSK = -1;
+    private float metresSinceMatch;
+    private float mFiteredSpeed; // lap fractions a second
+    private float mPreviousFilteredSK = -1;
+    private float mFilteredK;
+
+    /// <param name="pointInfos">The outline in driving order from the lap line.</param>
+    /// <param name="speedData">The reference lap's ideal-speed table, if any.</param>
+    /// <param name="circuitLength">Metres; with 0, the length and the points' distances are measured.</param>
+    /// <param name="sectorStarts">The lap fraction at which each sector begins; the first holds the lap line.</param>
+    public CircuitSplineInfo(
+        IReadOnlyList<CircuitPointInfo> pointInfos,
+        IReadOnlyList<MaxSpeedData>? speedData,
+        float circuitLength,
+        IEnumerable<float>? sectorStarts = null)
+    {
+        mPointInfos = pointInfos;
+        mSpeedData = speedData;
+        mSectorStart = [.. sectorStarts ?? []];
+        mCircuitLength = circuitLength > 0 ? circuitLength : Measure(pointInfos);
+        mMeterToCurve = 1 / mCircuitLength;
+    }
+
+    /// <summary>Metres.</summary>
+    public float mCircuitLength { get; }
+
+    /// <summary>-1 until a fraction is known, and on an outline without sectors.</summary>
+    public int mCurrentSector { get; private set; } = -1;
+
+    /// <summary>How many fixes in a row were far from the outline.</summary>
+    public int mLastConsecutiveFarGpsPosition { get; private set; } = NeverLinked;
+
+    public bool IsLinked => mLastConsecutiveFarGpsPosition <= MAX_NUM_FAR_GPS;
+
+    /// <summary>Metres along the great circle, by the haversine formula.</summary>
+    public static float GetGPSDistance(float latitude1, float longitude1, float latitude2, float longitude2)
+    {
+        float north = MathF.Sin(float.DegreesToRadians(latitude2 - latitude1) / 2);
+        float east = MathF.Sin(float.DegreesToRadians(longitude2 - longitude1) / 2);
+        float narrowing = MathF.Cos(float.DegreesToRadians(latitude1)) * MathF.Cos(float.DegreesToRadians(latitude2));
+        float a = Math.Clamp(north * north + narrowing * east * east, 0, 1);
+        return 2 * MathF.Atan2(MathF.Sqrt(a), MathF.Sqrt(1 - a)) * EarthRadius;
+    }
+
+    /// <summary>Sets each point's distance along the outline and gives the length of the closed loop in metres.</summary>
+    public static float Measure(IReadOnlyList<CircuitPointInfo> outline)
+    {
+        float length = 0;
+        for (int i = 1; i < outline.Count; i++)
+        {
+            length += outline[i - 1].DistanceTo(outline[i]);
+            outline[i].gpsDistance = length / 1000;
+        }
+
+        return outline.Count == 0 ? 0 : length + outline[0].DistanceTo(outline[^1]);
+    }
+
+    /// <summary>Back to unlinked: the next fix searches the whole outline.</summary>
+    public void Reset()
+    {
+        mLastConsecutiveFarGpsPosition = NeverLinked;
+        mFilteredK = mLastGpsSK = mLastSK = mFiteredSpeed = metresSinceMatch = 0;
+        mPreviousFilteredSK = -1;
+        mCurrentSector = mLastGpsIndex = -1;
+        mLastIdealSpeedIndex = mLastInterpGPSIndex = 0;
+    }
+
+    /// <summary>Matches a new fix and gives the lap fraction.</summary>
+    public float GetCurvilinearCoordinateOfClosestPoint(
+        float latitude,
+        float longitude,
+        float deltaTime,
+        float AnticipationTime,
+        float speedKmH,
+        float attachedSplineThreshold,
+        bool applyFilter)
+    {
+        float speed = MetresPerSecond(speedKmH);
+        bool wasLinked = IsLinked;
+        (int index, float distance) = FindClosestPoint(latitude, longitude, metresSinceMatch + speed * deltaTime);
+        if (index < 0)
+            return mFilteredK;
+
+        mLastConsecutiveFarGpsPosition = distance > attachedSplineThreshold ? mLastConsecutiveFarGpsPosition + 1 : 0;
+        if (!IsLinked)
+            return mFilteredK;
+
+        float sk = mPointInfos[index].gpsDistance * 1000 * mMeterToCurve;
+        mLastGpsSK = mLastSK = mFilteredK = sk;
+        mLastGpsIndex = index;
+        metresSinceMatch = 0;
+        if (!applyFilter)
+            return mFilteredK;
+
+        // A rider who rejoins is where he is now, however far behind the place he left; only if the lap line lies
+        // between the two does the filter carry him there, so that the lap is closed.
+        if (mPreviousFilteredSK < 0 || (!wasLinked && !LiesAcrossLine(mPreviousFilteredSK, sk)))
+            (mPreviousFilteredSK, mFiteredSpeed) = (sk, speed * mMeterToCurve);
+
+        ApplyFilter(sk, deltaTime, speed * mMeterToCurve, AnticipationTime);
+        return mFilteredK;
+    }
+
+    /// <summary>Moves on by the bike's speed alone and gives the lap fraction.</summary>
+    public float MovePointAlongSpline(float deltaTime, float AnticipationTime, float speedKmH)
+    {
+        if (!IsLinked)
+            return mFilteredK;
+
+        float speed = MetresPerSecond(speedKmH);
+        metresSinceMatch += speed * deltaTime;
+        float advanced = mLastSK + speed * mMeterToCurve * deltaTime;
+        if (mPreviousFilteredSK < 0)
+            mPreviousFilteredSK = mLastSK;
+
+        ApplyFilter(advanced, deltaTime, speed * mMeterToCurve, AnticipationTime);
+
+        // Never backwards; and a stride far over the lap line waits there for a fix to confirm it.
+        advanced += advanced > 1 ? -1 : advanced < 0 ? 1 : 0;
+        if (advanced <= 0.001f || advanced >= mLastSK)
+            mLastSK = advanced;
+
+        return mFilteredK;
+    }
+
+    /// <summary>Links the tracker shortly before the lap line, for a replay link that has no positions.</summary>
+    internal void ForceLink()
+    {
+        Reset();
+        mLastConsecutiveFarGpsPosition = mLastGpsIndex = 0;
+        mFilteredK = mPreviousFilteredSK = mLastSK = 0.98f;
+        mCurrentSector = 1;
+    }
+
+    private static float MetresPerSecond(float speedKmH) =>
+        float.IsFinite(speedKmH) ? speedKmH / KmhPerMetrePerSecond : 0;
+
+    private static bool LiesAcrossLine(float before, float after) =>
+        before > 0.7f && after < 0.3f && before - after > 0.5f;
+
+    private (int Index, float Distance) FindClosestPoint(float latitude, float longitude, float metresRidden)
+    {
+        int count = mPointInfos.Count;
+        int first = IsLinked ? mLastGpsIndex : 0;
+        float window = IsLinked ? SearchWindow(metresRidden) / 1000 : float.PositiveInfinity;
+        (int Index, float Distance) closest = (-1, float.PositiveInfinity);
+        for (int i = first; i < first + count; i++)
+        {
+            CircuitPointInfo point = mPointInfos[i % count];
+            float lapped = i < count ? 0 : mPointInfos[^1].gpsDistance;
+            if (lapped + point.gpsDistance - mPointInfos[first].gpsDistance >= window)
+                break;
+
+            float distance = GetGPSDistance(latitude, longitude, point.latitude, point.longitude);
+            if (distance < closest.Distance)
+                closest = (i % count, distance);
+        }
+
+        return closest;
+    }
+
+    /// <summary>Metres of outline ahead of the last match in which the next is looked for.</summary>
+    private float SearchWindow(float metresRidden)
+    {
+        float moved = mLastSK - mLastGpsSK;
+        if (moved < 0)
+            moved += 1;
+
+        // With long frames every frame brings a fix and the fraction is never moved between them; the distance ridden
+        // keeps the window ahead of the rider then.
+        return MathF.Max(moved * SEARCH_WIN_COEFF * mCircuitLength, MathF.Max(ShortestWindow, 2 * metresRidden));
+    }
+
+    /// <summary>A low-pass of one second, aimed ahead by the anticipation time to make up for its lag.</summary>
+    private void ApplyFilter(float sk, float deltaTime, float speed, float anticipationTime)
+    {
+        float weight = MathF.Min(deltaTime, 0.5f);
+        mFiteredSpeed = weight * speed + (1 - weight) * mFiteredSpeed;
+        float target = sk + mFiteredSpeed * anticipationTime;
+        if (target > 1)
+            target -= 1;
+
+        // A target just behind the line must not pull the fraction round a whole lap.
+        float previous = mPreviousFilteredSK;
+        if (LiesAcrossLine(previous, target))
+            target += 1;
+        else if (LiesAcrossLine(target, previous))
+            target -= 1;
+
+        // The fraction falls only by passing the line, and does so however long the stride.
+        float next = MathF.Max(previous, weight * target + (1 - weight) * previous);
+        mPreviousFilteredSK = mFilteredK = next > 1 ? next - 1 : next;
+        if (mSectorStart.Length > 0)
+            mCurrentSector = SectorAt(mFilteredK);
+    }
+
+    private int SectorAt(float k)
+    {
+        for (int sector = 1; sector < mSectorStart.Length; sector++)
+        {
+            if (mSectorStart[sector] <= k && k < mSectorStart[(sector + 1) % mSectorStart.Length])
+                return sector;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>
+/// The outlines of custom tracks and the ideal-speed tables in the data folder. A damaged line costs only itself.
+/// </summary>
+internal static class RecordedData
+{
+    private const int FewestOutlinePoints = 3;
+
+    /// <summary>Null when there is no such file.</summary>
+    public static List<MaxSpeedData>? LoadIdealSpeeds(string path) => Load<MaxSpeedData>(
+        path,
+        "CurvCoord;MaxSpeed",
+        (row, _) => row.CurvCoord is >= 0 and <= 1 && float.IsFinite(row.MaxSpeed));
+
+    /// <summary>
+    /// Null when the track has to be recorded: it has no outline, or what is left of it is no loop, on which no lap
+    /// could ever be completed.
+    /// </summary>
+    public static List<CircuitPointInfo>? LoadOutline(string path)
+    {
+        List<CircuitPointInfo>? outline = Load<CircuitPointInfo>(
+            path,
+            "latitude;longitude;gpsDistance",
+            (point, previous) => GeoPosition.IsOnEarth(point.latitude, point.longitude)
+                && float.IsFinite(point.gpsDistance)
+                && point.gpsDistance >= (previous?.gpsDistance ?? 0));
+        if (outline is null || IsLoop(outline))
+            return outline;
+
+        if (TrackFiles.KeepDamaged(path))
+            TrackFiles.Try("remove", path, () => File.Delete(path));
+
+        return null;
+    }
+
+    /// <summary>Stores an outline, unless the track has one already.</summary>
+    public static void SaveOutline(string path, IEnumerable<CircuitPointInfo> outline)
+    {
+        string rows = string.Concat(outline.Select(point => string.Create(
+            CultureInfo.InvariantCulture, $"{point.latitude:G7};{point.longitude:G7};{point.gpsDistance:G7}\r\n")));
+        TrackFiles.Try("write", path, () => CircuitData.Reader<CircuitPointInfo>().SaveInPersistent(path, rows));
+    }
+
+    private static bool IsLoop(List<CircuitPointInfo> outline) =>
+        outline.Count >= FewestOutlinePoints
+        && outline[^1].gpsDistance > 0
+        && outline[0].DistanceTo(outline[^1]) <= CircuitSplineInfo.MAX_DIST_FROM_SPLINE;
+
+    private static List<T>? Load<T>(string path, string header, Func<T, T?, bool> mayFollow)
+        where T : class, new()
+    {
+        if (!File.Exists(path) || TrackFiles.TryReadText(path) is not { } text)
+            return null;
+
+        List<T>? whole = TryParse<T>(text);
+        IEnumerable<T> rows = whole ?? text.Split('\n').SelectMany(line => TryParse<T>($"{header}\n{line}") ?? []);
+        List<T> sound = [];
+        foreach (T row in rows)
+        {
+            if (mayFollow(row, sound.LastOrDefault()))
+                sound.Add(row);
+        }
+
+        if (sound.Count != whole?.Count)
+            TrackFiles.KeepDamaged(path);
+
+        return sound;
+    }
+
+    private static List<T>? TryParse<T>(string text)
+        where T : class, new()
+    {
+        try
+        {
+            return CircuitData.Reader<T>().loadFromString(text);
+        }
+        catch (Exception failure) when (failure is FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Orbek.Companion.Tracks;
+
+/// <summary>
+/// Where the files of tracks lie in the data folder, and access to them that logs a refusal instead of throwing: a
+/// full or read-only disk must not end a race.
+/// </summary>
+internal static class TrackFiles
+{
+    public const string OutlineSuffix = ".csv";
+    public const string CircuitLapsSuffix = "_times.dat";
+    public const string CustomLapsSuffix = "_ctimes.dat";
+
+    /// <summary>With its closing separator.</summary>
+    public static string LogsFolder => InDataFolder("Logs") + "/";
+
+    public static string InDataFolder(string name) => Path.Join(World.Current.DataFolder, name);
+
+    public static string Outline(string trackName) => InDataFolder(TrackNames.MakeSafe(trackName) + OutlineSuffix);
+
+    public static string CustomLaps(string trackName) =>
+        InDataFolder(TrackNames.MakeSafe(trackName) + CustomLapsSuffix);
+
+    public static string TablesFolder(MenuFeatures.Circuits circuit) =>
+        Path.Join(InDataFolder("circuits"), MenuFeatures.GetCircuitName((int)circuit));
+
+    public static string TablesFolder(CustomTrack track) =>
+        Path.Join(InDataFolder("circuits"), FormattableString.Invariant($"custom_{track.trackID}"));
+
+    public static string IdealSpeedTable(string tablesFolder, long tag) =>
+        Path.Join(tablesFolder, FormattableString.Invariant($"Ideal_Speed_{tag}.txt"));
+
+    public static byte[]? TryRead(string path)
+    {
+        byte[]? bytes = null;
+        Try("read", path, () => bytes = File.ReadAllBytes(path));
+        return bytes;
+    }
+
+    public static string? TryReadText(string path)
+    {
+        string? text = null;
+        Try("read", path, () => text = File.ReadAllText(path));
+        return text;
+    }
+
+    public static bool TryWrite(string path, byte[] content) => Try("write", path, () => SafeFile.Write(path, content));
+
+    /// <returns>Whether a copy was kept, so that the file may be replaced.</returns>
+    public static bool KeepDamaged(string path)
+    {
+        World.Current.Log.Warning($"{path} is damaged; what could be read of it is used.");
+        return SafeFile.KeepDamaged(path);
+    }
+
+    public static bool Try(string verb, string path, Action access)
+    {
+        try
+        {
+            access();
+            return true;
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            World.Current.Log.Warning($"Could not {verb} {path}: {failure.Message}");
+            return false;
+        }
+    }
+}

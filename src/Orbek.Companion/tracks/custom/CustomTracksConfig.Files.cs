@@ -1,0 +1,89 @@
+namespace Orbek.Companion.Tracks;
+
+public sealed partial class CustomTracksConfig
+{
+    private static readonly string[] NamedFileSuffixes = [TrackFiles.OutlineSuffix, TrackFiles.CustomLapsSuffix];
+
+    private readonly string m_Path = TrackFiles.InDataFolder(CustomTrackFile.Name);
+    private readonly List<CustomTrack> inFileOrder = [];
+
+    // False while the file holds something that is neither in the list nor kept in a copy.
+    private bool mayReplaceFile = true;
+
+    /// <summary>Moves a track's files to its new name, all or none; a file that is in the way is left alone.</summary>
+    private static bool MoveFiles(string oldName, string newName)
+    {
+        string folder = World.Current.DataFolder;
+        return TrackFiles.Try("rename the files of", oldName, () =>
+        {
+            // Picked from the folder's listing, so that no name can lead out of it.
+            HashSet<string?> present = [.. Directory.EnumerateFiles(folder).Select(Path.GetFileName)];
+            string[] suffixes = [.. NamedFileSuffixes.Where(suffix => present.Contains(oldName + suffix))];
+            if (suffixes.Any(suffix => present.Contains(newName + suffix)))
+                throw new IOException($"Files named {newName} exist already.");
+
+            foreach (string suffix in suffixes)
+                File.Move(Path.Join(folder, oldName + suffix), Path.Join(folder, newName + suffix));
+        });
+    }
+
+    private void ReadList()
+    {
+        if (!File.Exists(m_Path))
+            return;
+
+        if (TrackFiles.TryReadText(m_Path) is not { } text)
+        {
+            mayReplaceFile = false;
+            return;
+        }
+
+        (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(text);
+
+        // The sound tracks come first, so that none of them loses its name or id to a mended one.
+        List<CustomTrack> unsound = [];
+        foreach (CustomTrack track in tracks)
+        {
+            if (CheckTrackName(track.trackName) == track.trackName && GetTrackWithID(track.trackID) is null)
+                Append(track);
+            else
+                unsound.Add(track);
+        }
+
+        if (isIntact && unsound.Count == 0)
+            return;
+
+        mayReplaceFile = TrackFiles.KeepDamaged(m_Path);
+        unsound.ForEach(AppendMended);
+        WriteList();
+    }
+
+    private void AppendMended(CustomTrack track)
+    {
+        string storedName = track.trackName;
+        bool ownsFiles = !m_CustomTrackList.Exists(other => other.trackName == storedName);
+        track.trackName = CheckTrackName(storedName);
+        if (ownsFiles && track.trackName != storedName)
+            MoveFiles(storedName, track.trackName);
+
+        if (GetTrackWithID(track.trackID) is not null)
+            track.trackID = GetFirstAvailableID();
+
+        Append(track);
+    }
+
+    private bool WriteList() => mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder));
+
+    private void DeleteFiles(CustomTrack track)
+    {
+        foreach (string path in (string[])[TrackFiles.Outline(track.trackName), TrackFiles.CustomLaps(track.trackName)])
+        {
+            if (File.Exists(path) && TrackFiles.Try("remove", path, () => File.Delete(path)))
+                Log.Info($"File: {Path.GetFileName(path)} was removed");
+        }
+
+        string tables = TrackFiles.TablesFolder(track);
+        if (Directory.Exists(tables) && TrackFiles.Try("remove", tables, () => Directory.Delete(tables, true)))
+            Log.Info($"Directory: {tables} was removed");
+    }
+}

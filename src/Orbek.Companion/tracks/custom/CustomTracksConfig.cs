@@ -1,0 +1,122 @@
+namespace Orbek.Companion.Tracks;
+
+/// <summary>The rider's own tracks, in natural name order, with their files and laps.</summary>
+public sealed partial class CustomTracksConfig : Component
+{
+    public const int MAJOR = LapFile.MAJOR;
+    public const int MINOR = LapFile.MINOR;
+
+    // The bike knows the built-in circuits by the numbers below.
+    private const int FirstTrackID = 100;
+
+    /// <summary>The track chosen for a race, its times or telemetry; -1 when it is not in the list.</summary>
+    public int m_SelectedCustomTrackIndexInList;
+
+    private readonly CustomTrack m_newCustomTrack = new();
+    private List<CustomTrack> m_CustomTrackList = [];
+
+    public CustomTrack? SelectedTrack => GetTrackAt(m_SelectedCustomTrackIndexInList);
+
+    public int GetCustomTracksNumber() => m_CustomTrackList.Count;
+
+    public CustomTrack? GetTrackAt(int index) => m_CustomTrackList.ElementAtOrDefault(index);
+
+    public CustomTrack? GetTrackWithID(int id) => m_CustomTrackList.Find(track => track.trackID == id);
+
+    public void SelectedCustomTrack(CustomTrack track) =>
+        m_SelectedCustomTrackIndexInList = m_CustomTrackList.IndexOf(track);
+
+    public void SetCustomTrackName(string? name) => m_newCustomTrack.trackName = CheckTrackName(name);
+
+    /// <param name="coords">Longitude and latitude, in this order.</param>
+    public void SetCustomTrackCoords(Vector2 coords) =>
+        (m_newCustomTrack.trackStartLongitude, m_newCustomTrack.trackStartLatitude) = (coords.X, coords.Y);
+
+    /// <summary>Longitude and latitude, in this order.</summary>
+    public Vector2 GetStartCustomTrackCoords() =>
+        new(m_newCustomTrack.trackStartLongitude, m_newCustomTrack.trackStartLatitude);
+
+    public void SetCustomTrackLenght(float length) => m_newCustomTrack.trackLength = length;
+
+    public void SetCustomTrackLenghtCorrected(float length) => m_newCustomTrack.trackLengthCorrected = length;
+
+    /// <summary>Adds the track whose name and start were set last.</summary>
+    public void AddCustomTrack()
+    {
+        CustomTrack track = m_newCustomTrack.Clone();
+        track.trackID = GetFirstAvailableID();
+        track.trackName = CheckTrackName(track.trackName);
+        Append(track);
+        WriteList();
+    }
+
+    /// <returns>The record that replaces <paramref name="track"/>.</returns>
+    public CustomTrack UpdateCustomTrack(
+        CustomTrack track, string name, float startLatitude, float startLongitude, float length, float lengthCorrected)
+    {
+        Drop(track);
+        var updated = new CustomTrack
+        {
+            trackID = track.trackID,
+            trackName = CheckTrackName(name),
+            trackStartLatitude = startLatitude,
+            trackStartLongitude = startLongitude,
+            trackLength = length,
+            trackLengthCorrected = lengthCorrected,
+        };
+        if (updated.trackName != track.trackName && !MoveFiles(track.trackName, updated.trackName))
+            updated.trackName = track.trackName;
+
+        Append(updated);
+        WriteList();
+        return updated;
+    }
+
+    public void RemoveCustomTrack(CustomTrack track)
+    {
+        Drop(track);
+
+        // The next new track takes over the id and must not find these laps.
+        m_CustomTracksTimes.Remove(track.trackID);
+        if (WriteList())
+            DeleteFiles(track);
+    }
+
+    protected override void OnCreate()
+    {
+        ReadList();
+        Log.Info($"Number of Custom Tracks: {m_CustomTrackList.Count}");
+    }
+
+    private string CheckTrackName(string? name) => TrackNames.MakeUnique(name, m_CustomTrackList);
+
+    private int GetFirstAvailableID()
+    {
+        int id = FirstTrackID;
+        while (GetTrackWithID(id) is not null)
+            id++;
+
+        return id;
+    }
+
+    private void Append(CustomTrack track)
+    {
+        inFileOrder.Add(track);
+        BindLaps(track);
+        OrderList();
+    }
+
+    private void Drop(CustomTrack track)
+    {
+        inFileOrder.RemoveAll(listed => listed.trackID == track.trackID);
+        OrderList();
+    }
+
+    // Equal keys go by id, so that updating the chosen track leaves it at its index.
+    private void OrderList() => m_CustomTrackList =
+    [
+        .. inFileOrder
+            .OrderBy(track => TrackNames.SortKey(track.trackName), StringComparer.InvariantCulture)
+            .ThenBy(track => track.trackID),
+    ];
+}

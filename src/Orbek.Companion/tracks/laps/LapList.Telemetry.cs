@@ -1,0 +1,79 @@
+namespace Orbek.Companion.Tracks;
+
+// The laps whose telemetry log exists. Each operation looks at the log folder anew, since logs come and go.
+public sealed partial class LapList
+{
+    private const int SetSize = (int)LapTime.SELECTION_SET.SET_COUNT;
+
+    /// <summary>The laps with a log, ranked among themselves, in the chosen order.</summary>
+    public IReadOnlyList<LapTime> LapTimesWithDatalog => FindLapTimesWithDatalog().In(order);
+
+    public LapTime? SingleTrackSelected() => LapTimesWithDatalog.FirstOrDefault(lap => lap.IsTelemetrySelected);
+
+    public int MultipleSelectedWithDatalogCount() =>
+        LapTimesWithDatalog.Sum(lap => lap.IsTelemetryMultipleSelected.Count(isSet => isSet));
+
+    /// <summary>Fills the telemetry set with the oldest laps.</summary>
+    public void MultipleSelectLastLapTimesWithDatalog()
+    {
+        foreach ((int slot, LapTime lap) in FindLapTimesWithDatalog().ByDate.Take(SetSize).Index())
+        {
+            Array.Clear(lap.IsTelemetryMultipleSelected);
+            lap.IsTelemetryMultipleSelected[slot] = true;
+        }
+    }
+
+    /// <summary>The log of the lap chosen for telemetry; empty when none is.</summary>
+    public string GetSingleSelectedLapTimeWithDatalog() => SingleTrackSelected() is { } lap ? LogPath(lap) : "";
+
+    /// <summary>Chooses the newest lap for telemetry and gives its log; empty when there is none.</summary>
+    public string GetLastLapTimeWithDatalog()
+    {
+        laps.ForEach(lap => lap.IsTelemetrySelected = false);
+        if (FindLapTimesWithDatalog().ByDate is not [.., var newest])
+            return "";
+
+        newest.IsTelemetrySelected = true;
+        return AnnouncedLogPath(newest);
+    }
+
+    /// <summary>The log of the lap chosen for telemetry; the log folder alone when none is.</summary>
+    public string GetSelectedLapTimePath() =>
+        AnnouncedLogPath(FindLapTimesWithDatalog().ByTime.FirstOrDefault(lap => lap.IsTelemetrySelected));
+
+    /// <summary>The logs of the telemetry set, in slot order.</summary>
+    public List<string> GetSelectedLapTimePathList()
+    {
+        LapTime[] logged = FindLapTimesWithDatalog().ByTime;
+        return
+        [
+            .. Enumerable.Range(0, SetSize)
+                .Select(slot => logged.FirstOrDefault(lap => lap.IsTelemetryMultipleSelected[slot]))
+                .OfType<LapTime>()
+                .Select(LogPath),
+        ];
+    }
+
+    public List<string>? GetBestLapTimesWithDatalog(int count) => FirstLogs(FindLapTimesWithDatalog().ByTime, count);
+
+    public List<string>? GetLastLapTimesWithDatalog(int count) =>
+        FirstLogs([.. FindLapTimesWithDatalog().ByDate.Reverse()], count);
+
+    private static List<string>? FirstLogs(LapTime[] logged, int count) =>
+        logged.Length == 0 ? null : [.. logged.Take(count).Select(AnnouncedLogPath)];
+
+    private static string LogPath(LapTime? lap) => TrackFiles.LogsFolder + lap?.LogFileName;
+
+    private static string AnnouncedLogPath(LapTime? lap)
+    {
+        World.Current.Log.Info($"Read File: {lap?.LogFileName}");
+        return LogPath(lap);
+    }
+
+    private Ranking FindLapTimesWithDatalog()
+    {
+        // This overwrites ranks and gaps, so the whole list has to be ranked again before it is next shown.
+        ranking = null;
+        return new Ranking(laps.Where(lap => lap.LogFileName is not null && File.Exists(LogPath(lap))));
+    }
+}
