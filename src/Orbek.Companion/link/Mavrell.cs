@@ -1,0 +1,27 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>The link that the app runs on: values and position both come from the bike-link library.</summary>
+public sealed class Mavrell(IMavrellPlatform platform) : PlatformLink(platform, nameof(Mavrell))
+{
+    public Mavrell()
+        : this(new MavrellAndroid())
+    {
+    }
+
+    /// <summary>Null once the link has been destroyed.</summary>
+    public static Mavrell? Instance => LinkInstance<Mavrell>.Value;
+
+    public override bool IsConnectionFailed() => Platform.IsConnectionFailed();
+
+    public override JavaObject? GetNativeObject() => Platform.GetNativeObject();
+
+    public override void UpdateDashboardNavigatorInfo(
+        int nextManeuverIcon, int roundaboutExitNumber, int afterNextManeuverIcon, int distanceToAfterNextManeuver,
+        bool sendManeuverPacket, int speedLimit, bool sendSpeedLimitPacket, int timeToArrival, int distanceToArrival,
+        int distanceToNextManeuver, bool sendTtaPacket, string address, bool sendAddressPacket, bool navigatorMode,
+        bool sendNavigatorMode) =>
+        Platform.UpdateDashboardNavigatorInfo(
+            nextManeuverIcon, roundaboutExitNumber, afterNextManeuverIcon, distanceToAfterNextManeuver,
+            sendManeuverPacket, speedLimit, sendSpeedLimitPacket, timeToArrival, distanceToArrival,
+            distanceToNextManeuver, sendTtaPacket, address, sendAddressPacket, navigatorMode, sendNavigatorMode);
+}

@@ -1,0 +1,90 @@
+namespace Orbek.Companion.Link;
+
+// A race on a built-in circuit.
+public abstract partial class MavrellBase
+{
+    private protected CircuitSplineInfo? mCircuitInfo;
+
+    /// <summary>The replayed log; only a link that <see cref="mReadGpsFromFile"/> ever has one.</summary>
+    private protected List<GPSPointInfo>? mGPSData;
+
+    private MenuFeatures.Circuits mCurrentCircuit = MenuFeatures.Circuits.NO_CIRCUIT;
+    private MenuFeatures.Circuits mSelectedLapTimeCircuit = MenuFeatures.Circuits.NO_CIRCUIT;
+    private long mSelectedLapTimeTag = LapTime.NoTag;
+    private bool mForcedLinkOnSpline;
+
+    private protected virtual bool mReadGpsFromFile => false;
+
+    /// <summary>The circuit prepared last.</summary>
+    public MenuFeatures.Circuits GetCircuit() => mCurrentCircuit;
+
+    /// <summary>The sector the rider is in, or -1.</summary>
+    public int GetSector() => mKorsaStatus >= RaceStatus.Ready ? mCircuitInfo?.mCurrentSector ?? -1 : -1;
+
+    /// <summary>Chooses the reference lap, -1 for none, of the next race on a circuit.</summary>
+    public void SetSelectedLapTimeTag(long TimeTag, MenuFeatures.Circuits Circuit) =>
+        (mSelectedLapTimeTag, mSelectedLapTimeCircuit) = (TimeTag, Circuit);
+
+    /// <summary>Prepares a race with the sectors of the current setup; "VirtualRaceOn" then starts it.</summary>
+    public void SetCircuit(MenuFeatures.Circuits track)
+    {
+        if (track == MenuFeatures.Circuits.NO_CIRCUIT)
+            return;
+
+        LoadCircuit(track);
+        if (mSelectedLapTimeCircuit != MenuFeatures.Circuits.NO_CIRCUIT && mCircuitInfo?.IsIdealSpeedFileValid() != true)
+            this.Post(NotificationsNames.InvokeNoIdealTimePopup);
+
+        mGPSData = mReadGpsFromFile ? CircuitData.LoadReplayLog(track) : null;
+        StopLapClock();
+        SetCurrentCircuit((int)track);
+    }
+
+    /// <summary>Measures the circuit for the telemetry screen, which reads the length from the current setup.</summary>
+    public void SetTelemetryCircuit(MenuFeatures.Circuits track)
+    {
+        if (track == MenuFeatures.Circuits.NO_CIRCUIT)
+            return;
+
+        LoadCircuit(track);
+        if (mCircuitInfo is { } tracker)
+            TracksCoordinator.DefaultCoordinator.CurrentConfig?.CircuitLength = tracker.mCircuitLength;
+    }
+
+    private void LoadCircuit(MenuFeatures.Circuits track)
+    {
+        mCurrentCircuit = track;
+        List<MaxSpeedData>? table = mSelectedLapTimeTag != LapTime.NoTag && mSelectedLapTimeCircuit == track
+            ? RecordedData.LoadIdealSpeeds(TrackFiles.IdealSpeedTable(TrackFiles.TablesFolder(track), mSelectedLapTimeTag))
+            : null;
+        IEnumerable<float>? sectorStarts = TracksCoordinator.DefaultCoordinator.CurrentConfig is { } setup
+            ? Enumerable.Range(0, setup.SectorsCount).Select(setup.GetUserSectorStart)
+            : null;
+        mCircuitInfo = CircuitData.LoadOutline(track) is { } outline
+            ? new CircuitSplineInfo(outline, table, circuitLength: 0, sectorStarts)
+            : null;
+    }
+
+    private void VirtualRaceOnEvent()
+    {
+        mVirtualRaceActivated = true;
+        mDoBBoxCheck = false;
+        resetKorsaValues();
+    }
+
+    private void VirtualRaceOffEvent() => mVirtualRaceActivated = false;
+
+    private void ComputeCurvilinearCoordinate(GeoPosition? position)
+    {
+        if (mKorsaStatus < RaceStatus.Waiting || mCircuitInfo is not { } tracker)
+            return;
+
+        if (mReadGpsFromFile && mGPSData is null && !mForcedLinkOnSpline)
+        {
+            mForcedLinkOnSpline = true;
+            tracker.ForceLink();
+        }
+
+        FollowOutline(tracker, position);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Orbek.Companion.Link;
+
+// The lap clock and the closing of a lap. All times are in seconds.
+public abstract partial class MavrellBase
+{
+    private bool mesureLapTime;
+
+    // Double: adding thousands of frames in single precision drifts by milliseconds.
+    private double lapTime;
+    private double? bestTime;
+    private float mDtLap = -1;
+    private float mIdealLapTotalTime = -1;
+    private float timeGapFromBestLapTime;
+    private float timeGapFromIdealLap;
+    private bool timeGapFromIdealValid;
+    private bool scoredBestLap;
+    private bool isFirstLap;
+    private bool isSecondLap;
+
+    /// <summary>In the frame of a crossing, the time from the previous frame to the line; otherwise -1.</summary>
+    public float GetLapTime() => mDtLap;
+
+    /// <summary>The running lap time.</summary>
+    public float GetLapTimeValue() => (float)lapTime;
+
+    /// <summary>The last lap against the best one before it; 0 when there was none.</summary>
+    public float GetTimeGapFromBestLapTime() => timeGapFromBestLapTime;
+
+    public float GetTimeGapFromIdealLap() => timeGapFromIdealLap;
+
+    public bool IsTimeGapFromIdealLapValid() => timeGapFromIdealValid;
+
+    public bool ScoredBestLap() => scoredBestLap;
+
+    /// <summary>Whether the last valid crossing only opened the timing.</summary>
+    public bool IsFirstLap() => isFirstLap;
+
+    /// <summary>Whether the last valid crossing closed the race's first timed lap.</summary>
+    public bool IsSecondLap() => isSecondLap;
+
+    public void UpdateLapTimeStatus()
+    {
+        if (!mesureLapTime)
+            return;
+
+        lapTime += mfDt;
+        SetLaptime(lapTime);
+    }
+
+    /// <summary>Closes the running lap, stores it if it was valid and timed, and starts the clock of the next.</summary>
+    public void LapHasBeenCompleted(bool IsValid)
+    {
+        double time = lapTime + MathF.Max(mDtLap, 0);
+        bool wasTimed = lapTime > 0;
+        (mesureLapTime, lapTime) = (true, 0);
+        if (!IsValid)
+            return;
+
+        isFirstLap = !wasTimed && bestTime is null;
+        isSecondLap = wasTimed && bestTime is null;
+        scoredBestLap = wasTimed && (bestTime is null || time < bestTime);
+        timeGapFromBestLapTime = (float)(time - bestTime ?? 0);
+        timeGapFromIdealValid = wasTimed && mIdealLapTotalTime > 0;
+        if (timeGapFromIdealValid)
+            timeGapFromIdealLap = (float)(time - mIdealLapTotalTime);
+
+        if (scoredBestLap)
+            bestTime = time;
+
+        if (wasTimed)
+            StoreLap(time);
+    }
+
+    private void StoreLap(double seconds)
+    {
+        var lap = new LapTime(
+            LapTime.RoundMilliseconds(seconds * 1000), World.Clock.Now.DateTime, mCurrentLapTimeTag, isSelected: false);
+        TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
+        if (!mVirtualRaceCustomTrackActivated && tracks.CurrentConfig is { } setup)
+            setup.AddLap(lap);
+        else if (m_CurrentCustomTrack is { } track)
+            tracks.CustomTracksConfig.AddLap(track.trackID, lap);
+    }
+
+    private void StopLapClock() => (mesureLapTime, lapTime) = (false, 0);
+}

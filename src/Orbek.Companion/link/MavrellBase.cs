@@ -1,0 +1,156 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>
+/// The bike link, through which the app knows the bike and the rider's position. Once a frame it keeps the connection
+/// alive, reads and smooths the dashboard's values and advances the race.
+/// </summary>
+public abstract partial class MavrellBase : Component
+{
+    /// <summary>Seconds between attempts to connect.</summary>
+    public const float TIME_CONNECTION_TEMPTATIVE = 5;
+
+    /// <summary>km/h; below it the bike counts as standing.</summary>
+    public const double SPEED_THRESHOLD = 5;
+
+    private const int MinimumGrivo = 1;
+    private const int MaximumGrivo = 8;
+    private const int MinumunLumbo = 0;
+    private const int MaximumLumbo = 3;
+    private static readonly string LogRule = new('=', 40);
+
+    private protected bool mIsConnected;
+
+    /// <summary>Seconds from the previous frame to this one.</summary>
+    private protected float mfDt;
+
+    private bool mInitflowCompleted;
+    private float mTimeFromLastConnectionTemptative;
+    private bool m_workshopWarningShowed;
+    private bool mDataRecording;
+    private int mSwitchKorsaView;
+    private bool setGpsDone;
+
+    public int DefaultReferenceGrivo { get; init; } = 3;
+
+    public static int GetMinGrivo() => MinimumGrivo;
+
+    public static int GetMaxGrivo() => MaximumGrivo;
+
+    public static int GetMinLumbo() => MinumunLumbo;
+
+    public static int GetMaxLumbo() => MaximumLumbo;
+
+    protected override void OnCreate()
+    {
+        Log.ErrorWritten += ReportError;
+        World.Display.KeepAwake = true;
+        CircuitBBoxList = CircuitData.LoadBoxes();
+        this.Subscribe(NotificationsNames.VirtualRaceOn, nameof(VirtualRaceOnEvent));
+        this.Subscribe(NotificationsNames.VirtualRaceOff, nameof(VirtualRaceOffEvent));
+        this.Subscribe(NotificationsNames.VirtualRaceCustomTrackOn, nameof(VirtualRaceCustomTrackOnEvent));
+        this.Subscribe(NotificationsNames.VirtualRaceCustomTrackOff, nameof(VirtualRaceCustomTrackOffEvent));
+        this.Subscribe(NotificationsNames.MenuInScene, nameof(FirstTimeMenuIsInSceneEvent));
+        this.Subscribe(NotificationsNames.InvalidLapConfirmed, nameof(InvalidLapConfirmedEvent));
+        this.Subscribe(NotificationsNames.CustomTrackMaxLengthConfirmed, nameof(CustomTrackMaxLengthConfirmedEvent));
+    }
+
+    protected sealed override void OnFrame()
+    {
+        mfDt = FrameTime;
+        AdvanceClocks();
+        setGpsDone = false;
+        if (!mInitflowCompleted)
+            return;
+
+        KeepConnected();
+        WatchRaceViewButton();
+        WatchEngineSwitch();
+        EvaluateRaceStatus();
+        ReadValues();
+        SetKorsaStatus(mVirtualRaceActivated && mCircuitInfo is { IsLinked: true } ? 1 : 0);
+
+        GeoPosition? position = GetLocationInfo();
+        if (position is not null)
+            CheckNearbyCircuit(position);
+
+        FollowRecordingOption();
+        if (mVirtualRaceActivated)
+            ComputeCurvilinearCoordinate(position);
+        else if (mVirtualRaceCustomTrackActivated)
+            StepCustomTrack(position);
+
+        if (position is not null && !setGpsDone)
+            SetGps(position.latitude, position.longitude, position.GpsLatitude, position.GpsLongitude, -1);
+    }
+
+    protected override void OnQuit()
+    {
+        Log.Guard(SaveLastParkedPosition);
+        Log.Info(LogRule);
+        CloseConnection();
+    }
+
+    protected override void OnTeardown()
+    {
+        Log.ErrorWritten -= ReportError;
+        World.Quit();
+        Owner.Destroy();
+        if (!mIsConnected)
+            return;
+
+        Log.Info(LogRule);
+        CloseConnection();
+    }
+
+    /// <summary>Runs before the loop in every frame, for a link that keeps time of its own.</summary>
+    private protected virtual void AdvanceClocks()
+    {
+    }
+
+    private void ReportError(string text) => Log.Info($"Uncaught platform exception: {text}");
+
+    private void FirstTimeMenuIsInSceneEvent()
+    {
+        mInitflowCompleted = true;
+        this.Unsubscribe(NotificationsNames.MenuInScene, nameof(FirstTimeMenuIsInSceneEvent));
+    }
+
+    private void KeepConnected()
+    {
+        if (!mIsConnected)
+        {
+            mTimeFromLastConnectionTemptative += mfDt;
+            if (mTimeFromLastConnectionTemptative <= TIME_CONNECTION_TEMPTATIVE)
+                return;
+
+            mTimeFromLastConnectionTemptative = 0;
+            OpenConnection();
+        }
+        else if (!m_workshopWarningShowed && IsConnectionFailed())
+        {
+            m_workshopWarningShowed = true;
+            this.Post(NotificationsNames.InvokeWorkshopWarningPopup);
+        }
+    }
+
+    private void WatchRaceViewButton()
+    {
+        if (!mVirtualRaceActivated)
+            return;
+
+        int view = ReadSwitchKorsaViews();
+        if (view != mSwitchKorsaView)
+            this.Post(NotificationsNames.SwitchVirtualRaceView);
+
+        mSwitchKorsaView = view;
+    }
+
+    private void FollowRecordingOption()
+    {
+        bool isWanted = Options_Manager.Instance.GetDataRecording();
+        if (isWanted != mDataRecording)
+            SetDataRecording(isWanted ? 1 : 0);
+
+        mDataRecording = isWanted;
+    }
+}

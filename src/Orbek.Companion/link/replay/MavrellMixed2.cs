@@ -1,0 +1,33 @@
+namespace Orbek.Companion.Link;
+
+/// <summary>A link for trying a circuit from anywhere: the distance ridden is laid along the circuit's outline.</summary>
+public sealed class MavrellMixed2() : PlatformLink(new MavrellAndroid(), nameof(MavrellMixed2))
+{
+    private GeoPosition mOldGPS = new();
+    private GeoPosition? lastFix;
+    private float mTimeFromlastGPS; // seconds
+    private float mTotalDistanceGPS = 4000; // metres
+
+    public static MavrellMixed2? Instance => LinkInstance<MavrellMixed2>.Value;
+
+    private protected override bool mReadGpsFromFile => true;
+
+    public override GeoPosition? GetLocationInfo()
+    {
+        if (base.GetLocationInfo() is not { } fix)
+            return null;
+
+        if (mCircuitInfo is not null && (fix.timestamp == mOldGPS.timestamp || mTimeFromlastGPS == 0))
+            return mOldGPS;
+
+        if (mCircuitInfo is not null)
+            mTotalDistanceGPS += lastFix?.DistanceTo(fix) ?? 0;
+
+        mOldGPS = mCircuitInfo?.GetInterpolatedGPSCoordinateForDebug(mTotalDistanceGPS) ?? fix.Clone();
+        (mOldGPS.GpsLatitude, mOldGPS.GpsLongitude, mOldGPS.timestamp) = (fix.latitude, fix.longitude, fix.timestamp);
+        (lastFix, mTimeFromlastGPS) = (fix, 0);
+        return mOldGPS;
+    }
+
+    private protected override void AdvanceClocks() => mTimeFromlastGPS += mfDt;
+}
