@@ -9,7 +9,7 @@ public abstract partial class MavrellBase
 
     public void SaveCurrentGps() => Save(GetLocationInfo());
 
-    public GpsSerializedData? GetMyBikeSavedGps() => SaveLoad.Load(GpsSerializedData.FILE_NAME) as GpsSerializedData;
+    public GpsSerializedData? GetMyBikeSavedGps() => SaveLoad.Load<GpsSerializedData>(GpsSerializedData.FILE_NAME);
 
     private void WatchEngineSwitch()
     {

@@ -6,7 +6,7 @@ namespace Orbek.Engine;
 /// </summary>
 public sealed class JavaObject(object target)
 {
-    private readonly Dictionary<string, Delegate> getters = [];
+    private readonly Dictionary<string, Delegate> bound = [];
 
     /// <summary>For the side that made the object and is handed it back.</summary>
     public object Target => target;
@@ -18,15 +18,19 @@ public sealed class JavaObject(object target)
         (T)Resolve(target.GetType(), method, arguments).Invoke(target, arguments)!;
 
     /// <summary>Without arguments nothing is boxed: the bike is asked some thirty things in every frame.</summary>
-    public T Call<T>(string method)
-    {
-        if (getters.GetValueOrDefault(method) is not Func<T> getter)
-        {
-            var info = Resolve(target.GetType(), method, []).Info;
-            getters[method] = getter = info.CreateDelegate<Func<T>>(info.IsStatic ? null : target);
-        }
+    public T Call<T>(string method) => Bind<Func<T>>(method)();
 
-        return getter();
+    /// <summary>The method as a delegate, made once, for calls that are repeated in every frame.</summary>
+    public TDelegate Bind<TDelegate>(string method)
+        where TDelegate : Delegate
+    {
+        if (bound.GetValueOrDefault(method) is TDelegate known)
+            return known;
+
+        TDelegate made = NamedMethods.Bind<TDelegate>(target, method)
+            ?? throw new MissingMethodException(target.GetType().Name, method);
+        bound[method] = made;
+        return made;
     }
 
     internal static NamedMethod Resolve(Type type, string method, ReadOnlySpan<object?> arguments) =>

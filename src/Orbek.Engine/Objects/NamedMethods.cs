@@ -23,6 +23,14 @@ internal static class NamedMethods
         return null;
     }
 
+    /// <summary>The overload that fits the delegate, bound to the target.</summary>
+    public static TDelegate? Bind<TDelegate>(object target, string name)
+        where TDelegate : Delegate => Overloads(target.GetType(), name)
+        .Select(method => Delegate.CreateDelegate(
+            typeof(TDelegate), method.Info.IsStatic ? null : target, method.Info, throwOnBindFailure: false))
+        .OfType<TDelegate>()
+        .FirstOrDefault();
+
     /// <summary>Calls the method with the argument if it takes one and without if not; without one, does nothing.</summary>
     public static void CallHandler(object target, string name, object? argument)
     {

@@ -12,7 +12,7 @@ public sealed partial class TrackConfig : Component
     public TrackConfig(MenuFeatures.Circuits trackId)
     {
         TrackId = trackId;
-        ConfigName = ConfigNameOf(trackId);
+        ConfigName = MenuFeatures.GetNameFromCircuit(trackId);
         Laps = new LapList(
             TrackFiles.InDataFolder(ConfigName + TrackFiles.CircuitLapsSuffix), new LapOrder { ByTime = true });
     }
@@ -71,9 +71,6 @@ public sealed partial class TrackConfig : Component
     public int GetFurtherLumbo(int sector) => Ahead(sector, 2) is { } further ? GetLumbo(further) : 0;
 
     public int GetFurtherGrivo(int sector) => Ahead(sector, 2) is { } further ? GetGrivo(further) : 0;
-
-    internal static string ConfigNameOf(MenuFeatures.Circuits circuit) =>
-        MenuFeatures.GetNameFromCircuit(circuit).ToLowerInvariant();
 
     private SectorInfo? Sector(int index) => index >= 0 && index < SectorsCount ? sectorsInfo[index] : null;
 

@@ -62,7 +62,7 @@ public sealed partial class CustomTracksConfig
 
         // Custom tracks once used the circuits' suffix; under a circuit's name that file is the circuit's own.
         bool isCircuitName = TracksCoordinator.Circuits
-            .Any(circuit => TrackNames.AreSame(TrackConfig.ConfigNameOf(circuit), track.trackName));
+            .Any(circuit => TrackNames.AreSame(MenuFeatures.GetNameFromCircuit(circuit), track.trackName));
         laps.EarlierFilePath =
             isCircuitName ? null : TrackFiles.InDataFolder(track.trackName + TrackFiles.CircuitLapsSuffix);
     }
