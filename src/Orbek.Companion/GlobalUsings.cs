@@ -1,2 +1,4 @@
 global using Orbek.Companion.App;
+global using Orbek.Companion.Link;
+global using Orbek.Companion.Tracks;
 global using Orbek.Companion.UI;

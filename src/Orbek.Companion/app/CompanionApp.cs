@@ -9,6 +9,7 @@ public static class CompanionApp
     public static void Register(World world)
     {
         world.Catalog.Add(NotificationCenter.Template);
+        world.Catalog.Add(TracksCoordinator.Template);
     }
 
     /// <summary>Places what every screen relies on for the whole run: the language, the options and the toolkit.</summary>

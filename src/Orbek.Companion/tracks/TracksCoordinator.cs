@@ -11,15 +11,18 @@ public sealed class TracksCoordinator : Component
     private static readonly WorldLocal<TracksCoordinator?> defaultCoordinator = new();
 
     private readonly MavrellBase mavrellInstance = MavrellSelector.GetInstance();
-    private readonly TrackConfig[] trackConfigs = [.. Circuits.Select(circuit => new TrackConfig(circuit))];
+    private readonly ChildComponentList<TrackConfig> trackConfigs;
     private Routine? circuitRace;
     private Routine? customTrackRace;
 
-    private TracksCoordinator()
-    {
-    }
+    private TracksCoordinator(ScreenObject root) =>
+        trackConfigs = new ChildComponentList<TrackConfig>(root, findImmediateChildrenOnly: true);
 
-    public static TracksCoordinator DefaultCoordinator => defaultCoordinator.Value ??= Install();
+    public static Template Template { get; } = new(SingletonUtility.TemplateFolder + DefaultCoordinatorName, Build);
+
+    public static TracksCoordinator DefaultCoordinator =>
+        defaultCoordinator.Value ??= SingletonUtility.LoadSingleton<TracksCoordinator>(DefaultCoordinatorName)
+            ?? throw new InvalidOperationException($"The template of the {DefaultCoordinatorName} is not registered.");
 
     public static bool DefaultCoordinatorCreated => defaultCoordinator.Value is { IsDestroyed: false };
 
@@ -38,7 +41,7 @@ public sealed class TracksCoordinator : Component
     /// <summary>The full path of the log chosen in the trip computer.</summary>
     public string LapTimeSelectedNameInTripComputer { get; set; } = "";
 
-    public int NumberOfTracks => trackConfigs.Length;
+    public int NumberOfTracks => trackConfigs.Count;
 
     /// <summary>Null while a custom track is raced.</summary>
     public TrackConfig? CurrentConfig { get; private set; }
@@ -85,16 +88,16 @@ public sealed class TracksCoordinator : Component
         this.Subscribe(NotificationsNames.GoToCircuitProximity, nameof(GoToCircuitProximityEvent));
     }
 
-    private static TracksCoordinator Install()
+    private static ScreenObject Build()
     {
-        var root = new ScreenObject(DefaultCoordinatorName);
-        TracksCoordinator coordinator = root.Add(new TracksCoordinator());
-        foreach (TrackConfig setup in coordinator.trackConfigs)
-            AddChild(setup.ConfigName, setup);
+        var root = new ScreenObject();
 
-        AddChild("Custom Tracks", coordinator.CustomTracksConfig);
-        World.Current.Add(root);
-        return coordinator;
+        // Numbered, since the setups are listed in the natural order of their names.
+        foreach (TrackConfig setup in Circuits.Select(circuit => new TrackConfig(circuit)))
+            AddChild($"{(int)setup.TrackId} {setup.ConfigName}", setup);
+
+        AddChild("Custom Tracks", root.Add(new TracksCoordinator(root)).CustomTracksConfig);
+        return root;
 
         void AddChild(string name, Component component)
         {
