@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Orbek.Engine;
+
+/// <summary>One of the packed fonts. The system's fonts are never used, so a screen looks the same everywhere.</summary>
+public sealed class Typeface
+{
+    private static readonly PackedResources packed = new(typeof(Typeface).Assembly);
+
+    private readonly Lazy<SKTypeface> face;
+    private readonly ConcurrentDictionary<float, SKFont> fonts = new();
+
+    private Typeface(string name) =>
+        face = new Lazy<SKTypeface>(() => SKTypeface.FromData(SKData.CreateCopy(packed.ReadBytes($"Fonts/{name}"))));
+
+    public static Typeface Regular { get; } = new("Roboto-Regular");
+
+    public static Typeface Medium { get; } = new("Roboto-Medium");
+
+    public static Typeface Bold { get; } = new("Roboto-Bold");
+
+    /// <summary>For numbers: narrow, slanted, and with digits of equal width.</summary>
+    public static Typeface Figures { get; } = new("RobotoCondensed-BoldItalic");
+
+    internal static Typeface Symbols { get; } = new("MaterialDesignIcons");
+
+    /// <summary>The font at that size. It is shared by all threads and must not be changed or disposed of.</summary>
+    public SKFont At(float size) => fonts.GetOrAdd(
+        size,
+        static (size, face) => new SKFont(face.Value, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+        },
+        face);
+}
+
+/// <summary>How a text is set; the size is in canvas units.</summary>
+public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
+{
+    public float LineHeight => Size * 1.25f;
+
+    /// <summary>The height of capitals and digits, by which a line is centred.</summary>
+    public float CapHeight => Size * 0.711f;
+
+    public SKFont Font => Face.At(Size);
+
+    public TextStyle In(Color color) => this with { Color = color };
+
+    public TextStyle Sized(float size) => this with { Size = size };
+}
+
+public enum Align
+{
+    Start,
+    Centre,
+    End,
+}

@@ -1,0 +1,62 @@
+namespace Orbek.Engine;
+
+/// <summary>The symbols in use, under their names and code points in Material Design Icons 7.4.</summary>
+public static class Icons
+{
+    public static readonly Glyph AlertOutline = new(0xF002A);
+    public static readonly Glyph AngleAcute = new(0xF0937);
+    public static readonly Glyph ArrowLeft = new(0xF004D);
+    public static readonly Glyph Bluetooth = new(0xF00AF);
+    public static readonly Glyph BookOpenVariant = new(0xF14F7);
+    public static readonly Glyph CarBattery = new(0xF010C);
+    public static readonly Glyph CarTractionControl = new(0xF0D64);
+    public static readonly Glyph ChartLine = new(0xF012A);
+    public static readonly Glyph Check = new(0xF012C);
+    public static readonly Glyph CheckboxBlankOutline = new(0xF0131);
+    public static readonly Glyph CheckboxMarked = new(0xF0132);
+    public static readonly Glyph ChevronDown = new(0xF0140);
+    public static readonly Glyph ChevronLeft = new(0xF0141);
+    public static readonly Glyph ChevronRight = new(0xF0142);
+    public static readonly Glyph ChevronUp = new(0xF0143);
+    public static readonly Glyph ClockOutline = new(0xF0150);
+    public static readonly Glyph Close = new(0xF0156);
+    public static readonly Glyph Cog = new(0xF0493);
+    public static readonly Glyph ContentSaveOutline = new(0xF0818);
+    public static readonly Glyph CoolantTemperature = new(0xF03C8);
+    public static readonly Glyph Counter = new(0xF0199);
+    public static readonly Glyph CrosshairsGps = new(0xF01A4);
+    public static readonly Glyph DeleteOutline = new(0xF09E7);
+    public static readonly Glyph Directions = new(0xF01D0);
+    public static readonly Glyph EmailOutline = new(0xF01F0);
+    public static readonly Glyph Engine = new(0xF01FA);
+    public static readonly Glyph FlagCheckered = new(0xF023C);
+    public static readonly Glyph Flash = new(0xF0241);
+    public static readonly Glyph GasStation = new(0xF0298);
+    public static readonly Glyph Gauge = new(0xF029A);
+    public static readonly Glyph HelpCircleOutline = new(0xF0625);
+    public static readonly Glyph History = new(0xF02DA);
+    public static readonly Glyph InformationOutline = new(0xF02FD);
+    public static readonly Glyph Keyboard = new(0xF030C);
+    public static readonly Glyph KeyboardReturn = new(0xF0311);
+    public static readonly Glyph LayersOutline = new(0xF09FE);
+    public static readonly Glyph Magnify = new(0xF0349);
+    public static readonly Glyph MapMarker = new(0xF034E);
+    public static readonly Glyph MapMarkerPath = new(0xF0D20);
+    public static readonly Glyph Menu = new(0xF035C);
+    public static readonly Glyph Minus = new(0xF0374);
+    public static readonly Glyph Motorbike = new(0xF037C);
+    public static readonly Glyph Navigation = new(0xF0390);
+    public static readonly Glyph Play = new(0xF040A);
+    public static readonly Glyph Plus = new(0xF0415);
+    public static readonly Glyph RadioboxBlank = new(0xF043D);
+    public static readonly Glyph RadioboxMarked = new(0xF043E);
+    public static readonly Glyph Restore = new(0xF099B);
+    public static readonly Glyph ScaleBalance = new(0xF05D1);
+    public static readonly Glyph Speedometer = new(0xF04C5);
+    public static readonly Glyph SpeedometerMedium = new(0xF0F85);
+    public static readonly Glyph Stop = new(0xF04DB);
+    public static readonly Glyph TimerOutline = new(0xF051B);
+    public static readonly Glyph Tune = new(0xF062E);
+    public static readonly Glyph VolumeHigh = new(0xF057E);
+    public static readonly Glyph VolumeOff = new(0xF0581);
+}

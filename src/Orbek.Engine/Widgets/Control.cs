@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Orbek.Engine;
+
+/// <summary>What the rider works: a face with hover, pressed and disabled looks, which also cover what lies on it.</summary>
+public abstract class Control : Box, IPressTarget
+{
+    private const float DisabledAlpha = 0.38f;
+    private const float HighlightSeconds = 0.1f;
+
+    private bool isHovered;
+    private float highlight;
+
+    /// <summary>While false the control is dimmed and ignores touches, which still stop at it.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The border's colour under the pointer, for controls that show their hover by a border too.</summary>
+    public Color HoverBorderColor { get; set; }
+
+    public bool IsPressed { get; private set; }
+
+    void IPressTarget.OnHover(bool isOver) => isHovered = isOver;
+
+    void IPressTarget.OnPointerDown(Touch touch)
+    {
+        if (!Interactable)
+            return;
+
+        IsPressed = true;
+        OnPress();
+    }
+
+    void IPressTarget.OnPointerUp(Touch touch)
+    {
+        if (!IsPressed)
+            return;
+
+        IsPressed = false;
+        OnRelease();
+    }
+
+    void IPressTarget.OnTap(Touch touch)
+    {
+        if (Interactable)
+            OnTap(touch);
+    }
+
+    protected virtual void OnPress()
+    {
+    }
+
+    protected virtual void OnRelease()
+    {
+    }
+
+    protected abstract void OnTap(Touch touch);
+
+    protected override void OnFrame()
+    {
+        float goal = IsPressed ? 1 : isHovered && Interactable ? 0.5f : 0;
+        highlight = Easing.Towards(highlight, goal, FrameTime / HighlightSeconds);
+    }
+
+    protected override void OnDisable() => (IsPressed, isHovered, highlight) = (false, false, 0);
+
+    protected override void Draw(Painter painter, SKRect bounds)
+    {
+        if (!Interactable && !IsPressed)
+            painter.Alpha *= DisabledAlpha;
+
+        Color border = HoverBorderColor.A > 0 && highlight > 0
+            ? Color.Lerp(BorderColor.A > 0 ? BorderColor : HoverBorderColor.WithAlpha(0), HoverBorderColor, Math.Min(1, 2 * highlight))
+            : BorderColor;
+        DrawFace(painter, bounds, Color, border);
+        if (highlight > 0)
+            DrawFace(painter, bounds, Color.White.WithAlpha(0.14f * highlight), Color.Clear);
+    }
+}
