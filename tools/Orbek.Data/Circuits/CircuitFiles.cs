@@ -1,4 +1,5 @@
 using System.Text;
+using Orbek.Maps;
 using Orbek.Phone;
 using static System.Globalization.CultureInfo;
 
@@ -55,10 +56,10 @@ internal static class CircuitFiles
 
     private static string Box(Circuit circuit)
     {
-        (GeoPoint min, GeoPoint max) = circuit.Box;
+        GeoBounds box = circuit.Box;
         return string.Create(
             InvariantCulture,
-            $"BBoxMin;BBoxMax\n{min.Latitude:F5};{max.Latitude:F5}\n{min.Longitude:F5};{max.Longitude:F5}\n");
+            $"BBoxMin;BBoxMax\n{box.South:F5};{box.North:F5}\n{box.West:F5};{box.East:F5}\n");
     }
 
     private static string ReplayLog(List<LapSample> lap)

@@ -17,15 +17,8 @@ public sealed partial class Circuit(string folder, string name, string country, 
     /// <summary>The centre line, from the lap line on.</summary>
     public Course Course => field ??= Course.Loop(startLine, corners);
 
-    /// <summary>The corners of the box that holds the circuit with its grounds.</summary>
-    public (GeoPoint SouthWest, GeoPoint NorthEast) Box => Course.Bounds(Grounds);
+    /// <summary>The box that holds the circuit with its grounds.</summary>
+    public GeoBounds Box => Course.Bounds(Grounds);
 
     public static Circuit Named(string folder) => All.First(circuit => circuit.Folder == folder);
-
-    public bool Contains(GeoPoint point)
-    {
-        (GeoPoint southWest, GeoPoint northEast) = Box;
-        return point.Latitude >= southWest.Latitude && point.Latitude <= northEast.Latitude
-            && point.Longitude >= southWest.Longitude && point.Longitude <= northEast.Longitude;
-    }
 }

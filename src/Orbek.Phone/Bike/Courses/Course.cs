@@ -10,15 +10,15 @@ public sealed class Course
 
     private const float OpenRoadLimit = 90;
 
-    private readonly LocalPlane plane;
+    private readonly GeoPoint origin;
     private readonly Vector2[] nodes;
-    private readonly Vector2 southWest, northEast;
     private readonly float[] curvatures, speedLimits;
 
+    /// <param name="line">Metres east and north of the origin.</param>
     /// <param name="limitAfter">The speed limit in km/h from a point of the line to the next.</param>
-    private Course(LocalPlane plane, List<Vector2> line, bool isLoop, Func<int, float> limitAfter)
+    private Course(GeoPoint origin, List<Vector2> line, bool isLoop, Func<int, float> limitAfter)
     {
-        this.plane = plane;
+        this.origin = origin;
         IsLoop = isLoop;
         line.Add(isLoop ? line[0] : line[^1]);
         double[] distances = new double[line.Count];
@@ -40,8 +40,6 @@ public sealed class Course
             speedLimits[node] = limitAfter(leg) / (float)Units.KmhPerMetreASecond;
         }
 
-        southWest = nodes.Aggregate(Vector2.Min);
-        northEast = nodes.Aggregate(Vector2.Max);
         curvatures = Smooth(Smooth([.. Enumerable.Range(0, nodes.Length).Select(RawCurvature)]));
     }
 
@@ -56,25 +54,18 @@ public sealed class Course
 
     /// <summary>A loop of straights and arcs; the start lies on the leg from the last corner to the first.</summary>
     public static Course Loop(GeoPoint start, IReadOnlyList<Corner> corners, float speedLimit = float.MaxValue) =>
-        new(new LocalPlane(start), Corner.Outline(corners), isLoop: true, _ => speedLimit);
+        new(start, Corner.Outline(corners), isLoop: true, _ => speedLimit);
 
     /// <summary>A loop through the points, without a speed limit.</summary>
-    public static Course Loop(IReadOnlyList<GeoPoint> points)
-    {
-        var plane = new LocalPlane(points[0]);
-        return new Course(plane, [.. points.Select(plane.ToMetres)], isLoop: true, _ => float.MaxValue);
-    }
+    public static Course Loop(IReadOnlyList<GeoPoint> points) =>
+        new(points[0], [.. points.Select(point => Offset(points[0], point))], isLoop: true, _ => float.MaxValue);
 
     /// <summary>The way from the first point to the last.</summary>
-    public static Course Road(IReadOnlyList<RoadPoint> points)
-    {
-        var plane = new LocalPlane(points[0].Position);
-        return new Course(
-            plane,
-            [.. points.Select(point => plane.ToMetres(point.Position))],
-            isLoop: false,
-            leg => points[leg].SpeedLimit > 0 ? (float)points[leg].SpeedLimit : OpenRoadLimit);
-    }
+    public static Course Road(IReadOnlyList<RoadPoint> points) => new(
+        points[0].Position,
+        [.. points.Select(point => Offset(points[0].Position, point.Position))],
+        isLoop: false,
+        leg => points[leg].SpeedLimit > 0 ? (float)points[leg].SpeedLimit : OpenRoadLimit);
 
     /// <summary>The angle from one direction to another in radians, positive to the right.</summary>
     internal static float TurnBetween(Vector2 from, Vector2 to) =>
@@ -83,7 +74,7 @@ public sealed class Course
     public GeoPoint PositionAt(double distance)
     {
         (int node, float share) = Locate(distance);
-        return plane.ToGeo(Vector2.Lerp(nodes[node], nodes[node + 1], share));
+        return Place(Vector2.Lerp(nodes[node], nodes[node + 1], share));
     }
 
     /// <summary>One over the radius in metres, positive in a right-hand bend.</summary>
@@ -100,15 +91,29 @@ public sealed class Course
     }
 
     /// <summary>Where the course comes closest to a place, and by how many metres it misses it.</summary>
-    public (double Distance, double Gap) Nearest(GeoPoint point)
+    /// <param name="within">How many metres from the start to search.</param>
+    public (double Distance, double Gap) Nearest(GeoPoint point, double within = double.MaxValue)
     {
-        Vector2 place = plane.ToMetres(point);
-        int node = Enumerable.Range(0, Segments).MinBy(i => Vector2.DistanceSquared(nodes[i], place));
+        Vector2 place = Offset(origin, point);
+        int count = (int)Math.Clamp(within / Spacing, 1, Segments);
+        int node = Enumerable.Range(0, count).MinBy(i => Vector2.DistanceSquared(nodes[i], place));
         return (node * Spacing, Vector2.Distance(nodes[node], place));
     }
 
-    public (GeoPoint SouthWest, GeoPoint NorthEast) Bounds(float margin) =>
-        (plane.ToGeo(southWest - new Vector2(margin)), plane.ToGeo(northEast + new Vector2(margin)));
+    /// <summary>The box around the course, wider by so many metres on every side.</summary>
+    public GeoBounds Bounds(float margin) => GeoBounds.Around(
+    [
+        Place(nodes.Aggregate(Vector2.Min) - new Vector2(margin)),
+        Place(nodes.Aggregate(Vector2.Max) + new Vector2(margin)),
+    ]);
+
+    private static Vector2 Offset(GeoPoint from, GeoPoint to)
+    {
+        (double east, double north) = from.OffsetTo(to);
+        return new Vector2((float)east, (float)north);
+    }
+
+    private GeoPoint Place(Vector2 offset) => origin.Moved(offset.X, offset.Y);
 
     private (int Node, float Share) Locate(double distance)
     {

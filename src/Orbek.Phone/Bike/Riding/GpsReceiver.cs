@@ -17,6 +17,6 @@ public sealed class GpsReceiver(Random random)
     public Fix Locate(GeoPoint position)
     {
         error = Persistence * error + Wander * new Vector2(2 * random.NextSingle() - 1, 2 * random.NextSingle() - 1);
-        return new Fix(new LocalPlane(position).ToGeo(error), Math.Round(2 + error.Length(), 1));
+        return new Fix(position.Moved(error.X, error.Y), Math.Round(2 + error.Length(), 1));
     }
 }

@@ -1,0 +1,11 @@
+namespace Orbek.Phone;
+
+/// <summary>Tells the bike where to ride while nobody races or navigates.</summary>
+public interface ITourSource
+{
+    /// <summary>
+    /// A way that begins where the bike stands (or, if no road is there, anywhere) and keeps out of every circuit's
+    /// box. Asked on the frame thread; while it answers null the bike waits, and asks again every second.
+    /// </summary>
+    IReadOnlyList<RoadPoint>? NextTour(GeoPoint from);
+}

@@ -1,0 +1,39 @@
+namespace Orbek.Phone;
+
+/// <summary>
+/// Hands out the date-and-time stamps that name logs and ideal-speed tables. Clocks repeat (summer time, a stepped
+/// clock) and a stored lap keeps its tag even without a log, so every tag ever given is noted and never given again.
+/// </summary>
+internal sealed class LapTags(string dataFolder, IClock clock, Log log)
+{
+    private readonly string ledger = Path.Combine(dataFolder, "circuits", "tags.txt");
+
+    private HashSet<string> Issued => field ??= ReadLedger();
+
+    public long Next()
+    {
+        for (DateTimeOffset time = clock.Now; ; time = time.AddSeconds(1))
+        {
+            string text = time.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            long tag = long.Parse(text, CultureInfo.InvariantCulture);
+            if (!Issued.Add(text) || File.Exists(TelemetryLog.PathOf(dataFolder, tag)))
+                continue;
+
+            log.TryFile(ledger, () =>
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(ledger)!);
+                File.AppendAllText(ledger, text + "\n");
+            });
+            return tag;
+        }
+    }
+
+    private HashSet<string> ReadLedger()
+    {
+        HashSet<string> tags = [];
+        if (File.Exists(ledger))
+            log.TryFile(ledger, () => tags.UnionWith(File.ReadLines(ledger)));
+
+        return tags;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Orbek.Phone;
+
+/// <summary>Moves the bike as a recording did, and leaves it standing at the recording's end.</summary>
+public sealed class TracePlayback(RideTrace trace) : IMotion
+{
+    /// <summary>Seconds over which accelerations are averaged; from fix to fix they are mostly noise.</summary>
+    private const double Smoothing = 0.35;
+
+    /// <summary>Metres a second under which successive positions tell no direction.</summary>
+    private const double SlowestHeading = 3;
+
+    private readonly IReadOnlyList<RideTrace.Point> points = trace.Points;
+    private long steps;
+    private int index;
+
+    public double Speed { get; private set; } = trace.Points[0].Speed;
+
+    public double Acceleration { get; private set; }
+
+    public double LateralAcceleration { get; private set; }
+
+    public Fix Fix => points[index].Fix;
+
+    public RidingStyle Style => RidingStyle.Racing;
+
+    public void Step(Powertrain powertrain)
+    {
+        const double dt = Motorcycle.StepSeconds;
+
+        // The margin keeps a fix that falls on a step from slipping to the next one by rounding.
+        double time = ++steps * dt + 1e-6;
+        while (index < points.Count - 1 && points[index + 1].Time <= time)
+            index++;
+
+        if (index == points.Count - 1)
+        {
+            Speed = Acceleration = LateralAcceleration = 0;
+            return;
+        }
+
+        RideTrace.Point from = points[index], to = points[index + 1];
+        double duration = to.Time - from.Time;
+        Speed = double.Lerp(from.Speed, to.Speed, (time - from.Time) / duration);
+        Acceleration += ((to.Speed - from.Speed) / duration - Acceleration) * dt / Smoothing;
+        double lateral = Speed > SlowestHeading && index > 0 ? Speed * TurnRate(points[index - 1], from, to) : 0;
+        LateralAcceleration += (lateral - LateralAcceleration) * dt / Smoothing;
+    }
+
+    /// <summary>Radians a second at the middle one of three points, positive to the right.</summary>
+    private static double TurnRate(RideTrace.Point before, RideTrace.Point at, RideTrace.Point after)
+    {
+        GeoPoint a = before.Fix.Position, b = at.Fix.Position, c = after.Fix.Position;
+        double turn = a == b || b == c ? 0 : GeoPoint.Turn(a.HeadingTo(b), b.HeadingTo(c));
+        return double.DegreesToRadians(turn) / ((after.Time - before.Time) / 2);
+    }
+}
