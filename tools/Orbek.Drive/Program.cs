@@ -1,1 +1,47 @@
-return 0;
+using System.CommandLine;
+using Orbek.Desktop;
+using Orbek.Drive;
+
+var script = new Argument<FileInfo>("SCRIPT") { Description = "The commands to play." }.AcceptExistingOnly();
+var language = new Option<string>("--language")
+{
+    Description = "The system's language.",
+    DefaultValueFactory = _ => "English",
+};
+var verbose = new Option<bool>("--verbose") { Description = "Print the app's whole log, not only its errors." };
+
+var command = new AppCommand(
+    "Runs Orbek without a window, from a script. Without --data-dir it starts on an empty, temporary data folder.");
+command.Root.Add(script);
+command.Root.Add(language);
+command.Root.Add(verbose);
+
+return command.Run(args, (options, parsed) =>
+{
+    // A script must never ride over the rider's own laps by accident.
+    DirectoryInfo? scratch = command.NamesDataFolder(parsed) ? null : Directory.CreateTempSubdirectory("orbek-");
+    try
+    {
+        using var driver = new Driver(
+            options with { DataFolder = scratch?.FullName ?? options.DataFolder, Language = parsed.GetRequiredValue(language) },
+            entry =>
+            {
+                if (entry.Level == LogLevel.Error || parsed.GetValue(verbose))
+                    Console.Error.WriteLine(entry.Text);
+            });
+
+        FileInfo file = parsed.GetRequiredValue(script);
+        new Script(driver, Console.Out).Play(file.Name, File.ReadAllLines(file.FullName));
+        driver.Quit();
+        return 0;
+    }
+    catch (DriveException failure)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+    finally
+    {
+        scratch?.Delete(recursive: true);
+    }
+});

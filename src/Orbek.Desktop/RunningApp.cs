@@ -1,0 +1,46 @@
+using Orbek.Companion.App;
+using Orbek.Phone;
+
+namespace Orbek.Desktop;
+
+/// <summary>The app and the phone put together in one world. Disposing of it is the orderly quit.</summary>
+public sealed class RunningApp : IDisposable
+{
+    private readonly DataFolderLock folder;
+
+    /// <exception cref="LaunchException">The data folder, or a file named in the options, cannot be used.</exception>
+    public RunningApp(LaunchOptions options, IClock clock, Log log)
+    {
+        folder = new DataFolderLock(options.DataFolder);
+        World = new World(new Host
+        {
+            Clock = clock,
+            DataFolder = folder.FullPath,
+            Resources = CompanionApp.Resources,
+            SystemLanguage = options.Language,
+            Log = log,
+        });
+        World.Display.Resize(options.Size.Width, options.Size.Height);
+
+        try
+        {
+            VirtualPhone.Install(World, options.Phone);
+        }
+        catch (Exception failure) when (failure is InvalidDataException || SafeFile.IsFileFailure(failure))
+        {
+            Dispose();
+            throw new LaunchException(failure.Message, failure);
+        }
+
+        World.Add(KeyboardBar.Build());
+        CompanionApp.Start(World);
+    }
+
+    public World World { get; }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        folder.Dispose();
+    }
+}

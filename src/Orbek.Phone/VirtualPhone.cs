@@ -1,0 +1,11 @@
+namespace Orbek.Phone;
+
+/// <summary>Everything that answers behind the Java bridge.</summary>
+public static class VirtualPhone
+{
+    /// <summary>Registers the phone's classes with the world's bridge.</summary>
+    /// <exception cref="InvalidDataException">A file named in the options cannot be used.</exception>
+    public static void Install(World world, PhoneOptions options)
+    {
+    }
+}

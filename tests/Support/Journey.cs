@@ -1,0 +1,58 @@
+using Orbek.Desktop;
+using Orbek.Drive;
+
+namespace Orbek.Tests.Support;
+
+/// <summary>
+/// Rides through the whole app on a data folder that lasts through restarts. The scripts lie in <c>tests/journeys</c>;
+/// their shots are saved in <c>artifacts/shots</c>.
+/// </summary>
+public sealed class Journey : IDisposable
+{
+    /// <param name="configure">Changes the options of the first start.</param>
+    public Journey(Func<LaunchOptions, LaunchOptions>? configure = null) => Driver = Start(configure);
+
+    public TempFolder Folder { get; } = new();
+
+    public Driver Driver { get; private set; }
+
+    /// <summary>Plays scripts of <c>tests/journeys</c>, named without their extension, one after the other.</summary>
+    public Journey Play(params IEnumerable<string> scripts)
+    {
+        foreach (string name in scripts)
+            NewScript().Play(name, File.ReadLines(Path.Combine(Repository.Root, "tests/journeys", name + ".drive")));
+
+        return this;
+    }
+
+    /// <summary>Plays commands given on the spot.</summary>
+    public Journey Do(params IEnumerable<string> commands)
+    {
+        NewScript().Play("commands", commands);
+        return this;
+    }
+
+    /// <summary>Quits in order and starts again on the same data folder.</summary>
+    /// <param name="configure">Changes the options of the new start; it runs while the app is down.</param>
+    public Journey Restart(Func<LaunchOptions, LaunchOptions>? configure = null)
+    {
+        Driver.Quit();
+        Driver = Start(configure);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        using (Folder)
+            Driver.Quit();
+    }
+
+    private Driver Start(Func<LaunchOptions, LaunchOptions>? configure)
+    {
+        var options = new LaunchOptions { DataFolder = Folder.Path };
+        return new Driver(configure?.Invoke(options) ?? options);
+    }
+
+    private Script NewScript() =>
+        new(Driver, TextWriter.Null) { ShotFolder = Path.Combine(Repository.Root, "artifacts/shots") };
+}
