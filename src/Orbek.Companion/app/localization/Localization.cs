@@ -32,16 +32,7 @@ public static partial class Localization
         }
     }
 
-    public static IReadOnlyList<string> knownLanguages
-    {
-        get
-        {
-            if (!localizationHasBeenSet)
-                LoadDictionary(StoredLanguage);
-
-            return Current.Languages;
-        }
-    }
+    public static IReadOnlyList<string> knownLanguages => Loaded.Languages;
 
     /// <summary>Each key's texts, in the order of <see cref="knownLanguages"/>.</summary>
     public static Dictionary<string, string[]> dictionary

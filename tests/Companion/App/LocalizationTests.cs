@@ -1,0 +1,126 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Orbek.Companion.App;
+using static Orbek.Companion.App.LanguageConfigurator;
+
+namespace Orbek.Tests.Companion.App;
+
+public sealed class LocalizationTests
+{
+    private const string Table = "\uFEFFanything,English,Italian\r\n" + """"
+        plain,one,uno
+        both,desk,scrivania
+        both Mobile,phone,telefono
+        half,whole,intero
+        half Mobile,half
+        english,only
+
+        empty,text,""
+        quoted,"a, ""b""
+        c","d\ne"
+        twice,first,primo
+        twice,second,secondo
+        ,no key,nessuna chiave
+        """";
+
+    [Fact]
+    public void The_packed_table_has_every_text_in_both_languages_and_no_key_twice()
+    {
+        var reader = new ByteReader(CompanionApp.Resources.ReadBytes("Localization")!);
+        List<string[]> rows = [];
+        while (reader.ReadCSV() is { } row)
+            rows.Add([.. row]);
+
+        Assert.Equal(["KEY", "English", "Italian"], rows[0]);
+        Assert.Empty(rows.Where(row => row is not [not "", not "", not ""]).Select(row => row[0]));
+        Assert.Empty(rows.CountBy(row => row[0]).Where(key => key.Value > 1).Select(key => key.Key));
+        Assert.All(rows, row => Assert.Equal(PlaceholdersOf(row[1]), PlaceholdersOf(row[2])));
+
+        static IEnumerable<string> PlaceholdersOf(string text) =>
+            Regex.Matches(text, @"\{\d+").Select(match => match.Value).Order();
+    }
+
+    [Theory]
+    [InlineData("Italian", "plain", "uno")]
+    [InlineData("Italian", "both", "telefono")]
+    [InlineData("English", "half", "half")]
+    [InlineData("Italian", "half", "intero")]
+    [InlineData("Italian", "english", "english")]
+    [InlineData("Italian", "unknown", "unknown")]
+    [InlineData("Italian", "empty", "")]
+    [InlineData("English", "quoted", "a, \"b\"\nc")]
+    [InlineData("Italian", "quoted", "d\ne")]
+    [InlineData("Italian", "twice", "secondo")]
+    [InlineData("Klingon", "plain", "plain")]
+    public void A_key_gives_its_text(string language, string key, string expected)
+    {
+        using TestWorld test = WorldWith("Localization", Table);
+        Localization.language = language;
+
+        Assert.Equal(expected, Localization.Get(key));
+        Assert.Single(test.Logged, new LogEntry(LogLevel.Warning, "Localization key 'twice' is already present"));
+    }
+
+    [Theory]
+    [InlineData("Italian", ForcedLanguage.None, "Italian")]
+    [InlineData("French", ForcedLanguage.None, "English")]
+    [InlineData("Italian", ForcedLanguage.English, "English")]
+    public void The_system_decides_the_language_at_every_start(string system, ForcedLanguage forced, string expected)
+    {
+        using var test = new TestWorld(language: system);
+        test.World.Settings.SetString("Language", "German");
+
+        test.Add(new LanguageConfigurator { forcedLanguage = forced });
+
+        Assert.Equal(expected, Localization.language);
+        Assert.Equal(expected, test.World.Settings.GetString("Language"));
+    }
+
+    [Fact]
+    public void Until_a_language_is_set_the_stored_one_holds()
+    {
+        using TestWorld test = WorldWith("Localization", Table);
+        test.World.Settings.SetString("Language", "Italian");
+
+        Assert.Equal(["English", "Italian"], Localization.knownLanguages);
+        Assert.Equal("uno", Localization.Get("plain"));
+        Assert.Equal((true, false), (Localization.Exists("english"), Localization.Exists("unknown")));
+    }
+
+    [Fact]
+    public void Without_the_table_a_file_of_the_one_language_serves()
+    {
+        using TestWorld test = WorldWith("Italian", "// laps = no\nlaps = {0} giri\\n= fine\nbroken\n=\n");
+        Localization.language = "Italian";
+
+        Assert.Equal("2.5 giri\n= fine", Localization.Format("laps", 2.5));
+        Assert.Equal("broken", Localization.Get("broken"));
+    }
+
+    [Theory]
+    [InlineData("Italian", "ita")]
+    [InlineData("Norwegian", "nno")]
+    [InlineData("Klingon", "eng")]
+    public void The_voice_has_a_code_for_any_language(string language, string code) =>
+        Assert.Equal(code, Localization.getMarcCode(language));
+
+    [Fact]
+    public void The_row_buffer_grows_and_forgives_an_index_out_of_range()
+    {
+        BetterList<int> list = [.. Enumerable.Range(0, 33)];
+        list.Insert(1, -1);
+        list.Insert(99, -2);
+        list.RemoveAt(99);
+
+        Assert.Equal((64, -2), (list.buffer.Length, list.Pop()));
+        Assert.Equal((true, false), (list.Remove(0), list.Remove(0)));
+        Assert.Equal([-1, .. Enumerable.Range(1, 32)], list.ToArray());
+    }
+
+    internal static TestWorld WorldWith(string resource, string text)
+    {
+        var test = new TestWorld();
+        Localization.loadFunction = name => name == resource ? Encoding.UTF8.GetBytes(text) : null;
+        return test;
+    }
+}
