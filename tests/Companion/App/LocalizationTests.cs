@@ -97,6 +97,28 @@ public sealed class LocalizationTests
         Assert.Equal("broken", Localization.Get("broken"));
     }
 
+    [Fact]
+    public void A_label_follows_its_key_on_request_and_when_it_is_shown_again()
+    {
+        using TestWorld test = WorldWith("Localization", Table);
+        Localization.language = "Italian";
+        ScreenObject text = test.World.Add(Kit.Text("plain", Theme.Body).With(new UILocalize()));
+        Label label = text.Get<Label>();
+        test.Step();
+        Assert.Equal("uno", label.Text);
+
+        text.Get<UILocalize>().key = "both";
+        text.Call(nameof(UILocalize.OnLocalize));
+        Assert.Equal("telefono", label.Text);
+
+        text.Get<UILocalize>().key = "half";
+        (text.Active, text.Active) = (false, true);
+        Assert.Equal("intero", label.Text);
+
+        text.Get<UILocalize>().Show("empty");
+        Assert.Equal("intero", label.Text);
+    }
+
     [Theory]
     [InlineData("Italian", "ita")]
     [InlineData("Norwegian", "nno")]
@@ -117,7 +139,7 @@ public sealed class LocalizationTests
         Assert.Equal([-1, .. Enumerable.Range(1, 32)], list.ToArray());
     }
 
-    internal static TestWorld WorldWith(string resource, string text)
+    private static TestWorld WorldWith(string resource, string text)
     {
         var test = new TestWorld();
         Localization.loadFunction = name => name == resource ? Encoding.UTF8.GetBytes(text) : null;

@@ -101,6 +101,16 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_is_read_from_the_text_and_written_to_text_and_picture()
+    {
+        ScreenObject element = test.World.Add(Kit.Art(null, Color.Clear).With(new Label("", Theme.Body.In(Color.Black))));
+
+        UITweenColor.Begin(element, 1, Color.White).Sample(0.5f, isFinished: false);
+
+        Assert.Equal([Color.Gray, Color.Gray], element.AllBelow<Graphic>().Select(graphic => graphic.Color));
+    }
+
+    [Fact]
     public void Callbacks_survive_a_failure_and_silence_a_tween_that_they_finish()
     {
         List<string> calls = [];

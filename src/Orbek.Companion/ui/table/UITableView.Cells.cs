@@ -1,0 +1,92 @@
+namespace Orbek.Companion.UI;
+
+public sealed partial class UITableView
+{
+    private readonly SortedList<int, UITableViewCell> visibleCells = [];
+    private readonly Dictionary<string, Queue<UITableViewCell>> reusableCells = [];
+    private readonly ScreenObject reusableCellContainer = new("ReusableCells") { Active = false };
+
+    /// <summary>A row, and whether its cell has just been shown or hidden.</summary>
+    public event Action<int, bool>? onCellVisibilityChanged;
+
+    /// <summary>The rows that exist as cells.</summary>
+    public RowRange visibleRowRange => visibleCells.Count > 0 ? new(visibleCells.Keys[0], visibleCells.Count) : default;
+
+    public UITableViewCell? GetCellAtRow(int row) => visibleCells.GetValueOrDefault(row);
+
+    /// <summary>Takes the cell of that identifier that has been out of view longest.</summary>
+    public UITableViewCell? GetReusableCell(string reuseIdentifier)
+    {
+        Queue<UITableViewCell>? pool = reusableCells.GetValueOrDefault(reuseIdentifier);
+        while (pool is not null && pool.TryDequeue(out UITableViewCell? cell))
+        {
+            if (!cell.IsDestroyed)
+                return cell;
+        }
+
+        return null;
+    }
+
+    /// <summary>The same, for a class of cell that goes by its own name.</summary>
+    public T? GetReusableCell<T>()
+        where T : UITableViewCell => (T?)GetReusableCell(typeof(T).Name);
+
+    public void RecalculateVisibleRowsFromScratch()
+    {
+        while (visibleCells.Count > 0)
+            Hide(visibleCells.Keys[0]);
+
+        RefreshVisibleRows();
+    }
+
+    /// <summary>Hides the rows that have left the view and then shows those that have entered it.</summary>
+    public void RefreshVisibleRows()
+    {
+        if (dataSource is not { } source || rowBottoms.Length == 0 || source.GetNumberOfRowsForTableView(this) == 0)
+            return;
+
+        RowRange inView = RowsInView();
+        while (visibleCells.Count > 0 && !inView.Contains(visibleRowRange.First))
+            Hide(visibleRowRange.First);
+        while (visibleCells.Count > 0 && !inView.Contains(visibleRowRange.Last))
+            Hide(visibleRowRange.Last);
+
+        for (int row = inView.First; row <= inView.Last; row++)
+        {
+            if (!visibleCells.ContainsKey(row))
+                Show(source.GetCellForRowInTableView(this, row), row);
+        }
+    }
+
+    private void Show(UITableViewCell cell, int row)
+    {
+        visibleCells.Add(row, cell);
+        cell.Owner.Name = row.ToString(CultureInfo.InvariantCulture);
+        Place(cell.Owner, row);
+        scrollView.Content.Add(cell.Owner);
+        cell.Owner.MoveToIndex(visibleCells.IndexOfKey(row));
+        onCellVisibilityChanged?.Invoke(row, true);
+    }
+
+    private void Place(ScreenObject cell, int row)
+    {
+        cell.Anchor = cell.Pivot = Anchor.Top;
+        cell.Position = new Vector2(0, -TopOf(row));
+        cell.Height = rowBottoms[row] - TopOf(row) - cell.Margin.Size.Y;
+    }
+
+    private void Hide(int row)
+    {
+        UITableViewCell cell = visibleCells[row];
+        visibleCells.Remove(row);
+        reusableCellContainer.Add(cell.Owner);
+        if (cell.reuseIdentifier == "")
+            cell.Owner.Destroy();
+        else if (reusableCells.TryGetValue(cell.reuseIdentifier, out Queue<UITableViewCell>? pool))
+            pool.Enqueue(cell);
+        else
+            reusableCells[cell.reuseIdentifier] = new([cell]);
+
+        onCellVisibilityChanged?.Invoke(row, false);
+    }
+}

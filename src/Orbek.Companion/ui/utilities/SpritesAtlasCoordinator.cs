@@ -1,0 +1,9 @@
+namespace Orbek.Companion.UI;
+
+/// <summary>A scene's pictures by their names, which must differ.</summary>
+public sealed class SpritesAtlasCoordinator(params IEnumerable<Picture> resourceSprites) : Component
+{
+    private readonly Dictionary<string, Picture> allSprites = resourceSprites.ToDictionary(picture => picture.Name);
+
+    public Picture? GetSpriteWithName(string spriteName) => allSprites.GetValueOrDefault(spriteName);
+}
