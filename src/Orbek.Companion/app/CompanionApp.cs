@@ -12,7 +12,7 @@ public static class CompanionApp
         world.Catalog.Add(TracksCoordinator.Template);
     }
 
-    /// <summary>Places what every screen relies on for the whole run: the language, the options and the toolkit.</summary>
+    /// <summary>Places what every screen relies on: the language, the options and the toolkit.</summary>
     public static void AddServices(World world)
     {
         Component[] services = [new LanguageConfigurator(), new Options_Manager(), new NativeToolkitManager()];

@@ -36,7 +36,7 @@ public sealed class Tool_GG_Arrays : IStoredRecord
     }
 
     public Vector3[] GetMainPoints() =>
-        [.. Enumerable.Range(0, mainPoints.Length / 2).Select(i => new Vector3(mainPoints[2 * i], mainPoints[2 * i + 1], 0))];
+        [.. mainPoints.Chunk(2).Take(mainPoints.Length / 2).Select(pair => new Vector3(pair[0], pair[1], 0))];
 
     public float[] GetMainDistances() => mainDistances;
 }

@@ -35,7 +35,9 @@ public partial class CSVMap<T>(CSVMap<T>.FieldSeparator separator, bool firstLin
         Tab = 2,
     }
 
-    /// <summary>One record for each line that is not blank; a missing or empty cell leaves its field as it is.</summary>
+    /// <summary>
+    /// One record for each line that is not blank; a missing or empty cell leaves its field as it is.
+    /// </summary>
     /// <exception cref="FormatException">A cell has no field, or is not of its field's type.</exception>
     public List<T> loadFromString(string data)
     {

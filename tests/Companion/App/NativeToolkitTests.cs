@@ -23,7 +23,9 @@ public sealed class NativeToolkitTests : IDisposable
         Assert.Equal(
             ["[BindingManager] Binding was not Initialized", "Java class com.orbek.navigator.NativeToolkit not found"],
             test.Logged.Select(entry => entry.Text));
-        Assert.Equal((270, "", null), (Facade.GetDestinationLatitude(0), Facade.GetNextRoadName(), Facade.GetElevationArray()));
+        Assert.Equal(
+            (270, "", null),
+            (Facade.GetDestinationLatitude(0), Facade.GetNextRoadName(), Facade.GetElevationArray()));
 
         test.World.Bridge.Register(navigatorNativeClassName, () => navigator);
         Assert.Equal(1500, Facade.GetSelectedRouteLength());

@@ -20,7 +20,8 @@ public sealed class RecordStoreTests : IDisposable
     [SkippableFact]
     public void Files_of_another_writer_load_with_their_values()
     {
-        Assert.Equal(new Vector2(18.5304f, -33.8272f), Reference<GpsSerializedData>(GpsSerializedData.FILE_NAME).GetLongLat());
+        var parked = Reference<GpsSerializedData>(GpsSerializedData.FILE_NAME);
+        Assert.Equal(new Vector2(18.5304f, -33.8272f), parked.GetLongLat());
         Assert.Equal(5, Reference<MainBox_Index>(MainBox_Index.FILE_NAME).GetIndex());
 
         var boxes = Reference<SideBox_Indexes>(SideBox_Indexes.FILE_NAME);

@@ -24,7 +24,9 @@ public sealed class CSVMapTests : IDisposable
 
         Assert.Equal(2, rows.Count);
         Row full = rows[0];
-        Assert.Equal((12, 150d, -45.25f, "p;q", true), (full.speed, full.gps_Distance, full.latitude, full.name, full.on));
+        Assert.Equal(
+            (12, 150d, -45.25f, "p;q", true),
+            (full.speed, full.gps_Distance, full.latitude, full.name, full.on));
         Assert.Equal(new Vector3(1.5f, 2, 0), full.place);
         Assert.Equal(["a", "b"], full.tags);
         Assert.Equal((-1, 0.5, ""), (rows[1].speed, rows[1].gps_Distance, rows[1].name));

@@ -32,7 +32,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(Style.Loop, 1.2, 0.2f, Direction.Forward)]
     [InlineData(Style.PingPong, 1.2, 0.8f, Direction.Reverse)]
     [InlineData(Style.PingPong, 2.4, 0.4f, Direction.Forward)]
-    public void A_repeating_tween_carries_its_overshoot_on(Style style, double seconds, float factor, Direction direction)
+    public void A_repeating_tween_carries_on(Style style, double seconds, float factor, Direction direction)
     {
         UITweenAlpha fade = Playing(new() { style = style });
 
@@ -103,7 +103,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_colour_is_read_from_the_text_and_written_to_text_and_picture()
     {
-        ScreenObject element = test.World.Add(Kit.Art(null, Color.Clear).With(new Label("", Theme.Body.In(Color.Black))));
+        ScreenObject element = Kit.Art(null, Color.Clear).With(new Label("", Theme.Body.In(Color.Black)));
 
         UITweenColor.Begin(element, 1, Color.White).Sample(0.5f, isFinished: false);
 

@@ -6,7 +6,9 @@ public static class BusExtensions
     public static void Post(this Component publisher, string name) =>
         NotificationCenter.DefaultCenter.PublishNotification(new Notification(publisher, name));
 
-    /// <summary>The handler, given with <c>nameof</c>, may be private. It is not called while its object is inactive.</summary>
+    /// <summary>
+    /// The handler, given with <c>nameof</c>, may be private. It is not called while its object is inactive.
+    /// </summary>
     public static void Subscribe(this Component subscriber, string name, string handler) =>
         NotificationCenter.DefaultCenter.AddSubscriber(name, subscriber, handler);
 

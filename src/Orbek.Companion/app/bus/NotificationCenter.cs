@@ -39,7 +39,9 @@ public sealed class NotificationCenter : Component
             GetSubscriptionInfoHashSet(notificationName).Remove(subscriber, messageName);
     }
 
-    /// <summary>Serves those who were subscribed when the post began. A handler's failure is logged and stops nobody.</summary>
+    /// <summary>
+    /// Serves those who were subscribed when the post began. A handler's failure is logged and stops nobody.
+    /// </summary>
     public void PublishNotification(Notification? notification)
     {
         if (notification is null)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Orbek.Companion.App;
@@ -71,14 +72,15 @@ public sealed class ByteReader(byte[] bytes)
         Dictionary<string, string> entries = [];
         while (ReadLine() is { } line)
         {
-            if (!line.StartsWith("//", StringComparison.Ordinal) && line.Split('=', 2) is [not "" and var key, not "" and var value])
+            bool isComment = line.StartsWith("//", StringComparison.Ordinal);
+            if (!isComment && line.Split('=', 2) is [not "" and var key, not "" and var value])
                 entries[key.Trim()] = WithLineBreaks(value.Trim());
         }
 
         return entries;
     }
 
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(text))]
+    [return: NotNullIfNotNull(nameof(text))]
     private static string? WithLineBreaks(string? text) => text?.Replace("\\n", "\n");
 
     /// <summary>Adds every cell that ends within the text to the row and gives the beginning of the last one.</summary>

@@ -5,7 +5,9 @@ public static partial class Localization
     private const string TableResource = "Localization";
     private const string HeaderKey = "KEY";
 
-    /// <summary>Replaces the table by comma-separated rows of a key and its texts, under a row of language names.</summary>
+    /// <summary>
+    /// Replaces the table by comma-separated rows of a key and its texts, under a row of language names.
+    /// </summary>
     private static bool LoadCSV(byte[]? bytes)
     {
         var reader = new ByteReader(bytes ?? []);

@@ -5,7 +5,9 @@ public sealed class UILocalize(string key = "") : Component
 {
     private bool hasStarted;
 
-    /// <summary>While it is empty, the label's own text is taken for it. A change shows at <see cref="OnLocalize"/>.</summary>
+    /// <summary>
+    /// While it is empty, the label's own text is taken for it. A change shows at <see cref="OnLocalize"/>.
+    /// </summary>
     public string key { get; set; } = key;
 
     /// <summary>Writes to the label, unless the text is empty.</summary>

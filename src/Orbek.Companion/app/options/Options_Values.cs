@@ -3,7 +3,9 @@ using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Companion.App;
 
-/// <summary>The rider's options as they are stored. A number that names no unit or model is handed out as one that does.</summary>
+/// <summary>
+/// The rider's options as they are stored. A number that names no unit or model is handed out as one that does.
+/// </summary>
 public sealed class Options_Values(
     bool touchScreen = false,
     bool findMyBike = true,

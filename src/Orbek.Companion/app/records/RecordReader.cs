@@ -14,10 +14,14 @@ internal static class RecordReader
     /// <summary>The largest real record, the g-g envelope, takes 2.4 KB.</summary>
     private const int MaxBytes = 1 << 20;
 
-    /// <summary>A few bytes can announce billions of empty places, so the file's size is no bound on an array's.</summary>
+    /// <summary>
+    /// A few bytes can announce billions of empty places, so the file's size is no bound on an array's.
+    /// </summary>
     private const int MaxItems = 1 << 16;
 
-    /// <returns>Null unless the stream holds a record with all its members; members it does not know are ignored.</returns>
+    /// <returns>
+    /// Null unless the stream holds a record with all its members; members it does not know are ignored.
+    /// </returns>
     public static IStoredRecord? Read(Stream stream)
     {
         if (stream.Length > MaxBytes)

@@ -77,7 +77,9 @@ internal sealed class RecordWriter
     };
 
     private static string NameOf(Type type) =>
-        RecordLayout.ItemTypeOf(type) is { } item ? $"{typeof(List<>).FullName}[[{item.Name}, {LibraryName}]]" : type.Name;
+        RecordLayout.ItemTypeOf(type) is { } item
+            ? $"{typeof(List<>).FullName}[[{item.Name}, {LibraryName}]]"
+            : type.Name;
 
     private static Member[] MembersOf(object value)
     {

@@ -1,6 +1,8 @@
 namespace Orbek.Companion.App;
 
-/// <summary>Stores small records, one to a file of the data folder. A refusal of the file system reaches the caller.</summary>
+/// <summary>
+/// Stores small records, one to a file of the data folder. A refusal of the file system reaches the caller.
+/// </summary>
 public static class SaveLoad
 {
     public static void Save(IStoredRecord serializableObject, string fileName) =>
@@ -9,7 +11,9 @@ public static class SaveLoad
     /// <inheritdoc cref="Load{T}"/>
     public static IStoredRecord? Load(string fileName) => Load<IStoredRecord>(fileName);
 
-    /// <returns>Null when the file is missing, empty or holds no such record; then it is kept as <c>NAME.damaged</c>.</returns>
+    /// <returns>
+    /// Null when the file is missing, empty or holds no such record; then it is kept as <c>NAME.damaged</c>.
+    /// </returns>
     public static T? Load<T>(string fileName)
         where T : class, IStoredRecord
     {

@@ -15,14 +15,17 @@ internal sealed partial class NativeToolkitBindingAndroid(JavaBridge bridge, Log
     /// <summary>Both objects exist and have accepted their initialisation.</summary>
     public bool Initialized { get; private set; }
 
-    /// <summary>Makes both objects anew and tells them the name of the screen object that takes their answers.</summary>
+    /// <summary>
+    /// Makes both objects anew and tells them the name of the screen object that takes their answers.
+    /// </summary>
     public void Init(string manager)
     {
         mavrellNativeObject = bridge.Create(mavrellNativeClassName);
         navigatorNativeObject = bridge.Create(navigatorNativeClassName);
         if (mavrellNativeObject is null || navigatorNativeObject is null)
         {
-            log.Error($"Java class {(mavrellNativeObject is null ? mavrellNativeClassName : navigatorNativeClassName)} not found");
+            string missing = mavrellNativeObject is null ? mavrellNativeClassName : navigatorNativeClassName;
+            log.Error($"Java class {missing} not found");
             return;
         }
 

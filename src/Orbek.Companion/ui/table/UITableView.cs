@@ -22,7 +22,9 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
 
     public float scrollableHeight => scrollView.ContentHeight - scrollView.ViewHeight;
 
-    /// <summary>Units from the top of the content. It goes no farther than the last row's top, or the content's end.</summary>
+    /// <summary>
+    /// Units from the top of the content. It goes no farther than the last row's top, or the content's end.
+    /// </summary>
     public float scrollY
     {
         get => scrollView.Offset;
@@ -33,7 +35,9 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
         }
     }
 
-    /// <summary>Reads the rows anew and rebuilds those in view, staying where it is as far as the content reaches.</summary>
+    /// <summary>
+    /// Reads the rows anew and rebuilds those in view, staying where it is as far as the content reaches.
+    /// </summary>
     public void ReloadData()
     {
         if (dataSource is not { } source)

@@ -3,7 +3,9 @@ namespace Orbek.Companion.UI;
 /// <summary>Moves its object, as an offset from its anchor point. A curve that leaves 0 to 1 overshoots.</summary>
 public sealed class UITweenPosition() : UITween<Vector2>(Vector2.Zero)
 {
-    /// <summary>Whether the present value is read as a point of the canvas. It is always written as an offset.</summary>
+    /// <summary>
+    /// Whether the present value is read as a point of the canvas. It is always written as an offset.
+    /// </summary>
     public bool worldSpace { get; set; }
 
     public override Vector2 value

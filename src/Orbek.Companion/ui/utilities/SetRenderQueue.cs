@@ -1,11 +1,15 @@
 namespace Orbek.Companion.UI;
 
-/// <summary>Fixes, when it starts, the <see cref="ScreenObject.Layer"/> on which its object's graphic is drawn.</summary>
+/// <summary>
+/// Fixes, when it starts, the <see cref="ScreenObject.Layer"/> on which its object's graphic is drawn.
+/// </summary>
 public sealed class SetRenderQueue : Component
 {
     public int queue { get; init; } = 1;
 
-    /// <summary>The first, if any, goes before <see cref="queue"/>: all graphics of an object share one layer.</summary>
+    /// <summary>
+    /// The first, if any, goes before <see cref="queue"/>: all graphics of an object share one layer.
+    /// </summary>
     public int[]? queues { get; init; } = [];
 
     protected override void OnStart()

@@ -1,6 +1,8 @@
 namespace Orbek.Companion.UI;
 
-/// <summary>A component of which a run has one: the first becomes <see cref="Instance"/>, a later one removes itself.</summary>
+/// <summary>
+/// A component of which a run has one: the first becomes <see cref="Instance"/>, a later one removes itself.
+/// </summary>
 public abstract class SingleInstance<T> : Component
     where T : SingleInstance<T>
 {
