@@ -1,0 +1,114 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Orbek.Maps;
+
+namespace Orbek.Bench;
+
+/// <summary>Times importing, routing and searching.</summary>
+internal static class MapBenchmarks
+{
+    public static Command Routes()
+    {
+        var map = new Argument<FileInfo>("MAP") { Description = "An OpenStreetMap extract (.osm.pbf)." };
+        var csv = new Argument<FileInfo>("CSV") { Description = "Rows with from_lat, from_lon, to_lat and to_lon." };
+        var command = new Command("routes", "Prints metres,milliseconds of the shortest route for each row.") { map, csv };
+        command.SetAction(line => Reporting(() =>
+            PrintRoutes(Region.Import(line.GetRequiredValue(map).FullName), ReadRequests(line.GetRequiredValue(csv)))));
+        return command;
+    }
+
+    public static Command Maps()
+    {
+        var map = new Argument<FileInfo?>("MAP")
+        {
+            Description = "An OpenStreetMap extract; without one, the built-in region.",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var command = new Command("maps", "Times importing a region, routing across it and searching it.") { map };
+        command.SetAction(line => Reporting(() => Measure(line.GetValue(map))));
+        return command;
+    }
+
+    private static int PrintRoutes(Region region, RouteRequest[] requests)
+    {
+        // The first search pays for compiling the router.
+        region.Router.Find(new RouteRequest(region.Home, region.Bounds.Centre));
+        int missing = 0;
+        foreach (RouteRequest request in requests)
+        {
+            (RouteResult result, double milliseconds) = Time(() => region.Router.Find(request));
+            Console.WriteLine(FormattableString.Invariant($"{result.Best?.Length ?? -1:0},{milliseconds:0.00}"));
+            missing += result.Best is null ? 1 : 0;
+        }
+
+        if (missing > 0)
+            Console.Error.WriteLine($"No route for {missing} of {requests.Length} rows, shown as -1 metres.");
+
+        return missing > 0 ? 1 : 0;
+    }
+
+    private static int Measure(FileInfo? map)
+    {
+        const int rounds = 300;
+        (Region region, double import) = Time(() => map is null ? Region.BuiltIn : Region.Import(map.FullName));
+        var random = new Random(1);
+        Place[] streets = [.. region.Places.Where(place => place.Kind <= PlaceKind.Hamlet || place.Kind == PlaceKind.Street)];
+        GeoPoint[] ends = [region.Home, .. streets.Select(place => place.Position)];
+        string[] queries = ["a", .. streets.Select(place => place.Name[..random.Next(1, place.Name.Length + 1)])];
+        Report("import", [import], budget: 1500);
+        Report("route", Repeat(() => region.Router.Find(new RouteRequest(Any(ends), Any(ends)))), budget: 4);
+        Report("search", Repeat(() => region.Search(Any(queries), region.Home)), budget: 2);
+        return 0;
+
+        T Any<T>(T[] items) => items[random.Next(items.Length)];
+
+        static double[] Repeat<T>(Func<T> work) => [.. Enumerable.Range(0, rounds).Select(_ => Time(work).Milliseconds)];
+    }
+
+    private static void Report(string what, double[] milliseconds, double budget)
+    {
+        Array.Sort(milliseconds);
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what,-8} median {milliseconds[milliseconds.Length / 2],8:0.00} ms   worst {milliseconds[^1],8:0.00} ms   budget {budget} ms"));
+    }
+
+    private static RouteRequest[] ReadRequests(FileInfo csv)
+    {
+        using var parser = new Microsoft.VisualBasic.FileIO.TextFieldParser(csv.FullName) { Delimiters = [","] };
+        string[] header = parser.ReadFields() ?? [];
+        List<RouteRequest> requests = [];
+        while (parser.ReadFields() is { } row)
+        {
+            requests.Add(new RouteRequest(Point("from"), Point("to")) { Preference = RoutePreference.Shortest });
+
+            GeoPoint Point(string end) => new(Number($"{end}_lat"), Number($"{end}_lon"));
+
+            double Number(string column) =>
+                double.TryParse(row.ElementAtOrDefault(header.IndexOf(column)), CultureInfo.InvariantCulture, out double value)
+                    ? value
+                    : throw new FormatException($"Row {requests.Count + 1} of {csv.Name} has no number for {column}.");
+        }
+
+        return [.. requests];
+    }
+
+    private static (T Result, double Milliseconds) Time<T>(Func<T> work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        T result = work();
+        return (result, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private static int Reporting(Func<int> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception failure) when (failure is MapFileException or FormatException || SafeFile.IsFileFailure(failure))
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 2;
+        }
+    }
+}
