@@ -3,4 +3,6 @@ using Orbek.Data;
 
 var root = new RootCommand("Draws the data that is packed with Orbek.") { CircuitsCommand.Create() };
 
+root.Add(RegionCommand.Create());
+
 return root.Parse(args).Invoke();

@@ -26,11 +26,10 @@ public sealed class Region
 
         Shapes.Build();
         Bounds = GeoBounds.Around(network.Edges.SelectMany(edge => edge.Line.Points));
-        GeoPoint middle = Bounds.Centre;
         GeoPoint heart = places.Where(place => place.IsSettlement)
             .OrderBy(place => place.Kind)
-            .ThenBy(place => place.Position.DistanceTo(middle))
-            .FirstOrDefault()?.Position ?? middle;
+            .ThenByDescending(place => network.Around(place.Position, 1000).Count)
+            .FirstOrDefault()?.Position ?? Bounds.Centre;
         Home = network.Nearest(heart, double.PositiveInfinity, edge => edge.IsConnected)[0].Position;
     }
 

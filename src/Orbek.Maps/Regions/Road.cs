@@ -59,6 +59,7 @@ public sealed record Road
         RoadClass.Tertiary => 50,
         RoadClass.Unclassified => 40,
         RoadClass.Residential => 30,
+        RoadClass.Ferry => 25,
         _ => 15,
     });
 

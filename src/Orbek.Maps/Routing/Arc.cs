@@ -20,9 +20,9 @@ internal sealed class Arc(Edge edge, Junction from, Junction to, bool isBackward
     /// <summary>The sequences of arcs after which a turn restriction forbids this one.</summary>
     public Arc[][] BarredAfter { get; set; } = [];
 
-    public double EntryHeading => PointAt(0).HeadingTo(PointAt(HeadingBase));
+    public double EntryHeading { get; } = HeadingFromEnd(edge.Line, atStart: !isBackward);
 
-    public double ExitHeading => PointAt(edge.Length - HeadingBase).HeadingTo(PointAt(edge.Length));
+    public double ExitHeading { get; } = (HeadingFromEnd(edge.Line, atStart: isBackward) + 180) % 360;
 
     /// <summary>Turns metres along the arc into metres along its edge, and back.</summary>
     public double Orient(double along) => isBackward ? edge.Length - along : along;
@@ -33,6 +33,10 @@ internal sealed class Arc(Edge edge, Junction from, Junction to, bool isBackward
 
     /// <summary>Whether taking this arc after that one means turning back on the spot.</summary>
     public bool Reverses(Arc other) => (Index ^ 1) == other.Index;
+
+    private static double HeadingFromEnd(Polyline line, bool atStart) => atStart
+        ? line.Points[0].HeadingTo(line.PointAt(HeadingBase))
+        : line.Points[^1].HeadingTo(line.PointAt(line.Length - HeadingBase));
 }
 
 /// <summary>The part of an arc that a route rides, in metres along the arc.</summary>

@@ -9,6 +9,9 @@ internal static class ManeuverFinder
     /// <summary>Metres ahead within which a nameless slip road borrows the name of the road it leads to.</summary>
     private const double NameReach = 1500;
 
+    /// <summary>Metres.</summary>
+    private const double CrossingSize = 15;
+
     public static Maneuver[] Along(List<Stretch>[] legs, Polyline line)
     {
         Stretch[] path = [.. legs.SelectMany(leg => leg)];
@@ -23,7 +26,7 @@ internal static class ManeuverFinder
                 if (next > 0 && i == 0)
                     found.Add(new Maneuver(ManeuverKind.Waypoint, along, arc.Road.Name));
                 if (next > 0 && Between(path[next - 1].Arc, path.AsSpan(next), along) is { } maneuver)
-                    found.Add(maneuver);
+                    Add(found, maneuver);
 
                 foreach (double camera in arc.Edge.Cameras.Select(arc.Orient).Where(at => at > from && at <= to).Order())
                     found.Add(new Maneuver(ManeuverKind.SpeedCamera, along + camera - from, arc.Road.Name));
@@ -33,6 +36,22 @@ internal static class ManeuverFinder
         }
 
         return [.. found, new(ManeuverKind.Arrive, line.Length, path[^1].Arc.Road.Name)];
+    }
+
+    /// <summary>A crossing that is mapped as several junctions is one turn to the rider.</summary>
+    private static void Add(List<Maneuver> found, Maneuver next)
+    {
+        Maneuver last = found[^1];
+        if (!IsTurn(last.Kind) || !IsTurn(next.Kind) || next.Along - last.Along > CrossingSize)
+        {
+            found.Add(next);
+            return;
+        }
+
+        double angle = GeoPoint.Turn(0, last.Angle + next.Angle);
+        found[^1] = next with { Kind = TurnOf(angle), Angle = angle };
+
+        static bool IsTurn(ManeuverKind kind) => kind is >= ManeuverKind.Straight and <= ManeuverKind.KeepRight;
     }
 
     private static Maneuver? Between(Arc arrival, ReadOnlySpan<Stretch> rest, double along)

@@ -40,7 +40,7 @@ internal sealed class PathSearch(RoadNetwork network, RouteCost cost, RoadSpot[]
             foreach (Arc exit in arc.To.Exits)
             {
                 if (!exit.Reverses(arc) && !IsBarred(exit, arc))
-                    Enter(exit, 0, label.Cost, arc);
+                    Enter(exit, 0, label.Cost + cost.OfTurn(arc, exit), arc);
             }
         }
 

@@ -22,6 +22,9 @@ internal sealed class RoadNetwork
 
     public Edge[] Edges { get; }
 
+    /// <summary>At least the edges that come within so many metres.</summary>
+    public IList<Edge> Around(GeoPoint position, double radius) => index.Query(GeoBounds.Around(position, radius).Envelope);
+
     /// <summary>The nearest point of a road within so many metres: none, one, or at a junction one for each road.</summary>
     public RoadSpot[] Nearest(GeoPoint position, double reach, Func<Edge, bool>? accept = null)
     {
@@ -31,7 +34,7 @@ internal sealed class RoadNetwork
         for (double radius = Math.Min(FirstRadius, reach); ; radius = Math.Min(radius * 4, reach))
         {
             bool everywhere = radius > WidestRadius;
-            IList<Edge> around = everywhere ? Edges : index.Query(GeoBounds.Around(position, radius).Envelope);
+            IList<Edge> around = everywhere ? Edges : Around(position, radius);
             (Edge Edge, Foot Foot)[] feet =
                 [.. around.Where(edge => accept?.Invoke(edge) ?? true).Select(edge => (edge, edge.Line.Locate(position)))];
             double least = feet.Length > 0 ? feet.Min(at => at.Foot.Aside) : double.MaxValue;

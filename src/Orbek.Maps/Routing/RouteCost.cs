@@ -4,10 +4,13 @@ namespace Orbek.Maps;
 internal sealed class RouteCost(RoutePreference preference, Avoid avoid)
 {
     /// <summary>Seconds of waiting and boarding.</summary>
-    public const double FerryWait = 300;
+    private const double FerryWait = 120;
 
     /// <summary>m/s; no road is reckoned faster, so none costs less than its length.</summary>
     private const double TopSpeed = 120 / 3.6;
+
+    /// <summary>Seconds lost in turning off at a right angle.</summary>
+    private const double TurnWait = 6;
 
     private const double AvoidedFactor = 10_000;
     private const double RepeatFactor = 1.4;
@@ -22,7 +25,7 @@ internal sealed class RouteCost(RoutePreference preference, Avoid avoid)
     };
 
     /// <summary>The detour that is better than turning round in the road.</summary>
-    public double TurningRound => 1500 * (1 + timeShare);
+    public double TurningRound { get; init; } = preference == RoutePreference.Fastest ? 3000 : 1500;
 
     public static double SecondsPerMetre(Edge edge) =>
         1 / edge.Speed + (edge.Road.IsFerry ? FerryWait / Math.Max(edge.Length, 1) : 0);
@@ -30,7 +33,13 @@ internal sealed class RouteCost(RoutePreference preference, Avoid avoid)
     public double PerMetre(Edge edge) =>
         surcharges.Count > 0 ? Plain(edge) * surcharges.GetValueOrDefault(edge, 1) : Plain(edge);
 
-    /// <summary>What a path costs without surcharges.</summary>
+    public double OfTurn(Arc arrival, Arc exit)
+    {
+        double rightAngles = GeoPoint.Turn(arrival.ExitHeading, exit.EntryHeading) / 90;
+        return timeShare * TopSpeed * TurnWait * rightAngles * rightAngles;
+    }
+
+    /// <summary>What the roads of a path cost without surcharges.</summary>
     public double Of(IEnumerable<Stretch> path) => path.Sum(stretch => stretch.Length * Plain(stretch.Arc.Edge));
 
     /// <summary>Makes the roads of a path dearer, so that the next search looks for others.</summary>

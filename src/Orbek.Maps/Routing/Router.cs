@@ -46,13 +46,14 @@ public sealed class Router
 
     /// <summary>
     /// A ride without end over the better roads, as routes of which each begins where the last one ended. The first
-    /// begins at the road nearest to the position, however far that is. The same seed gives the same ride.
+    /// begins at the road nearest to the position, however far that is. It turns round only in a dead end.
+    /// The same seed gives the same ride.
     /// </summary>
     public IEnumerable<Route> Tour(GeoPoint from, int seed, double? heading = null)
     {
         const int maxFailures = 50;
         var random = new Random(seed);
-        var cost = new RouteCost(RoutePreference.Balanced, Avoid.Ferries);
+        var cost = new RouteCost(RoutePreference.Balanced, Avoid.Ferries) { TurningRound = 100_000 };
         Edge[] roads = [.. network.Edges.Where(IsRideable)];
         Edge[] better = [.. roads.Where(edge => edge.Road is { Class: > RoadClass.Motorway and <= RoadClass.Tertiary })];
         Edge[] sights = better.Length > 1 ? better : roads;
@@ -62,18 +63,9 @@ public sealed class Router
             Edge sight = sights[random.Next(sights.Length)];
             RoadSpot[] there = [new RoadSpot(sight, sight.Length * (0.25 + random.NextDouble() / 2))];
             if (FindLegs([here, there], cost, heading) is not [var leg])
-            {
-                // A dead end: the way out is back.
-                heading = null;
-                continue;
-            }
-
-            // Turning round in the road is the last resort.
-            Route route = RouteBuilder.Build([leg]);
-            if (failures < maxFailures / 5 && heading is { } ahead && Math.Abs(GeoPoint.Turn(ahead, route.Line.HeadingAt(0))) > 90)
                 continue;
 
-            yield return route;
+            yield return RouteBuilder.Build([leg]);
             (here, heading, failures) = (there, leg[^1].Arc.HeadingAt(leg[^1].To), -1);
         }
 

@@ -57,9 +57,14 @@ public sealed class Extract(GeoPoint origin)
 
     public byte[] ToBytes()
     {
+        // The writer insists on an edit history.
+        OsmGeo[] all = [.. nodes.Values, .. ways, .. relations];
+        foreach (OsmGeo item in all)
+            (item.Version, item.ChangeSetId, item.UserId, item.UserName, item.TimeStamp) = (1, 1, 1, "", DateTime.UnixEpoch);
+
         using var stream = new MemoryStream();
         var target = new PBFOsmStreamTarget(stream, compress: true);
-        target.RegisterSource([.. nodes.Values, .. ways, .. relations]);
+        target.RegisterSource(all);
         target.Pull();
         return stream.ToArray();
     }

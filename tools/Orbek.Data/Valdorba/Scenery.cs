@@ -36,7 +36,7 @@ internal static class Scenery
             extract.Area(area, "landuse=residential");
 
         Isolines relief = Over(70, point => Terrain.HeightAt(point) * Terrain.Presence(point));
-        for (int height = 400; height < 1600; height += 100)
+        for (int height = 300; height < 1600; height += 100)
         {
             foreach (Vector2[] ring in relief.Rings(height))
                 extract.Way(ring, $"contour=elevation|ele={height}");
@@ -55,7 +55,7 @@ internal static class Scenery
         float Woods(Vector2 point)
         {
             float height = Terrain.HeightAt(point);
-            float altitude = 0.95f * Noise.Ramp(230, 620, height) - 1.6f * Noise.Ramp(1000, 1300, height);
+            float altitude = 0.95f * Noise.Ramp(200, 600, height) - 1.6f * Noise.Ramp(1000, 1300, height);
             return Noise.At(point, 1300, 10, octaves: 5) + altitude - 0.55f - Clearing(point);
         }
 

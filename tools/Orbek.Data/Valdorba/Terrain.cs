@@ -25,23 +25,23 @@ internal static class Terrain
         new("Colle Aprico", At(15.4, 0.9), 190, 1600),
     ];
 
-    private static readonly Vector2[] LakeAxis = Km(18.6, 9.7, 19.3, 11, 19.1, 13.2, 19.6, 15.2);
+    private static readonly Vector2[] LakeAxis = Km(18.2, 9.1, 19.6, 10.7, 19.1, 13.2, 19.7, 15.2);
 
     /// <summary>Metres above the sea.</summary>
     public static float HeightAt(Vector2 point)
     {
         Vector2 warped = point + new Vector2(Noise.At(point, 2200, 1, 3), Noise.At(point, 2200, 2, 3)) * 450;
-        float relief = 150 + 0.008f * point.Y + 75 * Noise.At(point, 2600, 3, octaves: 4)
+        float relief = 30 + 0.013f * point.Y + 48 * Noise.At(point, 2600, 3, octaves: 4)
             + Hills.Sum(hill => hill.Rise * MathF.Exp(-Vector2.DistanceSquared(warped, hill.Top) / (hill.Radius * hill.Radius)));
         float floor = 170 + 0.0055f * point.X;
         float land = floor + relief * Noise.Ramp(200, 3600, DistanceTo(River, point));
-        return float.Lerp(LakeLevel, land, Noise.Ramp(0, 2000, -DepthInLake(point)));
+        return float.Lerp(LakeLevel, land, Noise.Ramp(0, 2800, -DepthInLake(point)));
     }
 
     /// <summary>Roughly the metres from the shore; negative on land.</summary>
     public static float DepthInLake(Vector2 point) =>
         Math.Min(
-            760 + 260 * Noise.At(point, 1300, 4, octaves: 4) - DistanceTo(LakeAxis, point),
+            690 + 330 * Noise.At(point, 950, 4, octaves: 4) - DistanceTo(LakeAxis, point),
             Vector2.Distance(point, At(19.15, 13.7)) - 130 + 60 * Noise.At(point, 160, 5));
 
     /// <summary>1 in the country, falling to 0 along a ragged border, so that the scenery does not end at a ruler's edge.</summary>

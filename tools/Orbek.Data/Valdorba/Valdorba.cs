@@ -75,7 +75,7 @@ public sealed class Valdorba
         motorway.Join(Road(mirano, South, vigne, East, Provincial(3, "Via delle Vigne"), 25, Km(22.7, 5.2, 22.8, 2.9, 21, 2.1)));
         Road(poggioRosso, East, ilario, West, Provincial(21, "Via dei Poggi", isMinor: true), 170, Km(7.4, 0.9, 9.2, 2));
         Road(ilario, East, vigne, West, Provincial(22, "Strada del Vino", isMinor: true), 190, Km(13.4, 2.2, 15.4, 2.5, 17, 1.2));
-        Road(sanLume, South, vigne, North, Provincial(23, "Via di San Lume", isMinor: true), 150, Km(16, 5.9, 16.9, 4, 18.4, 2.8));
+        Road(sanLume, South, vigne, North, Provincial(23, "Via di San Lume", isMinor: true), 150, Km(15.3, 5.8, 15.1, 3.9, 17, 3.1, 18.6, 2.7));
     }
 
     private void DrawMountainRoads()
@@ -102,6 +102,10 @@ public sealed class Valdorba
 
         Road(ponteratto, North, querceto, South, Provincial(5, "Via di Querceto"), 200, Km(3.9, 8.2, 2.6, 9.5));
         Road(querceto, North, montalbo, West, Provincial(5, "Via di Montalbò"), 210, Km(3.7, 12.6, 2.7, 14.2));
+        Road(montalbo, South, pass[IndexNear(pass, At(8.45, 12.6))], Provincial(25, "Via dei Faggi", isMinor: true), Km(5.2, 14, 6.6, 13.9, 7.4, 12.6));
+        Road(vallombra, South, rivalba, West, Provincial(26, "Via di Monte Acuto", isMinor: true), 200, Km(14.6, 15.1, 16, 14, 15.7, 12.4));
+        Road(fontechiara, North, montalbo, North, Provincial(27, "Via del Crinale", isMinor: true), 230, Km(9.9, 18.2, 8, 17.7, 5.8, 18.9, 4, 17.6));
+        Road(mirano, East, portovento, East, Provincial(28, "Via del Vento", isMinor: true), 230, Km(24.8, 8, 25.3, 9.9, 23.2, 10.5, 22.7, 12.4));
         Fuel(Road(montalbo, East, fontechiara, West, Provincial(6, "Via dell'Alpe"), 220, Km(6, 16.7, 7.8, 15.7)), 0.05f, "");
         Road(fontechiara, East, vallombra, West, Provincial(7, "Via di Vallombra"), 180, Km(12.4, 17, 13.6, 16.2));
         Road(vallombra, East, capolago, West, Provincial(7, "Via di Capolago"), 170, Km(16.4, 17.5, 17.8, 17));
@@ -130,7 +134,7 @@ public sealed class Valdorba
 
         Vector2 Pier(Settlement village, Side side)
         {
-            const string tags = "highway=tertiary|maxspeed=30|name=Via dell'Imbarco";
+            const string tags = "highway=unclassified|maxspeed=30|name=Via dell'Imbarco";
             Gate gate = village.Open(side, tags);
             Vector2 pier = gate.Ahead;
             while (Terrain.DepthInLake(pier) < 0)

@@ -1,0 +1,208 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Index.Strtree;
+using NetTopologySuite.Operation.Linemerge;
+using SkiaSharp;
+
+namespace Orbek.Maps;
+
+/// <summary>
+/// The names that a whole region shows at one zoom. They are placed once, the weightiest first, so that none
+/// collides with another and one that crosses a tile's border is the same on both sides.
+/// </summary>
+internal sealed class NameLayout
+{
+    /// <summary>Tile units: the grain of the collision test, and the least distance between repeats of a name.</summary>
+    private const float Cell = 6, RepeatDistance = 230;
+
+    private const int NumberZoom = 11;
+
+    private readonly STRtree<Name> placed = new();
+    private readonly SKTypeface typeface;
+    private readonly double worldSide;
+
+    public NameLayout(Region region, int zoom, SKTypeface typeface)
+    {
+        this.typeface = typeface;
+        worldSide = TileKey.WorldSideAt(zoom);
+        using SKFont font = NewFont();
+        HashSet<(long, long)> taken = [];
+        Dictionary<string, List<Mercator>> repeats = [];
+        Place[] places = [.. region.Places.Where(place => zoom >= MapStyle.Of(place.Kind).MinZoom).OrderBy(place => place.Kind)];
+        IEnumerable<Name> candidates = places.Where(place => place.Kind < PlaceKind.Street).SelectMany(place => Spots(place, font))
+            .Concat(RoadNames(region, zoom, font))
+            .Concat(places.Where(place => place.Kind > PlaceKind.Street).SelectMany(place => Spots(place, font)));
+        foreach (Name name in candidates)
+        {
+            List<Mercator> others = repeats.GetValueOrDefault(name.Text) ?? (repeats[name.Text] = []);
+            if (others.Exists(other => Apart(other, name.At) < RepeatDistance) || CellsOf(name).Any(taken.Contains))
+                continue;
+
+            taken.UnionWith(CellsOf(name));
+            others.Add(name.At);
+            var extent = new Envelope(new Coordinate(name.At.X, name.At.Y));
+            extent.ExpandBy((name.Width / 2 + name.Size * 2) / worldSide);
+            placed.Insert(extent, name);
+        }
+
+        placed.Build();
+    }
+
+    private enum Form
+    {
+        Plain,
+
+        /// <summary>Below a dot that marks the spot.</summary>
+        Dotted,
+
+        /// <summary>A road's number on a plate.</summary>
+        Plate,
+    }
+
+    public void Paint(SKCanvas canvas, TileKey tile)
+    {
+        using SKFont font = NewFont();
+        using var fill = new SKPaint { IsAntialias = true };
+        using var halo = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 2.6f,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = MapStyle.Casing,
+        };
+        foreach (Name name in placed.Query(tile.Extent(0)))
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(tile.ToTile(name.At));
+            canvas.RotateRadians(name.Angle);
+            (font.Size, fill.Color) = (name.Size, name.Color);
+            float baseline = name.Drop + name.Size * 0.35f;
+            if (name.Form == Form.Plate)
+            {
+                var plate = SKRect.Create(-name.Width / 2 - 3, -name.Size * 0.7f, name.Width + 6, name.Size * 1.4f);
+                canvas.DrawRoundRect(plate, 2.5f, 2.5f, halo);
+                canvas.DrawRoundRect(plate, 2.5f, 2.5f, fill);
+                fill.Color = MapStyle.Casing;
+            }
+            else
+            {
+                canvas.DrawText(name.Text, 0, baseline, SKTextAlign.Center, font, halo);
+            }
+
+            if (name.Form == Form.Dotted)
+                canvas.DrawCircle(0, 0, 2.2f, fill);
+
+            canvas.DrawText(name.Text, 0, baseline, SKTextAlign.Center, font, fill);
+        }
+    }
+
+    private IEnumerable<Name> Spots(Place place, SKFont font)
+    {
+        (_, font.Size, SKColor color) = MapStyle.Of(place.Kind);
+        Form form = place.Kind >= PlaceKind.Peak ? Form.Dotted : Form.Plain;
+        var name = new Name(place.Name, Mercator.Of(place.Position), 0, font.MeasureText(place.Name), font.Size, color, form);
+
+        // A lake is wide enough for its name to give way to the villages on its shore.
+        return place.Kind == PlaceKind.Water ? [name, name with { At = name.At with { Y = name.At.Y + 28 / worldSide } }] : [name];
+    }
+
+    private IEnumerable<Name> RoadNames(Region region, int zoom, SKFont font)
+    {
+        if (zoom < NumberZoom)
+            yield break;
+
+        (int minZoom, float size, SKColor color) = MapStyle.Of(PlaceKind.Street);
+        foreach ((Road road, Mercator[] line) in WholeRoads(region))
+        {
+            bool isMain = road.Class <= RoadClass.Secondary;
+            bool isNumber = zoom < minZoom;
+            if (isNumber ? !isMain || road.Number.Length == 0 : !isMain && zoom == minZoom)
+                continue;
+
+            string text = isNumber ? road.Number : road.Name;
+            font.Size = isNumber ? 8 : size;
+            float width = font.MeasureText(text);
+            foreach ((Mercator at, float angle) in Straights(line, width + 8, isNumber ? width : size * 0.3f))
+            {
+                yield return isNumber
+                    ? new Name(text, at, 0, width, font.Size, Lighter(MapStyle.Of(road, zoom).Color), Form.Plate)
+                    : new Name(text, at, angle, width, font.Size, road.IsFerry ? MapStyle.Of(PlaceKind.Water).Color : color, Form.Plain);
+            }
+        }
+
+        static SKColor Lighter(SKColor color) => new((byte)(color.Red + 40), (byte)(color.Green + 40), (byte)(color.Blue + 40));
+    }
+
+    /// <summary>The named roads, highest first, with their ways joined: few ways alone are long enough for a name.</summary>
+    private static IEnumerable<(Road Road, Mercator[] Line)> WholeRoads(Region region)
+    {
+        var roads = region.Shapes.Query(new Envelope(0, 1, 0, 1))
+            .Where(shape => shape.Road is { Name.Length: > 0, Class: < RoadClass.Track, IsRoundabout: false, IsLink: false })
+            .GroupBy(shape => new Road { Class = shape.Road!.Class, Name = shape.Road.Name, Number = shape.Road.Number });
+        foreach (IGrouping<Road, Shape> ways in roads.OrderBy(ways => ways.Key.Class))
+        {
+            var merger = new LineMerger();
+            foreach (Shape way in ways)
+                merger.Add(new LineString([.. way.Parts[0].Select(point => new Coordinate(point.X, point.Y))]));
+
+            foreach (Geometry line in merger.GetMergedLineStrings())
+                yield return (ways.Key, [.. line.Coordinates.Select(point => new Mercator(point.X, point.Y))]);
+        }
+    }
+
+    /// <summary>The middles of the stretches of that length which stray from a straight line by no more than so much.</summary>
+    private IEnumerable<(Mercator At, float Angle)> Straights(Mercator[] line, float length, float tolerance)
+    {
+        const int samples = 8;
+        Mercator[] even = [.. Evenly(line, length / samples)];
+        int count = even.Length - samples;
+
+        // From the middle of the way outwards.
+        foreach (int first in Enumerable.Range(0, Math.Max(count, 0)).Where(i => (i - count / 2) % 2 == 0).OrderBy(i => Math.Abs(i - count / 2)))
+        {
+            Mercator from = even[first], to = even[first + samples];
+            if (Enumerable.Range(1, samples - 1).All(i => Apart(even[first + i], Between(from, to, (double)i / samples)) <= tolerance))
+                yield return (Between(from, to, 0.5), (float)Math.Atan((to.Y - from.Y) / (to.X - from.X)));
+        }
+    }
+
+    private IEnumerable<Mercator> Evenly(Mercator[] line, double step)
+    {
+        double due = 0;
+        for (int i = 1; i < line.Length; i++)
+        {
+            double length = Apart(line[i - 1], line[i]);
+            for (; due < length; due += step)
+                yield return Between(line[i - 1], line[i], due / length);
+
+            due -= length;
+        }
+    }
+
+    private IEnumerable<(long, long)> CellsOf(Name name)
+    {
+        (float sin, float cos) = MathF.SinCos(name.Angle);
+        for (float x = -name.Width / 2 - Cell; x <= name.Width / 2 + Cell; x += Cell / 2)
+        {
+            for (float y = -name.Size * 0.7f; y <= name.Drop + name.Size * 0.9f; y += Cell / 2)
+            {
+                yield return (
+                    (long)((name.At.X * worldSide + x * cos - y * sin) / Cell),
+                    (long)((name.At.Y * worldSide + x * sin + y * cos) / Cell));
+            }
+        }
+    }
+
+    private static Mercator Between(Mercator from, Mercator to, double fraction) =>
+        new(double.Lerp(from.X, to.X, fraction), double.Lerp(from.Y, to.Y, fraction));
+
+    private double Apart(Mercator one, Mercator other) => double.Hypot(one.X - other.X, one.Y - other.Y) * worldSide;
+
+    private SKFont NewFont() => new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    private sealed record Name(string Text, Mercator At, float Angle, float Width, float Size, SKColor Color, Form Form)
+    {
+        /// <summary>How far below its spot the text's middle lies.</summary>
+        public float Drop => Form == Form.Dotted ? Size : 0;
+    }
+}
