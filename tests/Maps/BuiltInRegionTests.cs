@@ -1,5 +1,3 @@
-using Orbek.Maps;
-
 namespace Orbek.Tests.Maps;
 
 public sealed class BuiltInRegionTests

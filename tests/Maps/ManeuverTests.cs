@@ -1,4 +1,3 @@
-using Orbek.Maps;
 using static Orbek.Tests.Maps.Sketch;
 
 namespace Orbek.Tests.Maps;

@@ -1,4 +1,3 @@
-using Orbek.Maps;
 using OsmSharp;
 using static Orbek.Tests.Maps.Sketch;
 

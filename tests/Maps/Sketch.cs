@@ -1,5 +1,4 @@
 using Orbek.Data;
-using Orbek.Maps;
 using OsmSharp;
 
 namespace Orbek.Tests.Maps;

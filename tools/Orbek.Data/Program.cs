@@ -1,8 +1,6 @@
 using System.CommandLine;
 using Orbek.Data;
 
-var root = new RootCommand("Draws the data that is packed with Orbek.") { CircuitsCommand.Create() };
-
-root.Add(RegionCommand.Create());
+var root = new RootCommand("Draws the data that is packed with Orbek.") { CircuitsCommand.Create(), RegionCommand.Create() };
 
 return root.Parse(args).Invoke();

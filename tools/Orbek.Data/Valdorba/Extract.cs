@@ -1,4 +1,3 @@
-using Orbek.Maps;
 using OsmSharp;
 using OsmSharp.Streams;
 using OsmSharp.Tags;

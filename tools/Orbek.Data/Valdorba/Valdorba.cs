@@ -1,4 +1,3 @@
-using Orbek.Maps;
 using static Orbek.Data.Curves;
 using static Orbek.Data.Side;
 
