@@ -1,0 +1,72 @@
+using Orbek.Companion.Link;
+using Orbek.Phone;
+
+namespace Orbek.Tests.Phone.Bike;
+
+/// <summary>The bike as the app reaches it, through the bridge.</summary>
+public sealed class ControlsTests : IDisposable
+{
+    private readonly TestWorld test = new();
+    private readonly MavrellAndroid platform = new();
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void AnswersEveryOperationOfTheLink()
+    {
+        VexelMavrell bike = VexelMavrell.Install(test.World);
+        Assert.Equal(0, platform.OpenConnection(5));
+        Assert.Equal("Zefra 2015", bike.Bike.Model.Name);
+
+        foreach (var operation in typeof(IMavrellPlatform).GetMethods())
+        {
+            operation.Invoke(platform, Array.ConvertAll(
+                operation.GetParameters(),
+                parameter => Convert.ChangeType(1, parameter.ParameterType, CultureInfo.InvariantCulture)));
+        }
+
+        Assert.Equal((true, "1", 1), (bike.Guidance.IsShown, bike.Guidance.Address, bike.Guidance.SpeedLimit));
+    }
+
+    [Fact]
+    public void TheKeysAreTheBikesControls()
+    {
+        VexelMavrell.Install(test.World);
+        platform.OpenConnection(1);
+        test.Run(10);
+
+        int view = platform.ReadSwitchKorsaViews();
+        Press(Key.F5);
+        Assert.NotEqual(view, platform.ReadSwitchKorsaViews());
+
+        Press(Key.F6);
+        Assert.Equal((1, 0), (platform.ReadSetStartLine(), platform.ReadSetStartLine()));
+
+        // A press that nobody asked about must not move the start of a later race.
+        Press(Key.F6);
+        test.Run(2);
+        Assert.Equal(0, platform.ReadSetStartLine());
+
+        Assert.True(platform.ReadSpeed() > 30 && platform.ReadForcedExit() == 0);
+        Press(Key.F9);
+        Assert.Equal(1, platform.ReadForcedExit());
+        test.Run(15);
+        Assert.Equal(0, platform.ReadSpeed());
+        Assert.Equal(0, platform.ReadRPM(), tolerance: 0.01);
+    }
+
+    [Fact]
+    public void WithoutABikeThePhoneStillKnowsWhereItIs()
+    {
+        VexelMavrell.Install(test.World, refusesSession: true);
+        Assert.NotEqual(0, platform.OpenConnection(1));
+        test.Run(10);
+        Assert.InRange(HomeLoop.Start.DistanceTo(new(platform.ReadGpsLatitude(), platform.ReadGpsLongitude())), 0, 4);
+    }
+
+    private void Press(Key key)
+    {
+        test.World.Input.PressKey(key);
+        test.Step();
+    }
+}
