@@ -7,5 +7,7 @@ public static class VirtualPhone
     /// <exception cref="InvalidDataException">A file named in the options cannot be used.</exception>
     public static void Install(World world, PhoneOptions options)
     {
+        RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path) : null;
+        VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
     }
 }

@@ -70,8 +70,8 @@ public sealed class RideTraceTests : IDisposable
         using var rig = new BikeRig(trace: trace);
         rig.Run(trace.Points[^1].Time + 1, () =>
         {
-            Assert.InRange(rig.Link.GetLatAccelerationImpl(), -2, 2);
-            Assert.InRange(rig.Link.GetAccelerationImpl(), -2, 2);
+            Assert.InRange(rig.Link.GetLatAccelerationImpl(), -1.1, 1.1);
+            Assert.InRange(rig.Link.GetAccelerationImpl(), -1.1, 1.1);
             Assert.InRange(rig.Link.GetRPMImpl(), 0, 14200);
         });
 

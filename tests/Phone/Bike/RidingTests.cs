@@ -67,9 +67,7 @@ public sealed class RidingTests
             return rig.LapTimes;
         }
 
-        // The wait on the grid differs by a frame, and with it the luck of the laps.
-        Assert.Equal(Laps(1 / 60.0), Laps(1 / 60.0));
-        Assert.Equal(Laps(1 / 60.0).Average(), Laps(0.5).Average(), tolerance: 0.7);
+        Assert.Equal(Laps(1 / 60.0), Laps(0.5), (a, b) => Math.Abs(a - b) < 0.001);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class Motorcycle
         Model = model;
         Powertrain = new Powertrain(model);
         Random = new Random(seed);
-        Receiver = new GpsReceiver(Random);
+        Receiver = new GpsReceiver(new Random(Random.Next()));
         Motion = new CourseRider(this, HomeLoop.Course, RidingStyle.Touring);
     }
 

@@ -25,10 +25,8 @@ public sealed class TracePlayback(RideTrace trace) : IMotion
 
     public void Step(Powertrain powertrain)
     {
-        const double dt = Motorcycle.StepSeconds;
-
         // The margin keeps a fix that falls on a step from slipping to the next one by rounding.
-        double time = ++steps * dt + 1e-6;
+        double time = ++steps * Motorcycle.StepSeconds + 1e-6;
         while (index < points.Count - 1 && points[index + 1].Time <= time)
             index++;
 
@@ -41,10 +39,14 @@ public sealed class TracePlayback(RideTrace trace) : IMotion
         RideTrace.Point from = points[index], to = points[index + 1];
         double duration = to.Time - from.Time;
         Speed = double.Lerp(from.Speed, to.Speed, (time - from.Time) / duration);
-        Acceleration += ((to.Speed - from.Speed) / duration - Acceleration) * dt / Smoothing;
+        Acceleration = Ease(Acceleration, (to.Speed - from.Speed) / duration, powertrain.Grip);
         double lateral = Speed > SlowestHeading && index > 0 ? Speed * TurnRate(points[index - 1], from, to) : 0;
-        LateralAcceleration += (lateral - LateralAcceleration) * dt / Smoothing;
+        LateralAcceleration = Ease(LateralAcceleration, lateral, powertrain.Grip);
     }
+
+    /// <summary>What goes beyond the tyres' grip is a jump in the reception.</summary>
+    private static double Ease(double shown, double measured, double grip) =>
+        Math.Clamp(shown + (measured - shown) * Motorcycle.StepSeconds / Smoothing, -grip, grip);
 
     /// <summary>Radians a second at the middle one of three points, positive to the right.</summary>
     private static double TurnRate(RideTrace.Point before, RideTrace.Point at, RideTrace.Point after)
