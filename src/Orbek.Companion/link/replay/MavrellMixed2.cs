@@ -1,12 +1,17 @@
 namespace Orbek.Companion.Link;
 
 /// <summary>A link for trying a circuit from anywhere: the distance ridden is laid along the circuit's outline.</summary>
-public sealed class MavrellMixed2() : PlatformLink(new MavrellAndroid(), nameof(MavrellMixed2))
+public sealed class MavrellMixed2(IMavrellPlatform platform) : PlatformLink(platform, nameof(MavrellMixed2))
 {
     private GeoPosition mOldGPS = new();
     private GeoPosition? lastFix;
     private float mTimeFromlastGPS; // seconds
     private float mTotalDistanceGPS = 4000; // metres
+
+    public MavrellMixed2()
+        : this(new MavrellAndroid())
+    {
+    }
 
     public static MavrellMixed2? Instance => LinkInstance<MavrellMixed2>.Value;
 

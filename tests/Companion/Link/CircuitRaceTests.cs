@@ -1,0 +1,326 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Tests.Companion.Link;
+
+public sealed class CircuitRaceTests
+{
+    private const Circuits Short = Circuits.TSUKUBA;
+
+    [Fact]
+    public void TheFastestTimedLapIsTheBestInEveryRace()
+    {
+        using ScriptedRig rig = Racing();
+        double length = rig.LapLength;
+        for (int race = 1; race <= 2; race++)
+        {
+            rig.RideTo(0.05);
+            Assert.Equal(3 * (race - 1), rig.Laps.Length);
+
+            rig.RideTo(1.05);
+            Assert.True(rig.Link.IsSecondLap() && rig.Link.ScoredBestLap() && !rig.Link.IsFirstLap());
+
+            rig.RideTo(1.5, metresPerSecond: 45);
+            rig.RideTo(2.05);
+            Assert.False(rig.Link.IsSecondLap() || rig.Link.ScoredBestLap());
+            Assert.Equal(0.45 * length * (1 / 45.0 - 1 / 50.0), rig.Link.GetTimeGapFromBestLapTime(), 0.1);
+
+            rig.RideTo(2.5, metresPerSecond: 55);
+            rig.RideTo(3.05);
+            Assert.True(rig.Link.ScoredBestLap());
+            Assert.Equal(rig.Laps[^1] - rig.Laps[^3], rig.Link.GetTimeGapFromBestLapTime(), 0.002);
+
+            rig.Post(NotificationsNames.VirtualRaceOff);
+            rig.PlaceOn(Short);
+            rig.StartRace(Short);
+        }
+
+        Assert.Equal(
+            [1, 2, 3, 5, 6, 7],
+            rig.LapList.LapTimes.OrderBy(lap => lap.Date).Select(lap => lap.Tag - ScriptedBike.FirstTag));
+    }
+
+    [Fact]
+    public void AnOutLapLongEnoughToCountOnlyOpensTheTiming()
+    {
+        using ScriptedRig rig = Racing();
+        rig.Metres = 0.1 * rig.LapLength;
+
+        rig.RideTo(1.05);
+
+        Assert.True(rig.Link.IsFirstLap() && !rig.Link.IsSecondLap());
+        Assert.Empty(rig.Laps);
+    }
+
+    [Theory]
+    [InlineData(1 / 60.0, 0.1, 50)]
+    [InlineData(1 / 60.0, 1, 70)]
+    [InlineData(0.25, 0.1, 85)]
+    [InlineData(0.5, 0.1, 83)]
+    [InlineData(0.5, 1, 61)]
+    [InlineData(1, 0.1, 67)]
+    public void NoLapIsLostAtAnyRateOfFramesOrFixes(double frame, double fix, double speed)
+    {
+        using ScriptedRig rig = Racing();
+        (rig.FrameSeconds, rig.FixSeconds, rig.Metres) = (frame, fix, -400);
+
+        rig.RideTo(10.2, speed);
+
+        AssertLaps(rig, count: 10, speed, tolerance: frame + 0.05);
+    }
+
+    [Theory]
+    [InlineData(0.9)]
+    [InlineData(0.95)]
+    [InlineData(0.99)]
+    [InlineData(1.01)]
+    public void AStallOfFourSecondsAtTheLineNeitherLosesNorDoublesALap(double place)
+    {
+        using ScriptedRig rig = Racing();
+        rig.RideTo(place);
+
+        rig.Step(4, metresPerSecond: 50);
+        rig.RideTo(3.1);
+
+        Assert.Equal(4, rig.Bike.Crossings);
+        Assert.Equal(3 * rig.LapLength / 50, rig.Laps.Sum(), 0.1);
+    }
+
+    [Fact]
+    public void ReadingsThatAreNoNumbersLeaveNoTrace()
+    {
+        using ScriptedRig rig = Racing();
+        int frame = 0;
+
+        rig.RideTo(2.1, eachFrame: () =>
+        {
+            rig.Bike.Accuracy = ++frame % 67 == 0 ? double.NaN : 3;
+            if (frame % 41 == 0)
+                rig.Bike.Speed = frame % 82 == 0 ? double.NaN : double.PositiveInfinity;
+            if (frame % 53 == 0)
+                rig.Bike.Position = (double.NaN, 9);
+        });
+
+        AssertLaps(rig, count: 2, speed: 50, tolerance: 0.06);
+        Assert.Equal(180, rig.Link.GetSpeed(), 0.01);
+    }
+
+    [Fact]
+    public void TheLineIsCrossedWithoutFixesAndWhileTheBikeRefusesLevels()
+    {
+        using ScriptedRig rig = Racing();
+        (rig.Bike.Activated, rig.Bike.RefusesLevels) = (1, true);
+        rig.RideTo(0.9);
+
+        rig.FixSeconds = double.PositiveInfinity;
+        rig.RideTo(1.05);
+
+        AssertLaps(rig, count: 1, speed: 50, tolerance: 0.06);
+        Assert.NotEmpty(rig.Test.TakeFailures());
+    }
+
+    [Fact]
+    public void ALapThatWasCutShortRestartsTheClockAndIsNotStored()
+    {
+        using ScriptedRig rig = Racing();
+        rig.RideTo(0.1);
+        rig.Path = Away(rig.Path, from: 0.1 * rig.LapLength, to: 0.6 * rig.LapLength);
+        rig.RideTo(0.15);
+        Assert.Equal(RaceStatus.Waiting, rig.Link.GetRaceStatus());
+
+        rig.Metres = 0.6 * rig.LapLength;
+        rig.RideTo(2.05);
+
+        Assert.Equal(3, rig.Bike.Crossings);
+        AssertLaps(rig, count: 1, speed: 50, tolerance: 0.06);
+    }
+
+    [Fact]
+    public void ARiderWhoRejoinsFurtherBackIsFollowedFromThere()
+    {
+        using ScriptedRig rig = Racing();
+        rig.RideTo(0.6);
+        rig.Path = Away(rig.Path, from: 0.6 * rig.LapLength, to: rig.LapLength);
+        rig.RideTo(0.65);
+
+        rig.Metres = 0.1 * rig.LapLength;
+        rig.RideTo(0.2);
+
+        Assert.Equal(0.2, rig.Link.GetCurvilinearCoordinate(), 0.01);
+    }
+
+    [Fact]
+    public void TheStatusFollowsReceptionAndActivationAndOnlyAnActiveRaceSetsLevels()
+    {
+        using ScriptedRig rig = Racing();
+        TrackConfig setup = rig.Tracks.CurrentConfig!;
+        string[] statuses =
+        [
+            MavrellBase.MavrellKorsaWaitingStatusNotification,
+            MavrellBase.MavrellKorsaReadyStatusNotification,
+            MavrellBase.MavrellKorsaActiveStatusNotification,
+            MavrellBase.MavrellKorsaDisconnectedStatusNotification,
+        ];
+        List<string> heard = rig.Hear(statuses);
+        rig.RideTo(0.3);
+        Assert.Null(rig.Bike.RequestedGrivo);
+
+        rig.Bike.Activated = 1;
+        rig.RideTo(0.31);
+        setup.SetUserGrivo(rig.Link.GetSector(), 3);
+        rig.Test.Step();
+        Assert.Equal(7, rig.Bike.RequestedGrivo);
+
+        // Sixteen poor fixes suspend the race; with the thirty-sixth they are the best there is.
+        rig.Bike.Accuracy = 20;
+        int[] byFix = [.. Enumerable.Range(0, 40).Select(_ => StatusAfterFix())];
+        Assert.Equal((16, 35), (byFix.IndexOf(RaceStatus.Waiting), byFix.LastIndexOf(RaceStatus.Waiting)));
+
+        rig.Link.CloseConnection();
+        rig.Test.Step();
+        Assert.Equal([0, 1, 2, 0, 2, 3], heard.Select(name => statuses.IndexOf(name)));
+
+        int StatusAfterFix()
+        {
+            rig.Step(0.1, metresPerSecond: 50);
+            return rig.Link.GetRaceStatus();
+        }
+    }
+
+    [Fact]
+    public void RiderAidActivityAndTheViewButtonAreAnnouncedOnChange()
+    {
+        using var rig = new ScriptedRig();
+        rig.Bike.View = 5;
+        rig.PlaceOn(Short);
+        rig.StartRace(Short);
+        string[] expected =
+        [
+            MavrellBase.MavrellGrivoActivityOnNotification,
+            MavrellBase.MavrellLumboActivityOnNotification,
+            MavrellBase.MavrellGrivoActivitySteadyNotification,
+            MavrellBase.MavrellLumboActivitySteadyNotification,
+            MavrellBase.MavrellGrivoActivityOffNotification,
+            MavrellBase.MavrellLumboActivityOffNotification,
+            NotificationsNames.SwitchVirtualRaceView,
+        ];
+        List<string> heard = rig.Hear(expected);
+        rig.RideTo(0);
+
+        foreach (int activity in (int[])[2, 2, 3, 1])
+            rig.Step(TestWorld.Frame, 50, () => rig.Bike.Activity = activity);
+
+        rig.Bike.View = 6;
+        rig.Test.Run(0.1);
+
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void ASecondRaceOnDoesNotDoubleTheClock()
+    {
+        using ScriptedRig rig = Racing();
+        rig.Post(NotificationsNames.VirtualRaceOn);
+        rig.Post(NotificationsNames.VirtualRaceOff);
+        rig.Post(NotificationsNames.VirtualRaceOn);
+
+        rig.RideTo(1.05);
+
+        AssertLaps(rig, count: 1, speed: 50, tolerance: 0.06);
+    }
+
+    [Theory]
+    [InlineData(null, -2)]
+    [InlineData("CurvCoord;MaxSpeed\n", -2)]
+    [InlineData("CurvCoord;MaxSpeed\n0;100\n0.5;200\n", 150)]
+    [InlineData("CurvCoord;MaxSpeed\n0;100\n0.2;x;y\n0.3;NaN\n0.5;200\n", 150)]
+    public void TheReferenceLapGivesTheIdealSpeedOrIsReportedMissing(string? table, double idealSpeed)
+    {
+        using var rig = new ScriptedRig();
+        string path = rig.InData("circuits/Tsukuba/Ideal_Speed_7.txt");
+        if (table is not null)
+            SafeFile.Write(path, table);
+
+        List<string> popups = rig.Hear(NotificationsNames.InvokeNoIdealTimePopup);
+        rig.Link.SetSelectedLapTimeTag(7, Short);
+        rig.PlaceOn(Short);
+        rig.StartRace(Short);
+        rig.RideTo(0.25);
+
+        Assert.Equal(idealSpeed, rig.Bike.IdealSpeed, 1.0);
+        Assert.Equal(idealSpeed < 0 ? 1 : 0, popups.Count);
+        Assert.Equal(table?.Contains("NaN") ?? false, File.Exists(path + SafeFile.DamagedSuffix));
+    }
+
+    [Fact]
+    public void ARaceEnteredThroughTheNearbyPopupKeepsEarlierLaps()
+    {
+        using var folder = new TempFolder();
+        using (ScriptedRig earlier = Racing(folder.Path))
+            earlier.RideTo(2.05);
+
+        using var rig = new ScriptedRig(folder.Path);
+        List<string> heard =
+            rig.Hear(NotificationsNames.InvokeCircuitProximityPopup, NotificationsNames.LoadRaceTrackSetup);
+        rig.PlaceOn(Short);
+        rig.Test.Step();
+        rig.Post(NotificationsNames.GoToCircuitProximity);
+        Assert.Equal(2, heard.Count);
+
+        rig.StartRace(rig.Tracks.CurrentConfig!.TrackId);
+        rig.RideTo(1.05);
+
+        Assert.Equal(3, LapFile.Decode(File.ReadAllBytes(folder["tsukuba_times.dat"])).Laps.Count);
+    }
+
+    [Theory]
+    [InlineData(Bikes.KVARA_MY2015, 1)]
+    [InlineData(Bikes.TESMO_K8_MY2017, 1)]
+    [InlineData(Bikes.ZEFRA_2015, 0)]
+    public void ACircuitIsOfferedOnceForEachArrivalAndNeverAfterARaceOnIt(Bikes model, int offers)
+    {
+        using var rig = new ScriptedRig(model: model);
+        List<string> popups = rig.Hear(NotificationsNames.InvokeCircuitProximityPopup);
+        rig.PlaceOn(Short);
+        (double, double) circuit = rig.Bike.Position, home = (45, 9);
+
+        Assert.Equal(offers, StayAt(circuit));
+        Assert.Equal(0, StayAt(home));
+        Assert.Equal(offers, StayAt(circuit));
+
+        StayAt(home);
+        rig.StartRace(Short);
+        Assert.Equal(0, StayAt(home) + StayAt(circuit));
+        rig.Post(NotificationsNames.VirtualRaceOff);
+        Assert.Equal(0, StayAt(circuit));
+
+        int StayAt((double, double) position)
+        {
+            popups.Clear();
+            rig.Bike.Position = position;
+            rig.Test.Run(11);
+            return popups.Count;
+        }
+    }
+
+    private static ScriptedRig Racing(string? dataFolder = null)
+    {
+        var rig = new ScriptedRig(dataFolder);
+        rig.PlaceOn(Short);
+        rig.StartRace(Short);
+        return rig;
+    }
+
+    /// <summary>The path with one stretch of it moved some kilometres north.</summary>
+    private static Func<double, (double, double)> Away(
+        Func<double, (double Latitude, double Longitude)> path, double from, double to) =>
+        metres => (path(metres).Latitude + (metres > from && metres < to ? 0.05 : 0), path(metres).Longitude);
+
+    private static void AssertLaps(ScriptedRig rig, int count, double speed, double tolerance)
+    {
+        Assert.Equal(count, rig.Laps.Length);
+        Assert.All(rig.Laps, lap => Assert.Equal(rig.LapLength / speed, lap, tolerance));
+    }
+}

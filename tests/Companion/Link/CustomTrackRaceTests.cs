@@ -1,0 +1,196 @@
+using Orbek.Companion.App;
+
+namespace Orbek.Tests.Companion.Link;
+
+public sealed class CustomTrackRaceTests
+{
+    [Theory]
+    [InlineData(1500, 40, 1 / 60.0)]
+    [InlineData(1500, 40, 0.5)]
+    [InlineData(400, 15, 1 / 60.0)]
+    [InlineData(400, 22, 0.5)]
+    public void TheFirstLapRecordsTheTrackAndALaterRunFindsIt(double length, double speed, double frame)
+    {
+        using var folder = new TempFolder();
+        using var culture = new CultureScope();
+        using (ScriptedRig first = Recording(length, folder.Path))
+        {
+            first.FrameSeconds = frame;
+            first.RideTo(0.5, speed);
+            Assert.True(first.Link.IsRecording() && !first.Link.IsTracking());
+
+            first.RideTo(4.1, speed);
+            Assert.True(!first.Link.IsRecording() && first.Link.IsTracking());
+            Assert.Equal(3, first.Laps.Length);
+        }
+
+        Assert.Matches(
+            @"^latitude;longitude;gpsDistance\n[\d.]+;[\d.]+;0\r\n([\d.]+;[\d.]+;[\d.]+\r\n)+\n$",
+            File.ReadAllText(folder["Home.csv"]));
+
+        using var rig = new ScriptedRig(folder.Path) { FrameSeconds = frame };
+        rig.PlaceOnRing(length);
+        rig.StartCustomRace();
+        Assert.True(rig.Link.IsTracking());
+        rig.RideTo(1.1, speed);
+
+        Assert.Equal(length, rig.Tracks.GetCustomTrackConfigAtIndex(0)!.trackLength, 0.05 * length);
+        Assert.Equal(4, rig.Laps.Length);
+        Assert.All(rig.Laps, lap => Assert.Equal(length / speed, lap, frame + 0.15));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged"));
+    }
+
+    [Fact]
+    public void WalkingPastTheStartDoesNotBeginTheRecording()
+    {
+        using ScriptedRig rig = Recording(1000);
+        rig.Metres = -30;
+
+        rig.RideTo(-0.02, metresPerSecond: 1);
+        Assert.False(rig.Link.IsRecording());
+
+        rig.RideTo(0, metresPerSecond: 6);
+        Assert.True(rig.Link.IsRecording());
+    }
+
+    [Fact]
+    public void AStartLineRequestBeginsTheRecordingAgainFromThere()
+    {
+        using ScriptedRig rig = Recording(1000);
+        rig.RideTo(0.5, 30);
+
+        rig.Step(0.1, 30, () => rig.Bike.StartLineRequest = 1);
+        float latitude = (float)rig.Bike.Position.Latitude;
+        rig.Bike.StartLineRequest = 0;
+        rig.RideTo(1.4, 30);
+        Assert.True(rig.Link.IsRecording());
+
+        rig.RideTo(2.6, 30);
+        Assert.Equal(latitude, rig.Tracks.GetCustomTrackConfigAtIndex(0)!.trackStartLatitude);
+        Assert.Equal(1000 / 30.0, Assert.Single(rig.Laps), 0.15);
+    }
+
+    [Fact]
+    public void ConfirmingTheLengthLimitWaitsForTheStartAgain()
+    {
+        using ScriptedRig rig = Recording(30_000);
+        List<string> popups = rig.Hear(NotificationsNames.InvokeCustomTrackMaxLengthPopup);
+        rig.FrameSeconds = 0.1;
+        rig.RideTo(0.75);
+        Assert.True(rig.Link.IsNearMaxLenght());
+        Assert.Empty(popups);
+
+        rig.RideTo(0.77);
+        Assert.NotEmpty(popups);
+        rig.Post(NotificationsNames.CustomTrackMaxLengthConfirmed);
+        popups.Clear();
+
+        rig.RideTo(0.99);
+        Assert.False(rig.Link.IsRecording());
+        rig.RideTo(1.01);
+        Assert.True(rig.Link.IsRecording() && !rig.Link.IsTracking());
+        Assert.Empty(popups);
+    }
+
+    [Fact]
+    public void TheFirstLapThatCountsBecomesTheReferenceOnceItsTableIsThere()
+    {
+        using ScriptedRig rig = Recording(1000);
+        Options_Manager.Instance.SetDataRecording(true);
+
+        // At this speed the stub between the loop's closing and the line lasts long enough to get a tag.
+        rig.RideTo(1.5, 20, () => WriteTable(rig, ScriptedBike.FirstTag + rig.Bike.Crossings - 1));
+        rig.RideTo(2.2, 20);
+        Assert.Equal(0, rig.Link.GetTimeGapInLap());
+
+        long reference = Assert.Single(rig.LapList.LapTimes).Tag;
+        WriteTable(rig, reference);
+        rig.RideTo(2.7, 25);
+        Assert.Equal(0.25, rig.Link.GetSpeedGapInLap(), 0.01);
+        Assert.Equal(-5, rig.Link.GetTimeGapInLap(), 0.3);
+
+        rig.RideTo(3.1, 20);
+        Assert.True(rig.Link.IsTimeGapFromIdealLapValid());
+        Assert.Equal(-5, rig.Link.GetTimeGapFromIdealLap(), 0.2);
+
+        // The next race starts clean, and has the reference from its first lap on when that is chosen.
+        rig.Post(NotificationsNames.VirtualRaceCustomTrackOff);
+        List<string> popups = rig.Hear(NotificationsNames.InvokeNoIdealTimePopup);
+        rig.PlaceOnRing(1000);
+        rig.StartCustomRace(reference);
+        Assert.Equal(0, rig.Link.GetTimeGapInLap());
+        rig.RideTo(1.1, 25);
+        Assert.Equal(-10, rig.Link.GetTimeGapFromIdealLap(), 0.2);
+        Assert.Empty(popups);
+    }
+
+    [Theory]
+    [InlineData("some lines", true)]
+    [InlineData("header", true)]
+    [InlineData("cut", false)]
+    [InlineData("empty", false)]
+    [InlineData("noise", false)]
+    public void ADamagedOutlineIsUsedWhileItIsALoopAndRecordedAgainOtherwise(string damage, bool isStillALoop)
+    {
+        using ScriptedRig rig = Recording(1000);
+        rig.RideTo(1.1, 30);
+        rig.Post(NotificationsNames.VirtualRaceCustomTrackOff);
+        string path = rig.InData("Home.csv");
+        string[] lines = File.ReadAllLines(path);
+        string damaged = string.Join('\n', damage switch
+        {
+            "some lines" => lines.Index().Select(line => (line.Index % 20) switch
+            {
+                5 => "45.0;oops",
+                9 => "NaN;9;0.5",
+                13 => line.Item[..(line.Item.LastIndexOf(';') + 1)] + "99",
+                _ => line.Item,
+            }),
+            "header" => ["lat\0\0", .. lines[1..]],
+            "cut" => lines[..(lines.Length / 2)],
+            "empty" => [],
+            _ => ["\u0001;\"k", "7;7;7;7", "%"],
+        });
+        File.WriteAllText(path, damaged);
+
+        rig.PlaceOnRing(1000);
+        rig.StartCustomRace();
+        Assert.Equal(isStillALoop, rig.Link.IsTracking());
+        rig.RideTo(2.1, 30);
+
+        Assert.Equal(isStillALoop ? 2 : 1, rig.Laps.Length);
+        Assert.Equal(damaged, File.ReadAllText(path + SafeFile.DamagedSuffix));
+    }
+
+    [Fact]
+    public void TheRaceGoesOnWhenNothingCanBeWritten()
+    {
+        using ScriptedRig rig = Recording(1000);
+
+        // A folder in the draft's place fails the write even for a user whom permissions do not stop.
+        foreach (string name in (string[])["Home.csv", "Home_ctimes.dat", "CustomTracksConfig.json"])
+            Directory.CreateDirectory(rig.InData(name + ".draft"));
+
+        rig.RideTo(3.1, 30);
+
+        Assert.Equal(2, rig.Laps.Length);
+        Assert.False(File.Exists(rig.InData("Home_ctimes.dat")));
+    }
+
+    private static ScriptedRig Recording(double length, string? dataFolder = null)
+    {
+        var rig = new ScriptedRig(dataFolder);
+        rig.AddCustomTrack(rig.PlaceOnRing(length));
+        rig.StartCustomRace();
+        return rig;
+    }
+
+    /// <summary>The table of a lap at a steady 72 km/h.</summary>
+    private static void WriteTable(ScriptedRig rig, long tag)
+    {
+        string path = rig.InData($"circuits/custom_100/Ideal_Speed_{tag}.txt");
+        IEnumerable<string> rows = Enumerable.Range(0, 501).Select(i => FormattableString.Invariant($"{i / 500.0};72"));
+        if (!File.Exists(path))
+            SafeFile.Write(path, string.Join('\n', rows.Prepend("CurvCoord;MaxSpeed")));
+    }
+}

@@ -1,0 +1,86 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Link;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Tests.Companion.Link;
+
+public sealed class ReplayLinkTests
+{
+    [Theory]
+    [InlineData(Circuits.IMOLA)]
+    [InlineData(Circuits.MISANO)]
+    [InlineData(Circuits.MUGELLO)]
+    [InlineData(Circuits.BARCELLONA)]
+    [InlineData(Circuits.ARAGON)]
+    [InlineData(Circuits.TSUKUBA)]
+    public void TheSimulatorRidesEachPackedLogAroundItsCircuit(Circuits circuit)
+    {
+        using TestWorld test = new TestWorld().WithServices();
+        MavrellSimulator link = Racing(MavrellSimulator.Instance!, circuit);
+
+        for (int second = 0; second < 200; second++)
+        {
+            test.Run(1);
+            double apart = link.GetCurvilinearCoordinate() - link.GetSplineCoordinate();
+            Assert.Equal(RaceStatus.Active, link.GetRaceStatus());
+            Assert.InRange(Math.Abs(Math.IEEERemainder(apart, 1)), 0, 0.02);
+        }
+    }
+
+    [Fact]
+    public void AReplayPassesOneSampleAFrameAtMostAndBlendsInTenths()
+    {
+        List<GPSPointInfo> log =
+            [.. Enumerable.Range(0, 3).Select(i => new GPSPointInfo { time = i * 0.5f, speed = i * 100, latitude = i })];
+        var replay = new GpsReplay();
+
+        replay.Advance(log, 0.27f, dropsLagAtEnd: true);
+        Assert.Equal(40, replay.Speed!.Value, 0.001);
+
+        replay.Advance(log, 1, dropsLagAtEnd: true);
+        Assert.Equal(1, replay.Position!.latitude);
+    }
+
+    [Theory]
+    [InlineData(Bikes.ZEFRA_2015, 180)]
+    [InlineData(Bikes.KVARA_MY2015, 300)]
+    public void SimulatedValuesFollowTheBikesClass(Bikes model, double topSpeed)
+    {
+        using TestWorld test = new TestWorld().WithServices();
+        Options_Manager.Instance.SetBikeModel(model);
+        MavrellSimulator link = MavrellSimulator.Instance!;
+
+        test.Step(15.1 / 4);
+
+        Assert.Equal(topSpeed, link.ReadAverageSpeed(), 0.01);
+        Assert.Equal(0, link.ReadSpeed());
+    }
+
+    [Fact]
+    public void TheDistanceRiddenAnywhereIsLaidAlongTheCircuit()
+    {
+        using TestWorld test = new TestWorld().WithServices();
+        var bike = new ScriptedBike { Position = (45, 9) };
+        MavrellMixed2 link = test.Add(new MavrellMixed2(bike));
+        link.GetLocationInfo();
+        link.SetCircuit(Circuits.MUGELLO);
+
+        bike.Position = (45.001, 9);
+        test.Step();
+
+        var outline = new CircuitSplineInfo(CircuitData.LoadOutline(Circuits.MUGELLO)!, null, 0);
+        GeoPosition position = link.GetLocationInfo()!;
+        Assert.InRange(position.DistanceTo(outline.GetInterpolatedGPSCoordinateForDebug(4111)), 0, 1);
+        Assert.Equal(45.001f, position.GpsLatitude);
+    }
+
+    private static T Racing<T>(T link, Circuits circuit)
+        where T : MavrellBase
+    {
+        link.OpenConnection();
+        link.Post(NotificationsNames.MenuInScene);
+        link.SetCircuit(circuit);
+        link.Post(NotificationsNames.VirtualRaceOn);
+        return link;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Text;
+using CsCheck;
+using Orbek.Companion.Tracks;
+
+namespace Orbek.Tests.Companion.Tracks;
+
+public sealed class CustomTracksConfigTests : IDisposable
+{
+    private const string ListFile = "CustomTracksConfig.json";
+
+    private readonly TestWorld test = new();
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void TracksAreListedNaturallyAndStoredInTheOrderOfWriting()
+    {
+        using var culture = new CultureScope();
+        CustomTracksConfig list = Open("Lap 10", "Lap 9", "Lap 9b");
+
+        list.UpdateCustomTrack(list.GetTrackWithID(100)!, "Lap 10", 45.5f, 9.25f, 1200.5f, 1200.5f);
+        list.RemoveCustomTrack(list.GetTrackWithID(101)!);
+        Add(list, "Lap 9");
+
+        Assert.Equal(["102 Lap 9b", "100 Lap 10", "101 Lap 9"], Describe(CustomTrackFile.Decode(ListText()).Tracks));
+        Assert.Equal(["101 Lap 9", "102 Lap 9b", "100 Lap 10"], Describe(Open()));
+        Assert.Contains(
+            """{"trackID":100,"trackName":"Lap 10","trackStartLongitude":9.25,"trackStartLatitude":45.5,"""
+            + "\"trackLength\":1200.5,\"trackLengthCorrected\":1200.5}\n",
+            ListText());
+    }
+
+    [Theory]
+    [InlineData("Track", "Track(2)")]
+    [InlineData("track", "track(2)")]
+    [InlineData("Pista di Cantu\u0300", "Pista di Cantu\u0300(1)")]
+    [InlineData("../a\\b:c?\0", ".._a_b_c__")]
+    [InlineData("nul", "nul_")]
+    [InlineData("COM1.x", "COM1_.x")]
+    [InlineData("Console", "Console")]
+    [InlineData(" ", "Track(2)")]
+    public void ATypedNameIsMadeSafeAndUnique(string typed, string expected) =>
+        Assert.Equal(expected, Add(Open("Track", "Track(1)", "Pista di Cant\u00f9"), typed).trackName);
+
+    [Fact]
+    public void AnyTextGivesANameThatFitsAFileAndNeedsNoFurtherChange() =>
+        Gen.OneOf(Gen.String[0, 300], Gen.String[Gen.Char["CON.1 /\\é"], 0, 300]).Sample(typed =>
+        {
+            string first = TrackNames.MakeSafe(typed);
+            string second = TrackNames.MakeUnique(typed, [new CustomTrack { trackName = first }]);
+            Assert.False(TrackNames.AreSame(first, second));
+            Assert.All([first, second], name =>
+            {
+                Assert.Equal(name, TrackNames.MakeSafe(name));
+                Assert.InRange(Encoding.UTF8.GetByteCount(name + "_ctimes.dat.damaged.draft"), 26, 255);
+                Assert.Equal(-1, name.IndexOfAny(['/', '\\', '\0']));
+            });
+        });
+
+    [Fact]
+    public void DamagedLinesCostOnlyThemselvesAndUnsoundOnesAreMended()
+    {
+        const string stored = """
+            {"trackID":100,"trackName":"../out"}
+            {"trackID":101,"trackName":"Ho
+            {"trackID":102,"trackName":"Home"}
+            {"trackID":103,"trackName":"HOME"}
+            {"trackID":102,"trackName":"Twin"}
+            {}
+            {"trackID":104,"trackName":".._out"}
+            """;
+        SafeFile.Write(InData(ListFile), stored);
+        SafeFile.Write(InData("HOME.csv"), "outline");
+
+        string[] mended = [.. Describe(Open()).Order()];
+
+        Assert.Equal(["100 .._out(1)", "101 Twin", "102 Home", "103 HOME(1)", "104 .._out"], mended);
+        Assert.Equal("outline", File.ReadAllText(InData("HOME(1).csv")));
+        Assert.Equal(mended, Describe(Open()).Order());
+        Assert.Equal(stored, File.ReadAllText(InData(ListFile + SafeFile.DamagedSuffix)));
+    }
+
+    [Fact]
+    public void FilesFollowARenamedTrackAndGoWithARemovedOne()
+    {
+        CustomTracksConfig list = Open("Old");
+        SafeFile.Write(InData("Old.csv"), "outline");
+        SafeFile.Write(InData("circuits/custom_100/Ideal_Speed_1.txt"), "table");
+        list.AddLap(100, Lap());
+
+        CustomTrack renamed = list.UpdateCustomTrack(list.GetTrackAt(0)!, "New", 0, 0, 0, 0);
+        list.AddLap(100, Lap());
+        Assert.Equal([ListFile, "Ideal_Speed_1.txt", "New.csv", "New_ctimes.dat"], Files());
+        Assert.Equal(2, StoredLaps(100));
+
+        list.RemoveCustomTrack(renamed);
+        Assert.Equal([ListFile], Files());
+        Assert.Empty(list.GetLapTimes(Add(list, "New").trackID));
+    }
+
+    [Fact]
+    public void LapsUnderTheEarlierFileNameAreReadUnlessTheyAreACircuits()
+    {
+        Open("Home", "mugello");
+        SafeFile.Write(InData("Home_times.dat"), LapFile.Encode([Lap()]));
+        SafeFile.Write(InData("mugello_times.dat"), LapFile.Encode([Lap()]));
+
+        Assert.Equal((1, 0, 0), (StoredLaps(100), StoredLaps(101), StoredLaps(999)));
+
+        Open().ResetLapTimes(100);
+        Assert.Equal(0, StoredLaps(100));
+    }
+
+    private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);
+
+    private static CustomTrack Add(CustomTracksConfig list, string name)
+    {
+        List<CustomTrack> before = All(list);
+        list.SetCustomTrackName(name);
+        list.AddCustomTrack();
+        return All(list).Except(before).Single();
+    }
+
+    private static List<CustomTrack> All(CustomTracksConfig list) =>
+        [.. Enumerable.Range(0, list.GetCustomTracksNumber()).Select(index => list.GetTrackAt(index)!)];
+
+    private static string[] Describe(CustomTracksConfig list) => Describe(All(list));
+
+    private static string[] Describe(List<CustomTrack> tracks) => [.. tracks.Select(t => $"{t.trackID} {t.trackName}")];
+
+    /// <summary>The list as a new run would read it, with these tracks added.</summary>
+    private CustomTracksConfig Open(params string[] names)
+    {
+        CustomTracksConfig list = test.Add(new CustomTracksConfig());
+        Array.ForEach(names, name => Add(list, name));
+        return list;
+    }
+
+    private int StoredLaps(int trackID)
+    {
+        CustomTracksConfig list = Open();
+        list.DeserializeLaps(trackID);
+        return list.GetLapTimes(trackID).Count;
+    }
+
+    private string InData(string name) => Path.Combine(test.World.DataFolder, name);
+
+    private string ListText() => File.ReadAllText(InData(ListFile));
+
+    private IEnumerable<string?> Files() => Directory
+        .GetFiles(test.World.DataFolder, "*", SearchOption.AllDirectories)
+        .Select(Path.GetFileName)
+        .Order(StringComparer.Ordinal);
+}

@@ -1,0 +1,168 @@
+using CsCheck;
+using Orbek.Companion.Tracks;
+
+namespace Orbek.Tests.Companion.Tracks;
+
+public sealed class LapListTests : IDisposable
+{
+    private const long FirstTag = 20170612143015;
+
+    private readonly TestWorld test = new();
+
+    private string FilePath => Path.Combine(test.World.DataFolder, "track_times.dat");
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void LapsAreStoredInTheirLayoutAndRankedWithTheirTexts()
+    {
+        using var culture = new CultureScope("fi-FI");
+        Store(81.23, 80, 3725.456);
+        byte[] bytes = File.ReadAllBytes(FilePath);
+        Assert.Equal(87, bytes.Length);
+        Assert.Equal((3, 81230.0), (BitConverter.ToInt32(bytes), BitConverter.ToDouble(bytes, 12)));
+        Assert.Equal((2017, 3), (BitConverter.ToInt32(bytes, 79), BitConverter.ToInt32(bytes, 83)));
+
+        LapList list = Read();
+        Assert.Equal(
+            [
+                "2 01:21:23 + 00:01:23 12-06-17 14:30",
+                "1 01:20:00 + 00:00:00 12-06-17 14:31",
+                "3 02:05:45 + 00:45:45 12-06-17 14:32",
+            ],
+            list.LapTimes.Select(lap => $"{lap.Rank} {lap.TimeString} {lap.GapTimeString} {lap.DateString}"));
+
+        list.SetSortByTime(true);
+        Assert.Equal([1, 0, 2], list.LapTimes.Select(lap => lap.Tag - FirstTag));
+    }
+
+    [Fact]
+    public void TheEarlierLayoutIsStillRead()
+    {
+        Store(80, 81, 82);
+        byte[] bytes = File.ReadAllBytes(FilePath);
+        File.WriteAllBytes(FilePath, [.. bytes[..4], .. bytes[4..^8].Chunk(25).SelectMany(record => record[..24])]);
+
+        Assert.Equal([80, 81, 82], Seconds(Read()));
+        Assert.False(File.Exists(FilePath + SafeFile.DamagedSuffix));
+    }
+
+    [Fact]
+    public void AReferenceChosenInMemorySurvivesAReloadAndThenAWrite()
+    {
+        LapList list = Store(80, 81);
+        list.LapTimes[1].IsSelected = true;
+        list.SerializeLaps();
+        (list.LapTimes[0].IsSelected, list.LapTimes[1].IsSelected) = (true, false);
+
+        list.DeserializeLaps();
+
+        Assert.Equal([true, false], list.LapTimes.Select(lap => lap.IsSelected));
+        Assert.Equal(FirstTag + 1, Read().ReferenceTag);
+    }
+
+    [Fact]
+    public void AFileCutAnywhereKeepsItsWholeLapsAndACopy()
+    {
+        Store(80, 81, 82);
+        byte[] whole = File.ReadAllBytes(FilePath);
+        for (int length = 0; length < whole.Length; length++)
+        {
+            File.WriteAllBytes(FilePath, whole[..length]);
+
+            New().AddLap(Lap(9, 90));
+
+            double[] kept = Seconds(Read());
+            Assert.InRange(kept.Length - 1, (length - 4) / 25, 3);
+            Assert.Equal([.. new double[] { 80, 81, 82 }[..(kept.Length - 1)], 90], kept);
+            Assert.Equal(whole[..length], File.ReadAllBytes(FilePath + SafeFile.DamagedSuffix));
+        }
+    }
+
+    [Fact]
+    public void ADamagedRecordCostsOnlyItselfAndNoiseNeverThrows()
+    {
+        byte[] bytes = LapFile.Encode([Lap(0, 80), Lap(1, 81), Lap(2, 82)]);
+        bytes.AsSpan(29, 25).Fill(0xFF);
+        File.WriteAllBytes(FilePath, bytes);
+
+        Assert.Equal([80, 82], Seconds(Read()));
+        Gen.Byte.Array[0, 200].Sample(noise => LapFile.Decode(noise).Laps.TrueForAll(lap => lap.Time > TimeSpan.Zero));
+    }
+
+    [Fact]
+    public void ALapThatCouldNotBeWrittenOutlivesAReloadAndIsWrittenWithTheNext()
+    {
+        LapList list = Store(80);
+        DirectoryInfo obstacle = Directory.CreateDirectory(FilePath + ".draft");
+        list.AddLap(Lap(1, 81));
+        list.DeserializeLaps();
+
+        obstacle.Delete();
+        list.AddLap(Lap(2, 82));
+        list.DeserializeLaps();
+
+        Assert.Equal([80, 81, 82], Seconds(list));
+        Assert.Equal([80, 81, 82], Seconds(Read()));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsNotReplaced()
+    {
+        Store(80);
+        LapList list = New();
+        using (File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            list.AddLap(Lap(1, 81));
+
+        list.AddLap(Lap(2, 82));
+
+        Assert.Equal([80, 81, 82], Seconds(Read()));
+    }
+
+    [Fact]
+    public void TelemetryWorksOnTheLapsThatHaveALog()
+    {
+        LapList list = Store(79, 83, 81, 82, 80);
+        string logs = Path.Combine(test.World.DataFolder, "Logs") + "/";
+        Assert.Equal(("", logs), (list.GetLastLapTimeWithDatalog(), list.GetSelectedLapTimePath()));
+        Assert.Null(list.GetBestLapTimesWithDatalog(2));
+
+        string[] log = [.. Enumerable.Range(0, 4).Select(i => $"{logs}20170612_1430{15 + i}_Logfile.txt")];
+        Array.ForEach(log[1..], path => SafeFile.Write(path, ""));
+
+        Assert.Equal([3, 1, 2], list.LapTimesWithDatalog.Select(lap => lap.Rank));
+        Assert.Equal([1, 5, 3, 4, 2], list.LapTimes.Select(lap => lap.Rank));
+        Assert.Equal(log[3], list.GetLastLapTimeWithDatalog());
+        Assert.Equal((log[3], log[3]), (list.GetSelectedLapTimePath(), list.GetSingleSelectedLapTimeWithDatalog()));
+        Assert.Equal([log[2], log[3]], list.GetBestLapTimesWithDatalog(2));
+        Assert.Equal([log[3], log[2], log[1]], list.GetLastLapTimesWithDatalog(9));
+
+        list.MultipleSelectLastLapTimesWithDatalog();
+        File.Delete(log[2]);
+        Assert.Equal([log[1], log[3]], list.GetSelectedLapTimePathList());
+        Assert.Equal(2, list.MultipleSelectedWithDatalogCount());
+    }
+
+    private static LapTime Lap(int index, double seconds) => new(
+        LapTime.RoundMilliseconds(seconds * 1000), new DateTime(2017, 6, 12, 14, 30 + index, 0), FirstTag + index, false);
+
+    private static double[] Seconds(LapList list) => [.. list.LapTimes.Select(lap => lap.Time.TotalSeconds)];
+
+    private LapList New() => new(FilePath, new LapOrder());
+
+    private LapList Read()
+    {
+        LapList list = New();
+        list.DeserializeLaps();
+        return list;
+    }
+
+    private LapList Store(params double[] seconds)
+    {
+        LapList list = New();
+        foreach ((int index, double lap) in seconds.Index())
+            list.AddLap(Lap(index, lap));
+
+        return list;
+    }
+}
