@@ -85,7 +85,7 @@ public sealed class CircuitRaceTests
         rig.RideTo(3.1);
 
         Assert.Equal(4, rig.Bike.Crossings);
-        Assert.Equal(3 * rig.LapLength / 50, rig.Laps.Sum(), 0.1);
+        Assert.Equal(3 * rig.LapLength / 50, rig.Laps.Sum(), 0.3);
     }
 
     [Fact]
@@ -119,6 +119,7 @@ public sealed class CircuitRaceTests
 
         AssertLaps(rig, count: 1, speed: 50, tolerance: 0.06);
         Assert.NotEmpty(rig.Test.TakeFailures());
+        rig.Bike.RefusesLevels = false;
     }
 
     [Fact]

@@ -16,7 +16,12 @@ public sealed class ReplayLinkTests
     public void TheSimulatorRidesEachPackedLogAroundItsCircuit(Circuits circuit)
     {
         using TestWorld test = new TestWorld().WithServices();
-        MavrellSimulator link = Racing(MavrellSimulator.Instance!, circuit);
+        test.Add(new Mavrell(new MavrellIOS()));
+        MavrellSimulator link = MavrellSimulator.Instance!;
+        link.OpenConnection();
+        link.Post(NotificationsNames.MenuInScene);
+        link.SetCircuit(circuit);
+        link.Post(NotificationsNames.VirtualRaceOn);
 
         for (int second = 0; second < 200; second++)
         {
@@ -72,15 +77,5 @@ public sealed class ReplayLinkTests
         GeoPosition position = link.GetLocationInfo()!;
         Assert.InRange(position.DistanceTo(outline.GetInterpolatedGPSCoordinateForDebug(4111)), 0, 1);
         Assert.Equal(45.001f, position.GpsLatitude);
-    }
-
-    private static T Racing<T>(T link, Circuits circuit)
-        where T : MavrellBase
-    {
-        link.OpenConnection();
-        link.Post(NotificationsNames.MenuInScene);
-        link.SetCircuit(circuit);
-        link.Post(NotificationsNames.VirtualRaceOn);
-        return link;
     }
 }

@@ -1,0 +1,180 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Orbek.Companion.App;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+using Orbek.Phone;
+using Xunit.Abstractions;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Tests.Companion.Link;
+
+/// <summary>Whole races across the bridge, held against the times that the bike or a transponder really took.</summary>
+public sealed class LapTimingTests(ITestOutputHelper output)
+{
+    public static TheoryData<Circuits> AllCircuits => [.. TracksCoordinator.Circuits];
+
+    [Theory]
+    [MemberData(nameof(AllCircuits))]
+    public void FiveLapsAreTimedAndVisitEverySectorInOrder(Circuits circuit)
+    {
+        (RaceRig rig, VexelMavrell bike) = Ride();
+        using (rig)
+        {
+            TrackConfig setup = rig.StartRace(circuit);
+            List<int> sectors = [];
+
+            RideLaps(rig, bike, laps: 5, eachFrame: () =>
+            {
+                int sector = rig.Link.GetSector();
+                if (rig.Link.GetLapTimeValue() > 0 && (sectors is [] || sectors[^1] != sector))
+                    sectors.Add(sector);
+            });
+
+            AssertTrueTimes(rig.Laps, bike, tolerance: 0.15);
+            Assert.InRange(sectors.Count, 5 * setup.SectorsCount + 1, 5 * setup.SectorsCount + 2);
+            Assert.Equal(sectors.Select((_, visit) => visit % setup.SectorsCount), sectors);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCircuits))]
+    public void FramesOfHalfASecondLoseNoLap(Circuits circuit)
+    {
+        (RaceRig rig, VexelMavrell bike) = Ride();
+        using (rig)
+        {
+            rig.StartRace(circuit);
+
+            RideLaps(rig, bike, laps: 5, frame: 0.5);
+
+            AssertTrueTimes(rig.Laps, bike, tolerance: 0.65);
+        }
+    }
+
+    [Fact]
+    public void ACustomTrackIsRecordedAndItsLapsGetLogsAndAReference()
+    {
+        (RaceRig rig, VexelMavrell bike) = Ride();
+        using (rig)
+        {
+            Options_Manager.Instance.SetDataRecording(true);
+            rig.AddCustomTrack((45.5, 9.2));
+            rig.StartCustomRace();
+
+            RideLaps(rig, bike, laps: 4);
+
+            Assert.Equal(3, rig.Laps.Length);
+            Assert.Equal(3, rig.LapList.LapTimesWithDatalog.Count);
+            Assert.True(rig.Link.IsTimeGapFromIdealLapValid());
+            Assert.Equal(rig.Laps[2] - rig.Laps[0], rig.Link.GetTimeGapFromIdealLap(), 0.002);
+        }
+    }
+
+    [SkippableFact]
+    public void ThePortlandRaceAgreesWithItsTransponder()
+    {
+        (double[] laps, JsonNode facts) = RaceRecording("portland-car-10hz.gpx");
+
+        double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
+        Assert.Equal(10, laps.Length);
+        double[] errors = [.. laps.Zip(transponder, (lap, truth) => Math.Abs(lap - truth))];
+        output.WriteLine($"Mean error {errors.Average():F4} s, worst {errors.Max():F4} s");
+        Assert.InRange(errors.Average(), 0, 0.03);
+        Assert.InRange(errors.Max(), 0, 0.06);
+    }
+
+    [SkippableTheory]
+    [InlineData("rustavi-25hz.gpx", 0.1)]
+    [InlineData("spreewaldring-phone-1hz.gpx", 5)]
+    public void OtherRecordingsGiveNoFalseLap(string file, double tolerance)
+    {
+        (double[] laps, JsonNode facts) = RaceRecording(file);
+
+        double[] reference = [.. facts["reference_laps_s"]!.AsArray().Select(lap => (double)lap!)];
+        Assert.NotEmpty(laps);
+        Assert.All(laps.Zip(reference[^laps.Length..]), pair => Assert.Equal(pair.Second, pair.First, tolerance));
+    }
+
+    [Fact]
+    public void ARaceFrameAllocatesNextToNothing()
+    {
+        (RaceRig rig, _) = Ride();
+        using (rig)
+        {
+            rig.StartRace(Circuits.MUGELLO);
+            rig.Test.Run(20);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Test.Run(10);
+
+            long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
+            output.WriteLine($"{perFrame} bytes a frame");
+            Assert.InRange(perFrame, 0, 256);
+        }
+    }
+
+    [Fact]
+    public void TheLibraryAnswersEveryOperationAndIsAskedForAgainWhenItWasMissing()
+    {
+        using var test = new TestWorld();
+        var platform = new MavrellAndroid();
+        Assert.Throws<TypeLoadException>(() => platform.ReadSpeed());
+        Assert.False(MavrellAndroid.Initialized);
+
+        VexelMavrell.Install(test.World);
+
+        Assert.All(typeof(IMavrellPlatform).GetMethods(), operation =>
+            operation.Invoke(platform, [.. operation.GetParameters().Select(Blank)]));
+
+        static object? Blank(ParameterInfo parameter) =>
+            parameter.ParameterType == typeof(string) ? "" : Activator.CreateInstance(parameter.ParameterType);
+    }
+
+    private static (RaceRig Rig, VexelMavrell Bike) Ride(RideTrace? trace = null)
+    {
+        VexelMavrell? bike = null;
+        var rig = new RaceRig(platform: null, prepare: world => bike = VexelMavrell.Install(world, trace));
+        rig.Test.Run(1);
+        return (rig, bike!);
+    }
+
+    /// <summary>Rides so many whole laps from the first crossing of the line, and two seconds more.</summary>
+    private static void RideLaps(
+        RaceRig rig, VexelMavrell bike, int laps, double frame = TestWorld.Frame, Action? eachFrame = null)
+    {
+        while (bike.LineCrossings.Count <= laps || rig.Test.Clock.Seconds < bike.LineCrossings[^1] + 2)
+        {
+            Assert.True(rig.Test.Clock.Seconds < 300 * laps, "The bike does not get round.");
+            rig.Test.Step(frame);
+            eachFrame?.Invoke();
+        }
+    }
+
+    private void AssertTrueTimes(double[] laps, VexelMavrell bike, double tolerance)
+    {
+        double[] truth = [.. bike.LineCrossings.Skip(1).Zip(bike.LineCrossings, (end, start) => end - start)];
+        Assert.Equal(truth.Length, laps.Length);
+        double worst = laps.Zip(truth, (lap, real) => Math.Abs(lap - real)).Max();
+        output.WriteLine($"Worst error {worst:F3} s");
+        Assert.InRange(worst, 0, tolerance);
+    }
+
+    /// <summary>Races a recording as a new custom track that starts at its real start line.</summary>
+    private (double[] Laps, JsonNode Facts) RaceRecording(string file)
+    {
+        JsonNode facts = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
+            .AsArray()
+            .Single(ride => (string?)ride!["file"] == file)!;
+        var trace = RideTrace.Load(Repository.ReferenceData($"rides/{file}"));
+        using RaceRig rig = Ride(trace).Rig;
+        rig.AddCustomTrack(((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!));
+        rig.StartCustomRace();
+
+        rig.Test.Run(trace.Points[^1].Time + 5);
+
+        output.WriteLine($"Laps: {string.Join(", ", rig.Laps)}");
+        output.WriteLine(string.Join("\n", rig.Test.Logged.Select(l => l.Text)));
+        return (rig.Laps, facts);
+    }
+}
