@@ -174,7 +174,6 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         rig.Test.Run(trace.Points[^1].Time + 5);
 
         output.WriteLine($"Laps: {string.Join(", ", rig.Laps)}");
-        output.WriteLine(string.Join("\n", rig.Test.Logged.Select(l => l.Text)));
         return (rig.Laps, facts);
     }
 }
