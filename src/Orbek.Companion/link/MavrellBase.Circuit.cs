@@ -51,6 +51,14 @@ public abstract partial class MavrellBase
             TracksCoordinator.DefaultCoordinator.CurrentConfig?.CircuitLength = tracker.mCircuitLength;
     }
 
+    /// <summary>The full reset of a replay link: its log runs from the beginning on the circuit prepared last.</summary>
+    private protected void ResetReplay()
+    {
+        resetValues();
+        (readings.mSlip, readings.mWaterTemperature) = (300, 20);
+        SetCircuit(mCurrentCircuit);
+    }
+
     private void LoadCircuit(MenuFeatures.Circuits track)
     {
         mCurrentCircuit = track;

@@ -45,7 +45,7 @@ public abstract partial class MavrellBase
             mAnticipationTime -= AnticipationStep;
     }
 
-    private protected void resetValues()
+    private void resetValues()
     {
         resetKorsaValues();
         readings = new Readings();

@@ -144,6 +144,7 @@ public sealed class CustomTrackRaceTests
                 5 => "45.0;oops",
                 9 => "NaN;9;0.5",
                 13 => line.Item[..(line.Item.LastIndexOf(';') + 1)] + "99",
+                17 => line.Item.Replace(";9.", ";8."),
                 _ => line.Item,
             }),
             "header" => ["lat\0\0", .. lines[1..]],
@@ -159,6 +160,7 @@ public sealed class CustomTrackRaceTests
         rig.RideTo(2.1, 30);
 
         Assert.Equal(isStillALoop ? 2 : 1, rig.Laps.Length);
+        Assert.All(rig.Laps, lap => Assert.Equal(1000 / 30.0, lap, 0.15));
         Assert.Equal(damaged, File.ReadAllText(path + SafeFile.DamagedSuffix));
     }
 

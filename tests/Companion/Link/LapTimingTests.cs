@@ -84,15 +84,16 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.InRange(errors.Max(), 0, 0.06);
     }
 
+    // The phone's fixes are tens of metres off: it may time no lap at all, but must not time a false one.
     [SkippableTheory]
-    [InlineData("rustavi-25hz.gpx", 0.1)]
-    [InlineData("spreewaldring-phone-1hz.gpx", 5)]
-    public void OtherRecordingsGiveNoFalseLap(string file, double tolerance)
+    [InlineData("rustavi-25hz.gpx", 2, 0.1)]
+    [InlineData("spreewaldring-phone-1hz.gpx", 0, 5)]
+    public void OtherRecordingsRunThroughWithoutAFalseLap(string file, int fewestLaps, double tolerance)
     {
         (double[] laps, JsonNode facts) = RaceRecording(file);
 
         double[] reference = [.. facts["reference_laps_s"]!.AsArray().Select(lap => (double)lap!)];
-        Assert.NotEmpty(laps);
+        Assert.InRange(laps.Length, fewestLaps, reference.Length - 1);
         Assert.All(laps.Zip(reference[^laps.Length..]), pair => Assert.Equal(pair.Second, pair.First, tolerance));
     }
 
@@ -173,6 +174,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
 
         rig.Test.Run(trace.Points[^1].Time + 5);
 
+        Assert.True(rig.Link.IsTracking());
         output.WriteLine($"Laps: {string.Join(", ", rig.Laps)}");
         return (rig.Laps, facts);
     }

@@ -5,6 +5,8 @@ namespace Orbek.Companion.Link;
 /// <summary>The data packed for the built-in circuits.</summary>
 internal static class CircuitData
 {
+    private const string msGpsFileName = "Misano - Dravelli";
+
     public static List<CircuitPointInfo>? LoadOutline(MenuFeatures.Circuits circuit) =>
         Load<CircuitPointInfo>(circuit, "circuit_map");
 
@@ -25,7 +27,7 @@ internal static class CircuitData
         string? name = circuit switch
         {
             MenuFeatures.Circuits.IMOLA => "Imola-GPS",
-            MenuFeatures.Circuits.MISANO => "Misano - Dravelli",
+            MenuFeatures.Circuits.MISANO => msGpsFileName,
             MenuFeatures.Circuits.MUGELLO => "Mugello-Log",
             MenuFeatures.Circuits.BARCELLONA => "barcellona_debug",
             MenuFeatures.Circuits.ARAGON => "aragon_debug",

@@ -19,12 +19,7 @@ internal static class RecordedData
     /// </summary>
     public static List<CircuitPointInfo>? LoadOutline(string path)
     {
-        List<CircuitPointInfo>? outline = Load<CircuitPointInfo>(
-            path,
-            "latitude;longitude;gpsDistance",
-            (point, previous) => GeoPosition.IsOnEarth(point.latitude, point.longitude)
-                && float.IsFinite(point.gpsDistance)
-                && point.gpsDistance >= (previous?.gpsDistance ?? 0));
+        List<CircuitPointInfo>? outline = Load<CircuitPointInfo>(path, "latitude;longitude;gpsDistance", MayFollow);
         if (outline is null || IsLoop(outline))
             return outline;
 
@@ -40,6 +35,16 @@ internal static class RecordedData
         string rows = string.Concat(outline.Select(point => string.Create(
             CultureInfo.InvariantCulture, $"{point.latitude:G7};{point.longitude:G7};{point.gpsDistance:G7}\r\n")));
         TrackFiles.Try("write", path, () => CircuitData.Reader<CircuitPointInfo>().SaveInPersistent(path, rows));
+    }
+
+    /// <summary>A point's distance along the outline has to fit its place; a changed digit breaks that.</summary>
+    private static bool MayFollow(CircuitPointInfo point, CircuitPointInfo? previous)
+    {
+        float stated = (point.gpsDistance - (previous?.gpsDistance ?? 0)) * 1000;
+        float measured = previous?.DistanceTo(point) ?? 0;
+        return GeoPosition.IsOnEarth(point.latitude, point.longitude)
+            && stated >= 0
+            && MathF.Abs(stated - measured) <= CircuitSplineInfo.MAX_DIST_FROM_SPLINE;
     }
 
     private static bool IsLoop(List<CircuitPointInfo> outline) =>

@@ -13,6 +13,8 @@ public sealed class MavrellMixed() : PlatformLink(new MavrellAndroid(), nameof(M
 
     private protected override bool mReadGpsFromFile => true;
 
+    public void resetValues() => ResetReplay();
+
     public override double GetSplineCoordinate() => replay.LapFraction;
 
     public override double ReadSpeed() => replay.Speed ?? SpeedWithoutLog;

@@ -39,6 +39,8 @@ public sealed class MavrellSimulator : MavrellBase
 
     public override void CloseConnection() => mIsConnected = false;
 
+    public void resetValues() => ResetReplay();
+
     public override double GetSplineCoordinate() => replay.LapFraction;
 
     public override double GetSpeedThreshold() => GpsReplay.SpeedThreshold;
