@@ -32,7 +32,8 @@ public abstract partial class MavrellBase
             return;
 
         LoadCircuit(track);
-        if (mSelectedLapTimeCircuit != MenuFeatures.Circuits.NO_CIRCUIT && mCircuitInfo?.IsIdealSpeedFileValid() != true)
+        bool hasReference = mCircuitInfo?.IsIdealSpeedFileValid() ?? false;
+        if (mSelectedLapTimeCircuit != MenuFeatures.Circuits.NO_CIRCUIT && !hasReference)
             this.Post(NotificationsNames.InvokeNoIdealTimePopup);
 
         mGPSData = mReadGpsFromFile ? CircuitData.LoadReplayLog(track) : null;
@@ -51,7 +52,7 @@ public abstract partial class MavrellBase
             TracksCoordinator.DefaultCoordinator.CurrentConfig?.CircuitLength = tracker.mCircuitLength;
     }
 
-    /// <summary>The full reset of a replay link: its log runs from the beginning on the circuit prepared last.</summary>
+    /// <summary>The full reset of a replay link: the circuit prepared last, and its log, start over.</summary>
     private protected void ResetReplay()
     {
         resetValues();
@@ -62,8 +63,9 @@ public abstract partial class MavrellBase
     private void LoadCircuit(MenuFeatures.Circuits track)
     {
         mCurrentCircuit = track;
+        string tablePath = TrackFiles.IdealSpeedTable(TrackFiles.TablesFolder(track), mSelectedLapTimeTag);
         List<MaxSpeedData>? table = mSelectedLapTimeTag != LapTime.NoTag && mSelectedLapTimeCircuit == track
-            ? RecordedData.LoadIdealSpeeds(TrackFiles.IdealSpeedTable(TrackFiles.TablesFolder(track), mSelectedLapTimeTag))
+            ? RecordedData.LoadIdealSpeeds(tablePath)
             : null;
         IEnumerable<float>? sectorStarts = TracksCoordinator.DefaultCoordinator.CurrentConfig is { } setup
             ? Enumerable.Range(0, setup.SectorsCount).Select(setup.GetUserSectorStart)

@@ -47,7 +47,7 @@ public abstract partial class MavrellBase
         SetLaptime(lapTime);
     }
 
-    /// <summary>Closes the running lap, stores it if it was valid and timed, and starts the clock of the next.</summary>
+    /// <summary>Closes the running lap, stores it if it was valid and timed, and restarts the clock.</summary>
     public void LapHasBeenCompleted(bool IsValid)
     {
         double time = lapTime + MathF.Max(mDtLap, 0);

@@ -98,7 +98,8 @@ public abstract partial class MavrellBase
     public virtual void SetLapCompleted() { }
 
     public virtual void SetGps(
-        double latDevice, double lonDevice, double latSnapping, double lonSnapping, double curvilinearCoord) { }
+        double latDevice, double lonDevice, double latSnapping, double lonSnapping, double curvilinearCoord)
+    { }
 
     public virtual void SetLaptime(double lapTime) { }
 
@@ -112,7 +113,7 @@ public abstract partial class MavrellBase
 
     public virtual void LocationStop() { }
 
-    /// <summary>The rider's position, or null. The record is shared until the next fix: clone it to change it.</summary>
+    /// <summary>The rider's position, or null. The record is shared until the next fix: never change it.</summary>
     public virtual GeoPosition? GetLocationInfo() => null;
 
     public virtual LocationStatus GetLocationStatus() => LocationStatus.Failed;
@@ -123,5 +124,6 @@ public abstract partial class MavrellBase
         int nextManeuverIcon, int roundaboutExitNumber, int afterNextManeuverIcon, int distanceToAfterNextManeuver,
         bool sendManeuverPacket, int speedLimit, bool sendSpeedLimitPacket, int timeToArrival, int distanceToArrival,
         int distanceToNextManeuver, bool sendTtaPacket, string address, bool sendAddressPacket, bool navigatorMode,
-        bool sendNavigatorMode) { }
+        bool sendNavigatorMode)
+    { }
 }

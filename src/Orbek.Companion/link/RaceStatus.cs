@@ -1,6 +1,6 @@
 namespace Orbek.Companion.Link;
 
-/// <summary>The values of <see cref="MavrellBase.GetRaceStatus"/>. Laps are timed from <see cref="Ready"/> up.</summary>
+/// <summary>The values of <see cref="MavrellBase.GetRaceStatus"/>; laps are timed at the last two.</summary>
 public static class RaceStatus
 {
     public const int NotEvaluated = -2;

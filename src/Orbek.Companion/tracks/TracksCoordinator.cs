@@ -64,7 +64,8 @@ public sealed class TracksCoordinator : Component
         Log.Info($"[TracksCoordinator.SetCurrentConfig]: set current track config named {config.Owner.Name}");
     }
 
-    public void SetCurrentConfig(MenuFeatures.Circuits circuit) => SetCurrentConfig(GetTrackConfigAtIndex((int)circuit));
+    public void SetCurrentConfig(MenuFeatures.Circuits circuit) =>
+        SetCurrentConfig(GetTrackConfigAtIndex((int)circuit));
 
     public void InvalidateTrackConfig() => CurrentConfig = null;
 

@@ -76,7 +76,8 @@ public sealed class CircuitSplineInfoTests : IDisposable
 
     private float MatchAt(CircuitSplineInfo tracker, float fraction)
     {
-        CircuitPointInfo point = outline.MinBy(p => MathF.Abs(p.gpsDistance * 1000 / tracker.mCircuitLength - fraction))!;
+        CircuitPointInfo point =
+            outline.MinBy(p => MathF.Abs(p.gpsDistance * 1000 / tracker.mCircuitLength - fraction))!;
         return tracker.GetCurvilinearCoordinateOfClosestPoint(point.latitude, point.longitude, 0.1f, 1, 0, 100, true);
     }
 }

@@ -1,6 +1,5 @@
 using Orbek.Companion.App;
 using Orbek.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 

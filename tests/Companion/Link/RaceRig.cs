@@ -38,8 +38,8 @@ internal class RaceRig : IDisposable
     /// <summary>Seconds of every stored lap of the track being raced, oldest first.</summary>
     public double[] Laps => [.. LapList.LapTimes.OrderBy(lap => lap.Date).Select(lap => lap.Time.TotalSeconds)];
 
-    public LapList LapList =>
-        Tracks.CurrentConfig?.Laps ?? Tracks.CustomTracksConfig.LapsOf(Tracks.CustomTracksConfig.SelectedTrack!.trackID)!;
+    public LapList LapList => Tracks.CurrentConfig?.Laps
+        ?? Tracks.CustomTracksConfig.LapsOf(Tracks.CustomTracksConfig.SelectedTrack!.trackID)!;
 
     public string InData(string name) => Path.Combine(Test.World.DataFolder, name);
 

@@ -36,7 +36,7 @@ public sealed class ReplayLinkTests
     public void AReplayPassesOneSampleAFrameAtMostAndBlendsInTenths()
     {
         List<GPSPointInfo> log =
-            [.. Enumerable.Range(0, 3).Select(i => new GPSPointInfo { time = i * 0.5f, speed = i * 100, latitude = i })];
+            [.. Enumerable.Range(0, 3).Select(i => new GPSPointInfo { time = i / 2f, speed = i * 100, latitude = i })];
         var replay = new GpsReplay();
 
         replay.Advance(log, 0.27f, dropsLagAtEnd: true);

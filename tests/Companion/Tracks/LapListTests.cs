@@ -144,7 +144,10 @@ public sealed class LapListTests : IDisposable
     }
 
     private static LapTime Lap(int index, double seconds) => new(
-        LapTime.RoundMilliseconds(seconds * 1000), new DateTime(2017, 6, 12, 14, 30 + index, 0), FirstTag + index, false);
+        LapTime.RoundMilliseconds(seconds * 1000),
+        new DateTime(2017, 6, 12, 14, 30 + index, 0),
+        FirstTag + index,
+        isSelected: false);
 
     private static double[] Seconds(LapList list) => [.. list.LapTimes.Select(lap => lap.Time.TotalSeconds)];
 

@@ -5,9 +5,10 @@ namespace Orbek.Tests.Companion.Tracks;
 
 public sealed class TrackConfigTests : IDisposable
 {
-    private const string Stored = """
-        {"version":2,"atlas":"a","name":"Mine","country":"italy","r_grivo":2,"sectors":[{"t_start":0.95,"lumbo":5,"grivo":-2},{"t_start":0.3,"lumbo":-1,"grivo":9},{"t_start":0.7,"lumbo":2,"grivo":1}]}
-        """;
+    private const string Stored =
+        """{"version":2,"atlas":"a","name":"Mine","country":"italy","r_grivo":2,"sectors":["""
+        + """{"t_start":0.95,"lumbo":5,"grivo":-2},{"t_start":0.3,"lumbo":-1,"grivo":9},"""
+        + """{"t_start":0.7,"lumbo":2,"grivo":1}]}""";
 
     private readonly TestWorld test = new TestWorld().WithServices();
 

@@ -69,7 +69,7 @@ public sealed partial class CircuitSplineInfo
         return 2 * MathF.Atan2(MathF.Sqrt(a), MathF.Sqrt(1 - a)) * EarthRadius;
     }
 
-    /// <summary>Sets each point's distance along the outline and gives the length of the closed loop in metres.</summary>
+    /// <summary>Sets each point's distance along the outline and gives the closed loop's length in metres.</summary>
     public static float Measure(IReadOnlyList<CircuitPointInfo> outline)
     {
         float length = 0;

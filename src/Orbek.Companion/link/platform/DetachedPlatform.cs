@@ -98,7 +98,8 @@ public abstract class DetachedPlatform : IMavrellPlatform
     public void SetLapCompleted() { }
 
     public void SetGps(
-        double latDevice, double lonDevice, double latSnapping, double lonSnapping, double curvilinearCoord) { }
+        double latDevice, double lonDevice, double latSnapping, double lonSnapping, double curvilinearCoord)
+    { }
 
     public void SetLaptime(double lapTime) { }
 
@@ -114,7 +115,8 @@ public abstract class DetachedPlatform : IMavrellPlatform
         int nextManeuverIcon, int roundaboutExitNumber, int afterNextManeuverIcon, int distanceToAfterNextManeuver,
         bool sendManeuverPacket, int speedLimit, bool sendSpeedLimitPacket, int timeToArrival, int distanceToArrival,
         int distanceToNextManeuver, bool sendTtaPacket, string address, bool sendAddressPacket, bool navigatorMode,
-        bool sendNavigatorMode) { }
+        bool sendNavigatorMode)
+    { }
 
     /// <summary>The answer for a reading that lies in this range on a real bike.</summary>
     protected abstract double Draw(float lowest, float highest);

@@ -65,6 +65,6 @@ internal sealed class GpsReplay
 
         GPSPointInfo from = samples[mGPSDataCurrentIndex];
         GPSPointInfo to = samples[Math.Min(mGPSDataCurrentIndex + 1, samples.Count - 1)];
-        return to.time > from.time ? float.Lerp(column(from), column(to), seconds / (to.time - from.time)) : column(from);
+        return float.Lerp(column(from), column(to), to.time > from.time ? seconds / (to.time - from.time) : 0);
     }
 }

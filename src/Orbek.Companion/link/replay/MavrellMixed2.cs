@@ -1,6 +1,6 @@
 namespace Orbek.Companion.Link;
 
-/// <summary>A link for trying a circuit from anywhere: the distance ridden is laid along the circuit's outline.</summary>
+/// <summary>A link for trying a circuit from anywhere: the distance ridden is laid along its outline.</summary>
 public sealed class MavrellMixed2(IMavrellPlatform platform) : PlatformLink(platform, nameof(MavrellMixed2))
 {
     private GeoPosition mOldGPS = new();
