@@ -32,7 +32,6 @@ public sealed class AppWindow : IDisposable
         graphics = (Raylib.IsWindowReady() ? GRContext.CreateGl() : null)
             ?? throw new LaunchException("The window cannot be opened: it needs a screen with OpenGL 3.3.");
 
-        graphics.SetResourceCacheLimit(GraphicsCacheBytes);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(framesPerSecond);
@@ -61,6 +60,9 @@ public sealed class AppWindow : IDisposable
         {
             surface?.Dispose();
             target?.Dispose();
+
+            // The tiles of a map must all fit, or each frame would upload them anew.
+            graphics.SetResourceCacheLimit(Math.Max(GraphicsCacheBytes, 5L * sizeof(int) * width * height));
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }

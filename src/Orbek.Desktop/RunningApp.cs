@@ -1,4 +1,5 @@
 using Orbek.Companion.App;
+using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Desktop;
@@ -24,7 +25,15 @@ public sealed class RunningApp : IDisposable
 
         try
         {
+            if (options.MapFile is { } map)
+                OpenMap(map);
+
             VirtualPhone.Install(World, options.Phone);
+        }
+        catch (MapFileException failure)
+        {
+            Dispose();
+            throw new LaunchException($"{options.MapFile}: {failure.Message}", failure);
         }
         catch (Exception failure) when (failure is InvalidDataException || SafeFile.IsFileFailure(failure))
         {
@@ -42,5 +51,12 @@ public sealed class RunningApp : IDisposable
     {
         World.Dispose();
         folder.Dispose();
+    }
+
+    private void OpenMap(string path)
+    {
+        MapFile.Check(path);
+        LoadedRegion.Current.Open(path);
+        World.Add(RegionNotice.Build(Localization.Get));
     }
 }

@@ -1,11 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Microsoft.VisualBasic.FileIO;
+using Orbek.Desktop;
 using Orbek.Maps;
 
 namespace Orbek.Bench;
 
-/// <summary>Times importing, routing and searching.</summary>
-internal static class MapBenchmarks
+/// <summary>Times importing, routing, searching and the map view.</summary>
+internal static partial class MapBenchmarks
 {
     public static Command Routes()
     {
@@ -19,15 +21,17 @@ internal static class MapBenchmarks
 
     public static Command Maps()
     {
-        var map = new Argument<FileInfo?>("MAP")
-        {
-            Description = "An OpenStreetMap extract; without one, the built-in region.",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
+        Argument<FileInfo?> map = OptionalMap();
         var command = new Command("maps", "Times importing a region, routing across it and searching it.") { map };
         command.SetAction(line => Reporting(() => Measure(line.GetValue(map))));
         return command;
     }
+
+    private static Argument<FileInfo?> OptionalMap() => new("MAP")
+    {
+        Description = "An OpenStreetMap extract; without one, the built-in region.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
 
     private static int PrintRoutes(Region region, RouteRequest[] requests)
     {
@@ -55,9 +59,9 @@ internal static class MapBenchmarks
         Place[] streets = [.. region.Places.Where(place => place.Kind <= PlaceKind.Hamlet || place.Kind == PlaceKind.Street)];
         GeoPoint[] ends = [region.Home, .. streets.Select(place => place.Position)];
         string[] queries = ["a", .. streets.Select(place => place.Name[..random.Next(1, place.Name.Length + 1)])];
-        Report("import", [import], budget: 1500);
-        Report("route", Repeat(() => region.Router.Find(new RouteRequest(Any(ends), Any(ends)))), budget: 4);
-        Report("search", Repeat(() => region.Search(Any(queries), region.Home)), budget: 2);
+        Report("import", [import], "1500 ms");
+        Report("route", Repeat(() => region.Router.Find(new RouteRequest(Any(ends), Any(ends)))), "median 4 ms");
+        Report("search", Repeat(() => region.Search(Any(queries), region.Home)), "median 2 ms");
         return 0;
 
         T Any<T>(T[] items) => items[random.Next(items.Length)];
@@ -65,16 +69,17 @@ internal static class MapBenchmarks
         static double[] Repeat<T>(Func<T> work) => [.. Enumerable.Range(0, rounds).Select(_ => Time(work).Milliseconds)];
     }
 
-    private static void Report(string what, double[] milliseconds, double budget)
+    private static void Report(string what, double[] milliseconds, string budget)
     {
         Array.Sort(milliseconds);
+        double median = milliseconds[milliseconds.Length / 2], slow = milliseconds[milliseconds.Length * 99 / 100];
         Console.WriteLine(FormattableString.Invariant(
-            $"{what,-8} median {milliseconds[milliseconds.Length / 2],8:0.00} ms   worst {milliseconds[^1],8:0.00} ms   budget {budget} ms"));
+            $"{what,-8}  median {median,7:0.00} ms  99 % {slow,7:0.00} ms  (budget: {budget})"));
     }
 
     private static RouteRequest[] ReadRequests(FileInfo csv)
     {
-        using var parser = new Microsoft.VisualBasic.FileIO.TextFieldParser(csv.FullName) { Delimiters = [","] };
+        using var parser = new TextFieldParser(csv.FullName) { Delimiters = [","] };
         string[] header = parser.ReadFields() ?? [];
         List<RouteRequest> requests = [];
         while (parser.ReadFields() is { } row)
@@ -95,8 +100,14 @@ internal static class MapBenchmarks
     private static (T Result, double Milliseconds) Time<T>(Func<T> work)
     {
         long start = Stopwatch.GetTimestamp();
-        T result = work();
-        return (result, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return (work(), Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private static double Time(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static int Reporting(Func<int> work)
@@ -105,7 +116,8 @@ internal static class MapBenchmarks
         {
             return work();
         }
-        catch (Exception failure) when (failure is MapFileException or FormatException || SafeFile.IsFileFailure(failure))
+        catch (Exception failure) when (failure is MapFileException or FormatException or LaunchException
+            or MalformedLineException || SafeFile.IsFileFailure(failure))
         {
             Console.Error.WriteLine(failure.Message);
             return 2;

@@ -5,7 +5,8 @@ namespace Orbek.Maps;
 /// <summary>The map's colours and widths. Its roads are muted, so that a route in the accent colour stands out.</summary>
 internal static class MapStyle
 {
-    public static readonly SKColor Ground = new(0xFF12171E), Grid = new(0xFF1E252F), Casing = new(0xFF0A0D12);
+    public static readonly Color Land = Color.FromHex(0x12171E);
+    public static readonly SKColor Grid = new(0xFF1E252F), Casing = new(0xFF0A0D12);
     public static readonly SKColor Water = new(0xFF12344F), Ferry = new(0xFF4A86B0), Arrow = new(0xFF98A2B3);
 
     /// <summary>From which zoom a kind of scenery shows, its colour, and for a line its width in tile units.</summary>

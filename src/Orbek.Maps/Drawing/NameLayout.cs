@@ -17,12 +17,10 @@ internal sealed class NameLayout
     private const int NumberZoom = 11;
 
     private readonly STRtree<Name> placed = new();
-    private readonly SKTypeface typeface;
     private readonly double worldSide;
 
-    public NameLayout(Region region, int zoom, SKTypeface typeface)
+    public NameLayout(Region region, int zoom)
     {
-        this.typeface = typeface;
         worldSide = TileKey.WorldSideAt(zoom);
         using SKFont font = NewFont();
         HashSet<(long, long)> taken = [];
@@ -198,7 +196,9 @@ internal sealed class NameLayout
 
     private double Apart(Mercator one, Mercator other) => double.Hypot(one.X - other.X, one.Y - other.Y) * worldSide;
 
-    private SKFont NewFont() => new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    /// <summary>One of our own, since its size is changed from name to name.</summary>
+    private static SKFont NewFont() =>
+        new(Typeface.Medium.At(10).Typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
     private sealed record Name(string Text, Mercator At, float Angle, float Width, float Size, SKColor Color, Form Form)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Orbek.Maps;
 
 /// <summary>Paints the tiles of a region, or with none the plain ground. Several threads may paint at once.</summary>
-internal sealed class TilePainter(Region? region, SKTypeface typeface)
+internal sealed class TilePainter(Region? region)
 {
     /// <summary>Tile units around a tile from which the widest road still reaches into it.</summary>
     private const float Margin = 48;
@@ -17,7 +17,7 @@ internal sealed class TilePainter(Region? region, SKTypeface typeface)
     {
         using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         SKCanvas canvas = surface.Canvas;
-        canvas.Clear(MapStyle.Ground);
+        canvas.Clear(Painter.ToSkia(MapStyle.Land));
         canvas.Scale((float)pixels / TileKey.Side);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         PaintGrid(canvas, paint, tile);
@@ -26,7 +26,7 @@ internal sealed class TilePainter(Region? region, SKTypeface typeface)
             IList<Shape> shapes = region.Shapes.Query(tile.Extent(Margin));
             PaintScenery(canvas, paint, tile, shapes);
             PaintRoads(canvas, paint, tile, shapes);
-            names.GetOrAdd(tile.Zoom, zoom => new(() => new NameLayout(region, zoom, typeface))).Value.Paint(canvas, tile);
+            names.GetOrAdd(tile.Zoom, zoom => new(() => new NameLayout(region, zoom))).Value.Paint(canvas, tile);
         }
 
         return surface.Snapshot();

@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Orbek.Maps;
+
+public sealed partial class MapView
+{
+    private static readonly TilePainter PlainGround = new(null);
+
+    // A painter holds the names as laid out for its region, which all views of that region share.
+    private static readonly ConditionalWeakTable<Region, TilePainter> Painters = [];
+
+    private readonly List<TileKey> visibleTiles = [];
+    private readonly MapLegend legend = new();
+    private TileCache? tiles;
+
+    /// <summary>Kept free around the scale and the attribution, which stand in the bottom right corner.</summary>
+    public Insets LegendInsets { get; set; }
+
+    /// <summary>Whether the scale is in miles and feet.</summary>
+    public bool IsImperial { get; set; }
+
+    internal int CachedTiles => tiles?.Count ?? 0;
+
+    protected override void OnLateFrame()
+    {
+        if (Owner.ShownAlpha <= 0 || Owner.Bounds.IsEmpty)
+            return;
+
+        TilePainter painter = LoadedRegion.Current.Region is { } region
+            ? Painters.GetValue(region, static region => new TilePainter(region))
+            : PlainGround;
+        View.ListTiles(Zoom, visibleTiles);
+        (tiles ??= new TileCache(World)).Want(visibleTiles, painter);
+    }
+
+    protected override void OnDisable()
+    {
+        tiles?.Dispose();
+        tiles = null;
+    }
+
+    protected override void Draw(Painter painter, SKRect bounds)
+    {
+        Viewport view = ShownView;
+        SKCanvas canvas = painter.Canvas;
+        canvas.ClipRect(bounds);
+        canvas.Save();
+        canvas.Translate(bounds.MidX, bounds.MidY);
+        view.ListTiles(Zoom, visibleTiles);
+        if (tiles?.HasAll(visibleTiles) != true || !view.RectOf(default).Contains(view.Bounds))
+            canvas.DrawRect(view.Bounds, painter.Fill(MapStyle.Land));
+
+        foreach (TileKey key in visibleTiles)
+            tiles?.Draw(painter, view, key);
+
+        foreach (MapOverlay overlay in overlays)
+        {
+            if (overlay.Visible)
+                overlay.Draw(painter, view);
+        }
+
+        canvas.Restore();
+        legend.Draw(
+            painter,
+            new SKPoint(bounds.Right - LegendInsets.Right, bounds.Bottom - LegendInsets.Bottom),
+            LoadedRegion.Current.Region?.Attribution ?? "",
+            view.UnitsPerMetreAt(view.Centre.ToGeo()),
+            IsImperial);
+    }
+}

@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Orbek.Maps;
+
+/// <summary>
+/// The world's <see cref="LoadedRegion"/> in Web Mercator, north up, filling its object's rectangle. It cuts off its
+/// object's children there as well. Points are on the canvas, as those of touches are.
+/// </summary>
+public sealed partial class MapView : Graphic
+{
+    public const int LowestZoom = 1, HighestZoom = 20;
+
+    private readonly List<MapOverlay> overlays = [];
+
+    public event Action? PositionChanged;
+
+    public event Action? ZoomChanged;
+
+    /// <summary>What lies in the middle of the view.</summary>
+    public GeoPoint Position
+    {
+        get;
+        set
+        {
+            if (field == value || !double.IsFinite(value.Latitude + value.Longitude))
+                return;
+
+            field = value;
+            PositionChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Each level doubles the scale: 11 shows a valley, 14 a town, 16 its streets.</summary>
+    public int Zoom
+    {
+        get;
+        set
+        {
+            int level = Math.Clamp(value, ZoomRange.Min, ZoomRange.Max);
+            if (field == level)
+                return;
+
+            field = level;
+            ZoomChanged?.Invoke();
+        }
+    } = 15;
+
+    public (int Min, int Max) ZoomRange
+    {
+        get;
+        set
+        {
+            int min = Math.Clamp(value.Min, LowestZoom, HighestZoom);
+            field = (min, Math.Clamp(value.Max, min, HighestZoom));
+            Zoom = Math.Clamp(Zoom, field.Min, field.Max);
+        }
+    } = (LowestZoom, HighestZoom);
+
+    /// <summary>In the order in which they are drawn: circles, lines, markers; within each kind, the last added on top.</summary>
+    public IReadOnlyList<MapOverlay> Overlays => overlays;
+
+    public GeoBounds VisibleBounds => GeoBounds.Around([ToGeo(Owner.CanvasBounds.Min), ToGeo(Owner.CanvasBounds.Max)]);
+
+    private Viewport View => new(Mercator.Of(Position), Zoom, Owner.Size);
+
+    /// <summary>Puts an overlay on the map or, if it is there, on top of the others of its kind.</summary>
+    public T Add<T>(T overlay)
+        where T : MapOverlay
+    {
+        overlays.Remove(overlay);
+        overlays.Insert(overlays.FindLastIndex(other => other.Layer <= overlay.Layer) + 1, overlay);
+        return overlay;
+    }
+
+    /// <summary>Takes an overlay off the map; it can be added again.</summary>
+    public void Remove(MapOverlay? overlay) => overlays.RemoveAll(other => other == overlay);
+
+    public void RemoveAll<T>()
+        where T : MapOverlay => overlays.RemoveAll(overlay => overlay is T);
+
+    public GeoPoint ToGeo(Vector2 canvasPoint) => View.ToMap(ToView(canvasPoint)).ToGeo();
+
+    public Vector2 ToCanvas(GeoPoint position)
+    {
+        SKPoint point = View.ToView(position);
+        return Owner.ToCanvas(Owner.Bounds.Centre + new Vector2(point.X, -point.Y));
+    }
+
+    public bool Shows(GeoPoint position) => View.Bounds.Contains(View.ToView(position));
+
+    /// <summary>Moves the map so that a position lies in the middle of what the insets leave free.</summary>
+    public void CentreOn(GeoPoint position, Insets insets = default) => Position = CentreFor(Mercator.Of(position), Zoom, insets);
+
+    /// <summary>Shows all the points, as large as they fit into what the insets leave free.</summary>
+    public void Fit(IEnumerable<GeoPoint> points, Insets insets = default, int maxZoom = 17) =>
+        (Position, Zoom) = ViewOf(points, insets, maxZoom);
+
+    /// <summary>What <see cref="Fit"/> would set; for no points, the view as it is.</summary>
+    public (GeoPoint Position, int Zoom) ViewOf(IEnumerable<GeoPoint> points, Insets insets = default, int maxZoom = 17)
+    {
+        (double south, double west, double north, double east) = GeoBounds.Around(points);
+        if (south > north)
+            return (Position, Zoom);
+
+        Mercator from = Mercator.Of(new GeoPoint(north, west)), to = Mercator.Of(new GeoPoint(south, east));
+        Vector2 room = Vector2.Max(Owner.Size - insets.Size, Vector2.One) / Viewport.TileSide;
+        double fitting = Math.Log2(Math.Min(room.X / (to.X - from.X), room.Y / (to.Y - from.Y)));
+        int zoom = (int)Math.Clamp(Math.Min(fitting, maxZoom), ZoomRange.Min, ZoomRange.Max);
+        return (CentreFor(new Mercator((from.X + to.X) / 2, (from.Y + to.Y) / 2), zoom, insets), zoom);
+    }
+
+    private GeoPoint CentreFor(Mercator point, int zoom, Insets insets) => new Viewport(point, zoom, Owner.Size)
+        .ToMap(new SKPoint((insets.Right - insets.Left) / 2, (insets.Bottom - insets.Top) / 2))
+        .ToGeo();
+
+    private SKPoint ToView(Vector2 canvasPoint)
+    {
+        Vector2 local = Owner.ToLocal(canvasPoint) - Owner.Bounds.Centre;
+        return new SKPoint(local.X, -local.Y);
+    }
+}

@@ -1,0 +1,156 @@
+using SkiaSharp;
+
+namespace Orbek.Tests.Maps;
+
+public sealed class MapViewTests : IDisposable
+{
+    private static readonly Vector2 Spot = new(300, -200);
+
+    private readonly TestWorld test = new();
+    private readonly MapView map;
+    private int moves;
+
+    public MapViewTests()
+    {
+        // Off the middle of the canvas, so that no conversion is right by symmetry.
+        map = test.World.Add(new ScreenObject().Inset(new Insets(Left: 200, Top: 100))).Add(new MapView());
+        map.Position = Region.BuiltIn.Home;
+        map.MovedByRider += () => moves++;
+        test.Step();
+    }
+
+    private Input Input => test.World.Input;
+
+    public void Dispose() => test.Dispose();
+
+    [Theory]
+    [InlineData("drag", 15, 150, 80)]
+    [InlineData("wheel", 13, 0, 0)]
+    [InlineData("double tap", 16, 0, 0)]
+    public void TheGroundStaysUnderTheFingerUnlessGesturesAreOff(string gesture, int zoom, float x, float y)
+    {
+        GeoPoint ground = map.ToGeo(Spot);
+        map.AllowsPanAndZoom = false;
+        Perform(gesture);
+        Assert.Equal((Region.BuiltIn.Home, 15, 0), (map.Position, map.Zoom, moves));
+
+        map.AllowsPanAndZoom = true;
+        Perform(gesture);
+
+        Assert.Equal((zoom, 1), (map.Zoom, moves));
+        Assert.InRange(Vector2.Distance(Spot + new Vector2(x, y), map.ToCanvas(ground)), 0, 0.01);
+    }
+
+    [Fact]
+    public void ZoomKeepsToItsRangeAndSlowTapsAreNoDoubleTap()
+    {
+        Tap(Spot);
+        test.Run(0.5);
+        Tap(Spot);
+        Assert.Equal(15, map.Zoom);
+
+        map.ZoomRange = (-3, 14);
+        Assert.Equal(14, map.Zoom);
+        Input.TurnWheel(Spot, -40);
+        test.Step();
+        Assert.Equal(1, map.Zoom);
+    }
+
+    [Fact]
+    public void FitShowsAllPointsAsLargeAsTheInsetsAllow()
+    {
+        GeoPoint[] points = [map.Position.Moved(-4000, 900), map.Position.Moved(3000, -2500)];
+        var insets = new Insets(Left: 600, Bottom: 200);
+        Rect free = map.Owner.CanvasBounds.Inside(insets);
+
+        map.Fit(points, insets);
+        Assert.All(points, point => Assert.True(free.Contains(map.ToCanvas(point))));
+        Assert.InRange(Vector2.Distance(free.Centre, points.Select(map.ToCanvas).Aggregate(Vector2.Add) / 2), 0, 0.1);
+        map.Zoom++;
+        Assert.DoesNotContain(points, point => free.Contains(map.ToCanvas(point)));
+
+        map.Fit(points[..1]);
+        Assert.Equal((17, true, false), (map.Zoom, map.Shows(points[0]), map.Shows(points[1])));
+    }
+
+    [Fact]
+    public void ATapPicksTheMarkerOrElseTheNearerLine()
+    {
+        List<string> picked = [];
+        AddLine("upper", 30);
+        AddLine("lower", 0);
+        map.Add(new MapMarker(Icons.GasStation) { Position = map.ToGeo(new(200, -60)), Tapped = () => picked.Add("pin") });
+
+        foreach (Vector2 point in new Vector2[] { new(0, 20), new(-200, 10), new(200, 0), new(0, 300) })
+            Tap(point);
+
+        Assert.Equal(["upper", "lower", "pin"], picked);
+
+        void AddLine(string name, float y) =>
+            map.Add(new MapLine([map.ToGeo(new(-400, y)), map.ToGeo(new(400, y))]) { Tapped = () => picked.Add(name) });
+    }
+
+    [Fact]
+    public void DrawsTheRegionAndACircleInItsTrueSize()
+    {
+        (map.Position, map.Zoom) = (Region.BuiltIn.Search("Lago Smeraldo", default)[0].Position, 17);
+        map.Add(new MapCircle { Centre = map.Position, Radius = 35, Color = Theme.Bad });
+        test.Run(0.2);
+
+        using var shot = SKBitmap.Decode(Painter.Screenshot(test.World));
+
+        Assert.Equal(MapStyle.Water, ColourAt(38));
+        Assert.Equal(Painter.ToSkia(Theme.Bad), ColourAt(35));
+
+        SKColor ColourAt(double metresNorth)
+        {
+            Vector2 point = map.ToCanvas(map.Position.Moved(0, metresNorth)) * test.World.Display.PixelsPerUnit;
+            return shot.GetPixel((int)(shot.Width / 2f + point.X), (int)(shot.Height / 2f - point.Y));
+        }
+    }
+
+    [Fact]
+    public void KeepsFewTilesAndNoneWhileItIsNotShown()
+    {
+        for (int frame = 0; frame < 30; frame++)
+        {
+            map.Position = map.Position.Moved(1000, 0);
+            test.Step();
+        }
+
+        Assert.InRange(map.CachedTiles, 8, 60);
+        map.Owner.Active = false;
+        map.Owner.Alpha = 0;
+        map.Owner.Active = true;
+        test.Run(0.1);
+        Assert.Equal(0, map.CachedTiles);
+    }
+
+    private void Perform(string gesture)
+    {
+        switch (gesture)
+        {
+            case "drag":
+                Input.TouchDown(0, Spot);
+                Input.TouchMove(0, Spot + new Vector2(150, 80));
+                Input.TouchUp(0);
+                break;
+            case "wheel":
+                Input.TurnWheel(Spot, -2);
+                break;
+            default:
+                Tap(Spot);
+                Tap(Spot);
+                break;
+        }
+
+        test.Step();
+    }
+
+    private void Tap(Vector2 point)
+    {
+        Input.TouchDown(0, point);
+        Input.TouchUp(0);
+        test.Step();
+    }
+}

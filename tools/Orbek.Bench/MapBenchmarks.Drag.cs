@@ -1,0 +1,68 @@
+using System.CommandLine;
+using Orbek.Companion.App;
+using Orbek.Desktop;
+using Orbek.Maps;
+
+namespace Orbek.Bench;
+
+internal static partial class MapBenchmarks
+{
+    public static Command Drag()
+    {
+        Argument<FileInfo?> map = OptionalMap();
+        var command = new Command("map-drag", "Times the frames of a map with a route that is dragged in a window.") { map };
+        command.SetAction(line => Reporting(() => MeasureDrag(line.GetValue(map))));
+        return command;
+    }
+
+    private static int MeasureDrag(FileInfo? file)
+    {
+        const int framesPerZoom = 300;
+        using var window = new AppWindow(new WindowSize(1920, 1080), framesPerSecond: 0);
+        using var world = new World(new Host
+        {
+            Clock = new SystemClock(),
+            DataFolder = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()),
+            Resources = CompanionApp.Resources,
+        });
+        world.Display.Resize(1920, 1080);
+        MapView map = world.Add(new ScreenObject()).Add(new MapView());
+        Region region = LoadInto(world, file);
+        map.Add(new MapLine(region.Router.Tour(region.Home, seed: 1).Take(3).SelectMany(route => route.Line.Points)));
+        map.Add(MapMarker.Rider()).Position = region.Home;
+
+        List<double> own = [], whole = [];
+        foreach (int zoom in new[] { 12, 14, 16, 18 })
+        {
+            (map.Position, map.Zoom) = (region.Home, zoom);
+            world.Input.TouchDown(0, Vector2.Zero);
+            for (int frame = 0; frame < framesPerZoom; frame++)
+            {
+                // A brisk sweep, some 20 units a frame.
+                world.Input.TouchMove(0, new Vector2(900 * MathF.Sin(frame / 45f), 500 * MathF.Sin(frame / 70f)));
+                own.Add(Time(world.Loop.Step) + Time(() => window.Draw(world)));
+                whole.Add(own[^1] + Time(window.Present));
+            }
+
+            world.Input.TouchUp(0);
+        }
+
+        Report("own work", [.. own], "median 3 ms");
+        Report("frame", [.. whole], "99 % 16 ms");
+        return 0;
+    }
+
+    private static Region LoadInto(World world, FileInfo? file)
+    {
+        if (file is not null)
+            LoadedRegion.Current.Open(file.FullName);
+
+        while (LoadedRegion.Current.Region is null)
+        {
+            world.Background.WaitUntilIdle();
+            world.Loop.Step();
+        }
+
+        return LoadedRegion.Current.Failure is { } failure ? throw failure : LoadedRegion.Current.Region;
+    }
+}
