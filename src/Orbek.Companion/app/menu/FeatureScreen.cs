@@ -1,0 +1,33 @@
+using static Orbek.Companion.App.LocalizedKit;
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Companion.App;
+
+/// <summary>What all feature scenes share: the root that the menu owns, the margins, the top bar and the menu hint.</summary>
+public static class FeatureScreen
+{
+    /// <summary>Around a screen's content; the hint stands in the bottom one.</summary>
+    public static readonly Insets Margins = new(Theme.Margin, 24, Theme.Margin, 68);
+
+    /// <summary>A screen whose rows stand one under the other within the margins. Overlays are added with Holding.</summary>
+    public static ScreenObject Framed(MenuFeatures.Names feature, params IEnumerable<ScreenObject> rows) =>
+        Full(feature, Column(rows).Inset(Margins));
+
+    /// <summary>A screen whose layers each fill the window. It carries the hint wherever the menu gesture works.</summary>
+    public static ScreenObject Full(MenuFeatures.Names feature, params IEnumerable<ScreenObject> layers)
+    {
+        ScreenObject root = Group(layers).Named(feature.ToString()).With(new SceneRoot());
+        return feature is MenuFeatures.Names.RaceTrackTelemetry or MenuFeatures.Names.CustomTrackMap or MenuFeatures.Names.Map
+            ? root
+            : root.Holding(Hint("menu_hint").Named("MenuHint"));
+    }
+
+    /// <summary>A title, with whatever stands at the bar's right end.</summary>
+    public static ScreenObject TopBar(string titleKey, params IEnumerable<ScreenObject> actions) =>
+        TopBar([KeyText(titleKey, Theme.Title), .. actions]);
+
+    public static ScreenObject TopBar(params IEnumerable<ScreenObject> items) => Row(items).Tall(Theme.Target);
+
+    /// <summary>A quiet line in the bottom margin.</summary>
+    public static ScreenObject Hint(string key) => KeyText(key, Theme.Hint).Inset(Theme.Margin, 16).At(Anchor.BottomLeft);
+}

@@ -1,0 +1,7 @@
+namespace Orbek.Companion.App;
+
+/// <summary>Marks the root of a feature scene, and tells the menu once the scene has started.</summary>
+public sealed class SceneRoot : Component
+{
+    protected override void OnStart() => this.Post(NotificationsNames.NewSceneRootReady);
+}
