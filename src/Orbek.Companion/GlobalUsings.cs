@@ -1,4 +1,5 @@
 global using Orbek.Companion.App;
+global using Orbek.Companion.Cockpit;
 global using Orbek.Companion.Link;
 global using Orbek.Companion.Tracks;
 global using Orbek.Companion.UI;

@@ -4,6 +4,7 @@ namespace Orbek.Companion.Cockpit;
 public sealed class SideBox_Indexes(int size) : IStoredRecord
 {
     public const string FILE_NAME = "data_cockpit_sideBoxIndexes.orbek";
+    public const string TELEMETRY_FILE_NAME = "data_telemetry_sideBoxIndexes.orbek";
 
     private readonly int m_Size = size;
     private readonly int[] indexes = [.. Enumerable.Range(0, size)];

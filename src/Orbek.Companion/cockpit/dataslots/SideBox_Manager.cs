@@ -1,0 +1,222 @@
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>
+/// A panel of dataslots: gives each box its quantity, moves a tapped box on to the next and stores the choice. A
+/// quantity is an index into the keys that are set and, in the same order, the icons.
+/// </summary>
+public sealed partial class SideBox_Manager : Component
+{
+    private readonly Dictionary<SideBox, int> sideBoxToToolIndex = [];
+    private readonly Dictionary<SideBox, int> sideBoxToNextToolIndex = [];
+    private readonly Queue<SideBox> nextToolCalls = new();
+    private IReadOnlyList<(string Key, string DefaultValue)> quantities = [];
+    private bool canChangeAllDataslot;
+    private bool bSaveOnChange;
+    private int lastBoxSelectedIndex = -1;
+
+    /// <summary>In the single mode, a tapped box has taken a new quantity: its index and the new key.</summary>
+    public event Action<int, string>? DataslotContentChanged;
+
+    /// <summary>The same in the all mode, before the other boxes follow.</summary>
+    public event Action<int, string>? DataslotsContentChanged;
+
+    public required CockpitMeasureKeys cockpitMeasureKeys { get; init; }
+
+    public required IReadOnlyList<Picture> icons { get; init; }
+
+    /// <summary>The panel binds their taps itself.</summary>
+    public required SideBox[] boxs { get; init; }
+
+    /// <summary>The telemetry screen has other quantities, so its choice is stored apart from the cockpit's.</summary>
+    public bool IsForTelemetry { get; init; }
+
+    private int toolsNumber => icons.Count;
+
+    private string FileName => IsForTelemetry ? SideBox_Indexes.TELEMETRY_FILE_NAME : SideBox_Indexes.FILE_NAME;
+
+    public void BoxSelected(int index)
+    {
+        nextToolCalls.Enqueue(boxs[index]);
+        lastBoxSelectedIndex = index;
+    }
+
+    /// <summary>The single mode: every box returns to its own stored quantity.</summary>
+    public void ParameterParSelected()
+    {
+        (canChangeAllDataslot, bSaveOnChange) = (false, true);
+        if (LoadIndexes() is not { } stored)
+            return;
+
+        for (int i = 0; i < boxs.Length; i++)
+            ShowAtOnce(boxs[i], stored.GetIndexAt(i));
+    }
+
+    /// <summary>The all mode: every box follows the first, and then the one tapped last. Nothing is stored.</summary>
+    public void ParameterMineSelected()
+    {
+        (canChangeAllDataslot, bSaveOnChange) = (true, false);
+        int quantity = sideBoxToToolIndex[boxs[0]];
+        foreach (SideBox box in boxs)
+            ShowAtOnce(box, quantity);
+    }
+
+    public void ParameterBestSelected() => ParameterMineSelected();
+
+    public void ParameterLastSelected() => ParameterMineSelected();
+
+    // Ahead of the start, so that the telemetry screen is heard whichever of the two starts first.
+    protected override void OnCreate()
+    {
+        this.Subscribe(NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent));
+        this.Subscribe(NotificationsNames.SideBoxContentChanged, nameof(SideBoxContentChangedEvent));
+        this.Subscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
+    }
+
+    protected override void OnStart()
+    {
+        if (toolsNumber == 0 || boxs.Length == 0)
+        {
+            Log.Info(toolsNumber == 0 ? "Icons missing" : "Box missing");
+            Enabled = false;
+            return;
+        }
+
+        quantities = cockpitMeasureKeys.Quantities(Options_Manager.Instance);
+        InitializeSideBoxes(LoadIndexes() ?? new SideBox_Indexes(boxs.Length));
+        bSaveOnChange = true;
+        SaveIndexes();
+    }
+
+    protected override void OnFrame()
+    {
+        if (updateSideBoxesValues && mavrell.IsConnected())
+            UpdateSideBoxesValues();
+
+        if (nextToolCalls.TryDequeue(out SideBox? box) && !sideBoxToNextToolIndex.ContainsKey(box))
+            SendNextContent(box, sideBoxToNextToolIndex[box] = NextQuantity(box));
+    }
+
+    protected override void OnQuit() => Log.Info("SideBox_Manager::OnQuit");
+
+    protected override void OnTeardown()
+    {
+        Log.Info("SideBox_Manager::OnTeardown");
+        this.Unsubscribe(NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent));
+        this.Unsubscribe(NotificationsNames.SideBoxContentChanged, nameof(SideBoxContentChangedEvent));
+        this.Unsubscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
+        foreach (SideBox box in boxs)
+            box.DataslotTimeout -= BoxLongSelected;
+    }
+
+    private void InitializeSideBoxes(SideBox_Indexes choice)
+    {
+        foreach (var (index, box) in boxs.Index())
+        {
+            box.Owner.Name = nameof(BoxSelected);
+            box.Button.Tapped += () => BoxTapped(index);
+            box.DataslotTimeout += BoxLongSelected;
+            SendNextContent(box, sideBoxToNextToolIndex[box] = choice.GetIndexAt(index));
+            box.ChangeContent();
+        }
+    }
+
+    private void BoxTapped(int index)
+    {
+        SideBox box = boxs[index];
+        if (box.WasHeld)
+            return;
+
+        if (IsForTelemetry)
+            box.ExitSceneTelemetry();
+        else
+            box.ExitScene();
+
+        BoxSelected(index);
+    }
+
+    private void BoxLongSelected()
+    {
+        for (int i = 0; i < boxs.Length; i++)
+        {
+            if (boxs[i].isButtonPressed)
+                boxs[i].indexOfSelectedSidebox = i;
+        }
+    }
+
+    private int NextQuantity(SideBox box)
+    {
+        int own = sideBoxToToolIndex[box], quantity = own;
+        do
+            quantity = (quantity + 1) % toolsNumber;
+        while (!canChangeAllDataslot && quantity != own && !IndexCheck(quantity, box));
+
+        return quantity;
+    }
+
+    /// <summary>Whether no other box shows the quantity for good, or is about to.</summary>
+    private bool IndexCheck(int quantity, SideBox box) => boxs.All(other =>
+        other == box || sideBoxToNextToolIndex.GetValueOrDefault(other, sideBoxToToolIndex[other]) != quantity);
+
+    private void SendNextContent(SideBox box, int quantity)
+    {
+        box.SetNextIcon(icons[quantity]);
+        box.SetNextName(quantities[quantity].Key);
+        box.SetNextValue(quantities[quantity].DefaultValue);
+        box.SetAvailability();
+    }
+
+    // A change of the box's own that is under way is called off, or the box would wait out of sight for ever.
+    private void ShowAtOnce(SideBox box, int quantity)
+    {
+        nextToolCalls.Clear();
+        sideBoxToNextToolIndex.Remove(box);
+        sideBoxToToolIndex[box] = quantity;
+        SendNextContent(box, quantity);
+        box.UpdateSideboxTelemetry();
+        box.EnterScene();
+        box.EnterSceneTelemetry();
+    }
+
+    private void SideBoxContentChangedEvent(Notification notification)
+    {
+        if (notification.Publisher is not SideBox box || !sideBoxToNextToolIndex.Remove(box, out int quantity))
+            return;
+
+        sideBoxToToolIndex[box] = quantity;
+        if (lastBoxSelectedIndex != -1)
+            Announce(box, quantity);
+        if (bSaveOnChange)
+            SaveIndexes();
+    }
+
+    // By the box's own index: another may have been tapped since.
+    private void Announce(SideBox box, int quantity)
+    {
+        Action<int, string>? listeners = canChangeAllDataslot ? DataslotsContentChanged : DataslotContentChanged;
+        listeners?.Invoke(Array.IndexOf(boxs, box), quantities[quantity].Key);
+        if (!canChangeAllDataslot || listeners is null)
+            return;
+
+        foreach (SideBox other in boxs.Where(other => other != box))
+            ShowAtOnce(other, quantity);
+    }
+
+    private void EngineOffEvent() => Log.Info("SideBox_Manager::EngineOffEvent");
+
+    /// <returns>Null unless the stored choice has one quantity that is on offer for each box.</returns>
+    private SideBox_Indexes? LoadIndexes() =>
+        SaveLoad.Load<SideBox_Indexes>(FileName) is { } stored
+        && stored.GetSize() == boxs.Length
+        && Enumerable.Range(0, boxs.Length).Select(stored.GetIndexAt).All(q => q >= 0 && q < toolsNumber)
+            ? stored
+            : null;
+
+    private void SaveIndexes()
+    {
+        var choice = new SideBox_Indexes(boxs.Length);
+        for (int i = 0; i < boxs.Length; i++)
+            choice.SetIndexAt(i, sideBoxToToolIndex[boxs[i]]);
+
+        SaveLoad.Save(choice, FileName);
+    }
+}
