@@ -25,7 +25,7 @@ internal sealed class TextShape : IDisposable
     /// <summary>The size of the text when its lines may be that wide.</summary>
     public Vector2 Measure(string text, TextStyle style, float width)
     {
-        Break(text, style.Font, width);
+        Break(text, style, width);
         return new Vector2(widest, lines.Count * style.LineHeight);
     }
 
@@ -56,7 +56,7 @@ internal sealed class TextShape : IDisposable
     {
         if (!wraps)
         {
-            Break(text, style.Font, float.PositiveInfinity);
+            Break(text, style, float.PositiveInfinity);
             scale = widest > room.Width ? Math.Max(SmallestScale, room.Width / widest) : 1;
             shownLines = lines.Count;
             return;
@@ -64,7 +64,7 @@ internal sealed class TextShape : IDisposable
 
         for (scale = 1; ; scale -= ScaleStep)
         {
-            Break(text, style.Font, room.Width / scale);
+            Break(text, style, room.Width / scale);
             shownLines = Math.Clamp((int)((room.Height + 0.5f) / (style.LineHeight * scale)), 1, lines.Count);
             if (shownLines == lines.Count || scale - ScaleStep < SmallestScale)
                 return;
@@ -93,8 +93,9 @@ internal sealed class TextShape : IDisposable
         blob = builder.Build();
     }
 
-    private void Break(string text, SKFont font, float width)
+    private void Break(string text, TextStyle style, float width)
     {
+        SKFont font = style.Font;
         if (broken == (text, font, width))
             return;
 
@@ -106,23 +107,12 @@ internal sealed class TextShape : IDisposable
             int start = paragraph.Start.Value, end = paragraph.End.Value;
             do
             {
-                int length = LineLength(text.AsSpan(start..end), font, width);
+                int length = style.FittingLength(text.AsSpan(start..end), width);
                 lines.Add(start..(start + length));
                 widest = Math.Max(widest, font.MeasureText(text.AsSpan(start, length)));
                 start = end - text.AsSpan((start + length)..end).TrimStart(' ').Length;
             }
             while (start < end);
         }
-    }
-
-    // Up to the last blank that fits; a word longer than the line is broken where the line ends.
-    private static int LineLength(ReadOnlySpan<char> rest, SKFont font, float width)
-    {
-        if (rest.IsEmpty || font.MeasureText(rest) <= width + 0.01f)
-            return rest.Length;
-
-        int fitting = Math.Max(1, font.BreakText(rest, width));
-        int blank = rest[..Math.Min(rest.Length, fitting + 1)].LastIndexOf(' ');
-        return blank > 0 ? blank : fitting;
     }
 }

@@ -37,25 +37,3 @@ public sealed class Typeface
         },
         face);
 }
-
-/// <summary>How a text is set; the size is in canvas units.</summary>
-public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
-{
-    public float LineHeight => Size * 1.25f;
-
-    /// <summary>The height of capitals and digits, by which a line is centred.</summary>
-    public float CapHeight => Size * 0.711f;
-
-    public SKFont Font => Face.At(Size);
-
-    public TextStyle In(Color color) => this with { Color = color };
-
-    public TextStyle Sized(float size) => this with { Size = size };
-}
-
-public enum Align
-{
-    Start,
-    Centre,
-    End,
-}

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Orbek.Engine;
+
+/// <summary>How a text is set; the size is in canvas units.</summary>
+public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
+{
+    public float LineHeight => Size * 1.25f;
+
+    /// <summary>The height of capitals and digits, by which a line is centred.</summary>
+    public float CapHeight => Size * 0.711f;
+
+    public SKFont Font => Face.At(Size);
+
+    public TextStyle In(Color color) => this with { Color = color };
+
+    public TextStyle Sized(float size) => this with { Size = size };
+
+    /// <summary>How many characters go on a line that wide: up to the last blank that fits, or as much of one long word.</summary>
+    public int FittingLength(ReadOnlySpan<char> text, float width)
+    {
+        SKFont font = Font;
+        if (text.IsEmpty || font.MeasureText(text) <= width + 0.01f)
+            return text.Length;
+
+        int fitting = Math.Max(1, font.BreakText(text, width));
+        int blank = text[..Math.Min(text.Length, fitting + 1)].LastIndexOf(' ');
+        return blank > 0 ? blank : fitting;
+    }
+}
+
+public enum Align
+{
+    Start,
+    Centre,
+    End,
+}

@@ -1,0 +1,24 @@
+namespace Orbek.Phone;
+
+/// <summary>Which programs do the toolkit's jobs on each system, the best first. Paths are given in full.</summary>
+internal static class DesktopPrograms
+{
+    public static Invocation[] ToView(string document) =>
+        OperatingSystem.IsWindows() ? [new("explorer", document)]
+        : OperatingSystem.IsMacOS() ? [new("open", document)]
+        : [new("xdg-open", document), new("gio", "open", document), new("evince", document), new("okular", document)];
+
+    public static Invocation[] ForBluetooth() =>
+        OperatingSystem.IsWindows() ? [new("explorer", "ms-settings:bluetooth")]
+        : OperatingSystem.IsMacOS() ? [new("open", "x-apple.systempreferences:com.apple.BluetoothSettings")]
+        : [new("gnome-control-center", "bluetooth"), new("systemsettings", "kcm_bluetooth"), new("blueman-manager")];
+
+    // Windows has no program that takes an attachment for whichever mail app is installed.
+    public static Invocation[] ToMail(string subject, string recipient, string body, string attachment)
+    {
+        string[] to = recipient.Length > 0 ? ["mailto:" + Uri.EscapeDataString(recipient)] : [];
+        return OperatingSystem.IsWindows() ? []
+            : OperatingSystem.IsMacOS() ? [new("open", "-a", "Mail", attachment)]
+            : [new("xdg-email", ["--utf8", "--subject", subject, "--body", body, "--attach", attachment, .. to])];
+    }
+}

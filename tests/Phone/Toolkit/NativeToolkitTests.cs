@@ -1,0 +1,82 @@
+using System.Runtime.Versioning;
+using Orbek.Companion.App;
+using Orbek.Phone;
+using Orbek.Phone.Toolkit;
+
+namespace Orbek.Tests.Phone;
+
+public sealed class NativeToolkitTests : IDisposable
+{
+    private readonly TempFolder programs = new();
+
+    public void Dispose() => programs.Dispose();
+
+    [Theory]
+    [InlineData("manualeOrbek_eng_and.pdf", "F9")]
+    [InlineData("manualeOrbek_ita_and.pdf", "Rotellina")]
+    [InlineData("legalnotes.pdf", "END OF TERMS AND CONDITIONS")]
+    [InlineData("Manuale_KVARA_MY2015.pdf", "# Kvara MY2015")]
+    [InlineData("Manuale_Tesmo_MY2017.pdf", "# Tesmo K8 MY2017")]
+    [InlineData("Manuale_Zefra125.pdf", "11.2 Nm")]
+    [InlineData("Manuale_Tesmo125.pdf", "# Tesmo 125")]
+    [InlineData("Manuale_GORVATH900_Navi.pdf", "# Gorvath 900 Navi")]
+    public void WithoutAViewerTheDocumentIsWrittenAndTheRiderToldWhere(string name, string content)
+    {
+        using TestWorld test = Start();
+        NativeToolkitManager.Instance.PresentPDFView(name);
+        test.Run(0.5);
+
+        string path = Path.Combine(test.World.DataFolder, "Documents", name);
+        Assert.Equal("%PDF"u8, File.ReadAllBytes(path).AsSpan(..4));
+        Assert.Contains(test.World.Root.AllBelow<Label>(), label => label.Text.EndsWith(path));
+        Assert.Contains(content, DocumentShelf.Read(name, italian: false));
+        Assert.DoesNotContain("{", DocumentShelf.Read(name, italian: true));
+    }
+
+    [Fact]
+    public void AnAlertAnswersWithTheIndexOfItsButtonAndCloses()
+    {
+        using TestWorld test = Start();
+        List<string> answers = [];
+        NativeToolkitManager.Instance.AlertButtonClicked += answers.Add;
+
+        NativeToolkitManager.Instance.ShowAlertWithTitleMessageAndButtons("Title", "Message", ["", "OK"]);
+        test.Run(0.5);
+        test.Tap(test.World.Find("AlertButton")!);
+        test.Run(0.5);
+
+        Assert.Equal(["1"], answers);
+        Assert.Null(test.World.Find("Alert"));
+    }
+
+    [SkippableTheory]
+    [SupportedOSPlatform("linux")]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void MailGetsItsTextsUntouchedAndItsFailureIsTold(int exitCode, bool isTold)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The stand-in for the mail program is a shell script.");
+        using TestWorld test = Start();
+        Assert.False(NativeToolkitManager.Instance.CanSendMail());
+        File.WriteAllText(programs["mailer"], $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{programs["got"]}'\nexit {exitCode}\n");
+        System.Diagnostics.Process.Start("install", [programs["mailer"], programs["xdg-email"]]).WaitForExit();
+
+        Assert.True(NativeToolkitManager.Instance.CanSendMail());
+        NativeToolkitManager.Instance.PresentMailComposer("$(id); a b", "", "`id`", "/logs/a lap.txt");
+        test.Run(0.1);
+
+        Assert.Equal(
+            ["--utf8", "--subject", "$(id); a b", "--body", "`id`", "--attach", "/logs/a lap.txt"],
+            File.ReadAllLines(programs["got"]));
+        Assert.Equal(isTold, test.World.Find("Alert") is not null);
+    }
+
+    private TestWorld Start()
+    {
+        var test = new TestWorld();
+        VirtualPhone.Install(test.World, new PhoneOptions());
+        test.World.Bridge.Register(NativeToolkit.ClassName, () => new NativeToolkit(test.World, new SystemPrograms(programs.Path)));
+        CompanionApp.AddServices(test.World);
+        return test;
+    }
+}
