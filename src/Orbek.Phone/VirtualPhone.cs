@@ -9,5 +9,8 @@ public static class VirtualPhone
     {
         RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path) : null;
         VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
+
+        var programs = SystemPrograms.For(options);
+        world.Bridge.Register(Toolkit.NativeToolkit.ClassName, () => new Toolkit.NativeToolkit(world, programs));
     }
 }

@@ -74,9 +74,13 @@ public sealed class NativeToolkitTests : IDisposable
     private TestWorld Start()
     {
         var test = new TestWorld();
-        VirtualPhone.Install(test.World, new PhoneOptions());
+        test.World.Bridge.Register(NativeToolkitBindingAndroid.navigatorNativeClassName, () => new IdleNavigator());
         test.World.Bridge.Register(NativeToolkit.ClassName, () => new NativeToolkit(test.World, new SystemPrograms(programs.Path)));
-        CompanionApp.AddServices(test.World);
-        return test;
+        return test.WithServices();
+    }
+
+    private sealed class IdleNavigator
+    {
+        public bool initialize(string manager) => true;
     }
 }
