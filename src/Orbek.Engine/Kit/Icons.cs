@@ -65,6 +65,7 @@ public static class Icons
     public static readonly Glyph Routes = new(0xF046A);
     public static readonly Glyph ScaleBalance = new(0xF05D1);
     public static readonly Glyph ShieldAlertOutline = new(0xF0ECD);
+    public static readonly Glyph SortAscending = new(0xF04BC);
     public static readonly Glyph Speedometer = new(0xF04C5);
     public static readonly Glyph SpeedometerMedium = new(0xF0F85);
     public static readonly Glyph Stop = new(0xF04DB);

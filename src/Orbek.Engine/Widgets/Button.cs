@@ -10,6 +10,13 @@ public sealed class Button : Control
     /// <summary>Follows every <see cref="Pressed"/>, even if the button was locked in between.</summary>
     public event Action? Released;
 
+    /// <summary>Has taps call a method whose object was made after the button, and takes that method's name.</summary>
+    public void Calls(Action operation)
+    {
+        Tapped += operation;
+        Owner.Name = operation.Method.Name;
+    }
+
     protected override void OnPress() => Pressed?.Invoke();
 
     protected override void OnRelease() => Released?.Invoke();

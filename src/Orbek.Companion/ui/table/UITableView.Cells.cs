@@ -31,6 +31,10 @@ public sealed partial class UITableView
     public T? GetReusableCell<T>()
         where T : UITableViewCell => (T?)GetReusableCell(typeof(T).Name);
 
+    /// <summary>A reusable cell of that class, or else a new one from the template.</summary>
+    public T GetCell<T>(Template template)
+        where T : UITableViewCell => GetReusableCell<T>() ?? template.Build().Get<T>();
+
     public void RecalculateVisibleRowsFromScratch()
     {
         while (visibleCells.Count > 0)

@@ -18,6 +18,13 @@ public abstract class UITween<TValue>(TValue initial) : UITweener
 
     public void SetCurrentValueToEnd() => value = to;
 
+    /// <summary>Plays forward from the start, between new ends.</summary>
+    public void Replay(TValue start, TValue end)
+    {
+        (from, to) = (start, end);
+        Replay();
+    }
+
     /// <summary>Aims a tween that has just begun from the present value at the given one.</summary>
     protected static TTween Aim<TTween>(TTween tween, TValue target)
         where TTween : UITween<TValue>

@@ -89,6 +89,21 @@ public abstract partial class UITweener : Component
         Sample(tweenFactor, isFinished: false);
     }
 
+    /// <summary>Stops, and shows the start of a forward play whichever way it was going.</summary>
+    public void Rewind()
+    {
+        isForward = true;
+        ResetToBeginning();
+        Enabled = false;
+    }
+
+    /// <summary>Plays forward from the start, whatever it was doing.</summary>
+    public void Replay()
+    {
+        Rewind();
+        PlayForward();
+    }
+
     /// <summary>Unless it has started, makes the object's present value both of its ends.</summary>
     public void Reset()
     {

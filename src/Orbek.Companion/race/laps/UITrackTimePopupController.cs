@@ -1,0 +1,29 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The lap times of a built-in circuit.</summary>
+public sealed class UITrackTimePopupController(
+    TrackTitle title, UITrackTimesTableViewController uiTableViewController, UISelectionBarController selectionBar)
+    : LapTimesPopup(uiTableViewController, selectionBar)
+{
+    public TrackConfig? SelectedTrackConfig
+    {
+        get => uiTableViewController.SelectedTrackConfig;
+        set
+        {
+            uiTableViewController.SelectedTrackConfig = value;
+            UpdateView();
+        }
+    }
+
+    /// <param name="animated">Whether it fades in.</param>
+    /// <param name="isSelectableItem">Whether a lap is picked as the reference, rather than for telemetry.</param>
+    /// <param name="setSelection">Whether the bar of the five telemetry sets is shown.</param>
+    public void PresentTrack(bool animated, bool isSelectableItem, bool setSelection) =>
+        Present(animated, isSelectableItem, setSelection);
+
+    public void SortByDatePressedTrack() => Sort(byTime: false);
+
+    public void SortByTimePressedTrack() => Sort(byTime: true);
+
+    public override void UpdateView() => title.Show(SelectedTrackConfig);
+}

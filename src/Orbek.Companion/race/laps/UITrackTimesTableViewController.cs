@@ -1,0 +1,19 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The laps of a built-in circuit.</summary>
+public sealed class UITrackTimesTableViewController(LapTimesTable.Elements view) : LapTimesTable(view)
+{
+    public TrackConfig? SelectedTrackConfig
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateView();
+        }
+    }
+
+    public override LapList? Laps => SelectedTrackConfig?.Laps;
+
+    protected override bool OffersReset(bool hasLaps, bool hasRows) => hasLaps;
+}
