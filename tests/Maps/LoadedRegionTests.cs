@@ -45,12 +45,15 @@ public sealed class LoadedRegionTests : IDisposable
     }
 
     private static string NoticeOf(World world) =>
-        world.Find(nameof(RegionNotice))?.AllBelow<Label>().Single() is { Owner.ShownAlpha: > 0 } label ? label.Text : "";
+        world.Find(nameof(RegionNotice))?.AllBelow<Label>().Single() is { Owner.ShownAlpha: > 0 } label
+            ? label.Text
+            : "";
 
     private RunningApp Launch(byte[] file)
     {
         File.WriteAllBytes(folder["map.pbf"], file);
-        return new RunningApp(new LaunchOptions { DataFolder = folder["data"], MapFile = folder["map.pbf"] }, clock, new Log());
+        return new RunningApp(
+            new LaunchOptions { DataFolder = folder["data"], MapFile = folder["map.pbf"] }, clock, new Log());
     }
 
     private void Run(World world)

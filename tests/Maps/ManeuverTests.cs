@@ -31,7 +31,8 @@ public sealed class ManeuverTests
     [InlineData(true, 200, 0, 2, "East")]
     public void CountsOnlyTheRoadsThatLeaveARoundabout(bool clockwise, float east, float north, int exit, string name)
     {
-        (float, float)[] ring = [(0, -20), (14, -14), (20, 0), (14, 14), (0, 20), (-14, 14), (-20, 0), (-14, -14), (0, -20)];
+        (float, float)[] ring =
+            [(0, -20), (14, -14), (20, 0), (14, 14), (0, 20), (-14, 14), (-20, 0), (-14, -14), (0, -20)];
         map.Way($"{Street}|junction=roundabout", clockwise ? [.. Enumerable.Reverse(ring)] : ring);
         map.Way(Street, (0, -200), (0, -20));
         map.Way($"{Street}|name=East", (20, 0), (200, 0));
@@ -40,7 +41,8 @@ public sealed class ManeuverTests
 
         Maneuver turn = Assert.Single(Between((0, -200), (east, north)));
 
-        Assert.Equal((ManeuverKind.Roundabout, exit, name, clockwise), (turn.Kind, turn.Exit, turn.RoadName, turn.IsClockwise));
+        Assert.Equal(
+            (ManeuverKind.Roundabout, exit, name, clockwise), (turn.Kind, turn.Exit, turn.RoadName, turn.IsClockwise));
         Assert.Equal(180, turn.Along, tolerance: 1);
         Assert.Equal(Math.Sign(east) * 90, turn.Angle, tolerance: 1);
     }

@@ -79,7 +79,8 @@ public sealed class MapViewTests : IDisposable
         List<string> picked = [];
         AddLine("upper", 30);
         AddLine("lower", 0);
-        map.Add(new MapMarker(Icons.GasStation) { Position = map.ToGeo(new(200, -60)), Tapped = () => picked.Add("pin") });
+        map.Add(
+            new MapMarker(Icons.GasStation) { Position = map.ToGeo(new(200, -60)), Tapped = () => picked.Add("pin") });
 
         foreach (Vector2 point in new Vector2[] { new(0, 20), new(-200, 10), new(200, 0), new(0, 300) })
             Tap(point);

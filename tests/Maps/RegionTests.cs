@@ -59,7 +59,8 @@ public sealed class RegionTests
         map.Node("amenity=fuel|name=Far", 4000, 10);
 
         Assert.Equal(
-            ["Joe's, Mill Lane, Ashby", "Vega, Mill Lane, Ashby", "Co-op, Quay 4, Port", "Gas station, Mill Lane, Ashby"],
+            ["Joe's, Mill Lane, Ashby", "Vega, Mill Lane, Ashby", "Co-op, Quay 4, Port",
+                "Gas station, Mill Lane, Ashby"],
             map.Import().FuelStationsNear(map[0, 0], 1000).Select(station => station.Title));
     }
 

@@ -69,7 +69,8 @@ public sealed class RouterTests
     {
         map.Way($"{Street}|{tags}", (0, 0), (400, 0), (400, 100), (0, 100), (0, 0));
 
-        Assert.Equal(metres, map.Route(map.Shortest((300, 0), (200, 0)) with { Heading = heading }).Length, tolerance: 1);
+        Assert.Equal(
+            metres, map.Route(map.Shortest((300, 0), (200, 0)) with { Heading = heading }).Length, tolerance: 1);
     }
 
     [Fact]
@@ -124,8 +125,8 @@ public sealed class RouterTests
 
         Assert.All(rows, row =>
         {
-            var request = new RouteRequest(new(Cell(1), Cell(2)), new(Cell(4), Cell(5))) { Preference = RoutePreference.Shortest };
-            Route route = region.Router.Find(request).Best!;
+            var request = new RouteRequest(new(Cell(1), Cell(2)), new(Cell(4), Cell(5)));
+            Route route = region.Router.Find(request with { Preference = RoutePreference.Shortest }).Best!;
             Assert.Equal(Cell(6), route.Length, tolerance: Math.Max(15, Cell(6) * 0.005));
             Assert.Empty(route.HeightProfile(10));
 

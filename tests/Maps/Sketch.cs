@@ -18,7 +18,10 @@ internal sealed class Sketch
     public long Node(string tags, float east, float north) => Extract.Node(new Vector2(east, north), tags);
 
     public void Restrict(string tags, long from, long via, OsmGeoType viaType, long to) => Extract.Relation(
-        $"type=restriction|{tags}", new(from, "from", OsmGeoType.Way), new(via, "via", viaType), new(to, "to", OsmGeoType.Way));
+        $"type=restriction|{tags}",
+        new(from, "from", OsmGeoType.Way),
+        new(via, "via", viaType),
+        new(to, "to", OsmGeoType.Way));
 
     public Region Import() => Region.Import(new MemoryStream(Extract.ToBytes()));
 

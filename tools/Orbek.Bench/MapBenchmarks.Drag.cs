@@ -10,7 +10,8 @@ internal static partial class MapBenchmarks
     public static Command Drag()
     {
         Argument<FileInfo?> map = OptionalMap();
-        var command = new Command("map-drag", "Times the frames of a map with a route that is dragged in a window.") { map };
+        var command =
+            new Command("map-drag", "Times the frames of a map with a route that is dragged in a window.") { map };
         command.SetAction(line => Reporting(() => MeasureDrag(line.GetValue(map))));
         return command;
     }

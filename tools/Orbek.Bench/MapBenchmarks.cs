@@ -13,7 +13,8 @@ internal static partial class MapBenchmarks
     {
         var map = new Argument<FileInfo>("MAP") { Description = "An OpenStreetMap extract (.osm.pbf)." };
         var csv = new Argument<FileInfo>("CSV") { Description = "Rows with from_lat, from_lon, to_lat and to_lon." };
-        var command = new Command("routes", "Prints metres,milliseconds of the shortest route for each row.") { map, csv };
+        var command =
+            new Command("routes", "Prints metres,milliseconds of the shortest route for each row.") { map, csv };
         command.SetAction(line => Reporting(() =>
             PrintRoutes(Region.Import(line.GetRequiredValue(map).FullName), ReadRequests(line.GetRequiredValue(csv)))));
         return command;
@@ -56,7 +57,8 @@ internal static partial class MapBenchmarks
         const int rounds = 300;
         (Region region, double import) = Time(() => map is null ? Region.BuiltIn : Region.Import(map.FullName));
         var random = new Random(1);
-        Place[] streets = [.. region.Places.Where(place => place.Kind <= PlaceKind.Hamlet || place.Kind == PlaceKind.Street)];
+        Place[] streets =
+            [.. region.Places.Where(place => place.Kind <= PlaceKind.Hamlet || place.Kind == PlaceKind.Street)];
         GeoPoint[] ends = [region.Home, .. streets.Select(place => place.Position)];
         string[] queries = ["a", .. streets.Select(place => place.Name[..random.Next(1, place.Name.Length + 1)])];
         Report("import", [import], "1500 ms");
@@ -66,7 +68,8 @@ internal static partial class MapBenchmarks
 
         T Any<T>(T[] items) => items[random.Next(items.Length)];
 
-        static double[] Repeat<T>(Func<T> work) => [.. Enumerable.Range(0, rounds).Select(_ => Time(work).Milliseconds)];
+        static double[] Repeat<T>(Func<T> work) =>
+            [.. Enumerable.Range(0, rounds).Select(_ => Time(work).Milliseconds)];
     }
 
     private static void Report(string what, double[] milliseconds, string budget)
@@ -89,7 +92,8 @@ internal static partial class MapBenchmarks
             GeoPoint Point(string end) => new(Number($"{end}_lat"), Number($"{end}_lon"));
 
             double Number(string column) =>
-                double.TryParse(row.ElementAtOrDefault(header.IndexOf(column)), CultureInfo.InvariantCulture, out double value)
+                double.TryParse(
+                    row.ElementAtOrDefault(header.IndexOf(column)), CultureInfo.InvariantCulture, out double value)
                     ? value
                     : throw new FormatException($"Row {requests.Count + 1} of {csv.Name} has no number for {column}.");
         }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orbek.Maps;
 
-/// <summary>The map's colours and widths. Its roads are muted, so that a route in the accent colour stands out.</summary>
+/// <summary>
+/// The map's colours and widths. Its roads are muted, so that a route in the accent colour stands out.
+/// </summary>
 internal static class MapStyle
 {
     public static readonly Color Land = Color.FromHex(0x12171E);

@@ -11,7 +11,9 @@ namespace Orbek.Maps;
 /// </summary>
 internal sealed class NameLayout
 {
-    /// <summary>Tile units: the grain of the collision test, and the least distance between repeats of a name.</summary>
+    /// <summary>
+    /// Tile units: the grain of the collision test, and the least distance between repeats of a name.
+    /// </summary>
     private const float Cell = 6, RepeatDistance = 230;
 
     private const int NumberZoom = 11;
@@ -25,10 +27,14 @@ internal sealed class NameLayout
         using SKFont font = NewFont();
         HashSet<(long, long)> taken = [];
         Dictionary<string, List<Mercator>> repeats = [];
-        Place[] places = [.. region.Places.Where(place => zoom >= MapStyle.Of(place.Kind).MinZoom).OrderBy(place => place.Kind)];
-        IEnumerable<Name> candidates = places.Where(place => place.Kind < PlaceKind.Street).SelectMany(place => Spots(place, font))
-            .Concat(RoadNames(region, zoom, font))
-            .Concat(places.Where(place => place.Kind > PlaceKind.Street).SelectMany(place => Spots(place, font)));
+        Place[] places =
+            [.. region.Places.Where(place => zoom >= MapStyle.Of(place.Kind).MinZoom).OrderBy(place => place.Kind)];
+        Name[] candidates =
+        [
+            .. places.Where(place => place.Kind < PlaceKind.Street).SelectMany(place => Spots(place, font)),
+            .. RoadNames(region, zoom, font),
+            .. places.Where(place => place.Kind > PlaceKind.Street).SelectMany(place => Spots(place, font)),
+        ];
         foreach (Name name in candidates)
         {
             List<Mercator> others = repeats.GetValueOrDefault(name.Text) ?? (repeats[name.Text] = []);
@@ -98,10 +104,13 @@ internal sealed class NameLayout
     {
         (_, font.Size, SKColor color) = MapStyle.Of(place.Kind);
         Form form = place.Kind >= PlaceKind.Peak ? Form.Dotted : Form.Plain;
-        var name = new Name(place.Name, Mercator.Of(place.Position), 0, font.MeasureText(place.Name), font.Size, color, form);
+        var name =
+            new Name(place.Name, Mercator.Of(place.Position), 0, font.MeasureText(place.Name), font.Size, color, form);
 
         // A lake is wide enough for its name to give way to the villages on its shore.
-        return place.Kind == PlaceKind.Water ? [name, name with { At = name.At with { Y = name.At.Y + 28 / worldSide } }] : [name];
+        return place.Kind == PlaceKind.Water
+            ? [name, name with { At = name.At with { Y = name.At.Y + 28 / worldSide } }]
+            : [name];
     }
 
     private IEnumerable<Name> RoadNames(Region region, int zoom, SKFont font)
@@ -119,24 +128,29 @@ internal sealed class NameLayout
 
             string text = isNumber ? road.Number : road.Name;
             font.Size = isNumber ? 8 : size;
+            SKColor ink = road.IsFerry ? MapStyle.Of(PlaceKind.Water).Color : color;
             float width = font.MeasureText(text);
             foreach ((Mercator at, float angle) in Straights(line, width + 8, isNumber ? width : size * 0.3f))
             {
                 yield return isNumber
                     ? new Name(text, at, 0, width, font.Size, Lighter(MapStyle.Of(road, zoom).Color), Form.Plate)
-                    : new Name(text, at, angle, width, font.Size, road.IsFerry ? MapStyle.Of(PlaceKind.Water).Color : color, Form.Plain);
+                    : new Name(text, at, angle, width, font.Size, ink, Form.Plain);
             }
         }
 
-        static SKColor Lighter(SKColor color) => new((byte)(color.Red + 40), (byte)(color.Green + 40), (byte)(color.Blue + 40));
+        static SKColor Lighter(SKColor color) =>
+            new((byte)(color.Red + 40), (byte)(color.Green + 40), (byte)(color.Blue + 40));
     }
 
-    /// <summary>The named roads, highest first, with their ways joined: few ways alone are long enough for a name.</summary>
+    /// <summary>
+    /// The named roads, highest first, with their ways joined: few ways alone are long enough for a name.
+    /// </summary>
     private static IEnumerable<(Road Road, Mercator[] Line)> WholeRoads(Region region)
     {
         var roads = region.Shapes.Query(new Envelope(0, 1, 0, 1))
-            .Where(shape => shape.Road is { Name.Length: > 0, Class: < RoadClass.Track, IsRoundabout: false, IsLink: false })
-            .GroupBy(shape => new Road { Class = shape.Road!.Class, Name = shape.Road.Name, Number = shape.Road.Number });
+            .Where(shape => shape.Road is { Name.Length: > 0, Class: < RoadClass.Track })
+            .Where(shape => shape.Road is { IsRoundabout: false, IsLink: false })
+            .GroupBy(way => new Road { Class = way.Road!.Class, Name = way.Road.Name, Number = way.Road.Number });
         foreach (IGrouping<Road, Shape> ways in roads.OrderBy(ways => ways.Key.Class))
         {
             var merger = new LineMerger();
@@ -148,7 +162,9 @@ internal sealed class NameLayout
         }
     }
 
-    /// <summary>The middles of the stretches of that length which stray from a straight line by no more than so much.</summary>
+    /// <summary>
+    /// The middles of the stretches of that length which stray from a straight line by no more than so much.
+    /// </summary>
     private IEnumerable<(Mercator At, float Angle)> Straights(Mercator[] line, float length, float tolerance)
     {
         const int samples = 8;
@@ -156,10 +172,12 @@ internal sealed class NameLayout
         int count = even.Length - samples;
 
         // From the middle of the way outwards.
-        foreach (int first in Enumerable.Range(0, Math.Max(count, 0)).Where(i => (i - count / 2) % 2 == 0).OrderBy(i => Math.Abs(i - count / 2)))
+        foreach (int first in Enumerable.Range(0, Math.Max(count, 0)).OrderBy(i => Math.Abs(i - count / 2)))
         {
             Mercator from = even[first], to = even[first + samples];
-            if (Enumerable.Range(1, samples - 1).All(i => Apart(even[first + i], Between(from, to, (double)i / samples)) <= tolerance))
+            double stray = Enumerable.Range(1, samples - 1)
+                .Max(i => Apart(even[first + i], Between(from, to, (double)i / samples)));
+            if (stray <= tolerance)
                 yield return (Between(from, to, 0.5), (float)Math.Atan((to.Y - from.Y) / (to.X - from.X)));
         }
     }

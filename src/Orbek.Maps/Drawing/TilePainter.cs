@@ -15,7 +15,7 @@ internal sealed class TilePainter(Region? region)
 
     public SKImage Paint(TileKey tile, int pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
         SKCanvas canvas = surface.Canvas;
         canvas.Clear(Painter.ToSkia(MapStyle.Land));
         canvas.Scale((float)pixels / TileKey.Side);
@@ -90,13 +90,15 @@ internal sealed class TilePainter(Region? region)
         foreach (var (road, style, path) in layers)
         {
             SKColor color = road.IsTunnel ? style.Color.WithAlpha(90) : style.Color;
-            canvas.DrawPath(path, Stroke(paint, color, style.Width, road.Class >= RoadClass.Ferry || road.IsTunnel ? dashes : null));
+            bool isDashed = road.Class >= RoadClass.Ferry || road.IsTunnel;
+            canvas.DrawPath(path, Stroke(paint, color, style.Width, isDashed ? dashes : null));
         }
 
         foreach (var (road, _, path) in layers)
         {
+            SKColor color = road.Class < RoadClass.Tertiary ? MapStyle.Casing : MapStyle.Arrow;
             if (road.IsOneWay && tile.Zoom >= ArrowZoom)
-                canvas.DrawPath(path, Stroke(paint, road.Class < RoadClass.Tertiary ? MapStyle.Casing : MapStyle.Arrow, 0, arrows));
+                canvas.DrawPath(path, Stroke(paint, color, 0, arrows));
 
             path.Dispose();
         }

@@ -1,6 +1,8 @@
 namespace Orbek.Maps;
 
-/// <summary>A position in degrees. Its measures treat the ground as flat, which holds for some hundred kilometres.</summary>
+/// <summary>
+/// A position in degrees. Its measures treat the ground as flat, which holds for some hundred kilometres.
+/// </summary>
 public readonly record struct GeoPoint(double Latitude, double Longitude)
 {
     /// <summary>Along a meridian of a sphere of the mean radius of the earth.</summary>

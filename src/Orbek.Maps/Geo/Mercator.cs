@@ -16,5 +16,6 @@ internal readonly record struct Mercator(double X, double Y)
     public static double SideAt(double latitude) =>
         360 * GeoPoint.MetresPerDegree * Math.Cos(double.DegreesToRadians(latitude));
 
-    public GeoPoint ToGeo() => new(double.RadiansToDegrees(Math.Atan(Math.Sinh((0.5 - Y) * Math.Tau))), (X - 0.5) * 360);
+    public GeoPoint ToGeo() =>
+        new(double.RadiansToDegrees(Math.Atan(Math.Sinh((0.5 - Y) * Math.Tau))), (X - 0.5) * 360);
 }

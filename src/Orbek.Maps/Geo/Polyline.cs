@@ -40,7 +40,8 @@ public sealed class Polyline
     }
 
     /// <summary>
-    /// Drops a position onto the line. Limiting the stretch keeps a rider on the right pass of a line that meets itself.
+    /// Drops a position onto the line. Limiting the stretch keeps a rider on the right pass of a line that meets
+    /// itself.
     /// </summary>
     public Foot Locate(GeoPoint position, double from = 0, double to = double.PositiveInfinity)
     {

@@ -10,23 +10,32 @@ internal sealed class Gazetteer
 
     public void Add(char type, long id, OsmTags tags, GeoPoint[] outline)
     {
-        if (tags.AsPlace() is var (kind, name))
-            found.Add((new Place($"{type}{id}", kind, name, tags.Street, GeoBounds.Around(outline).Centre), tags["addr:city"]));
+        if (tags.AsPlace() is not var (kind, name))
+            return;
+
+        var place = new Place($"{type}{id}", kind, name, tags.Street, GeoBounds.Around(outline).Centre);
+        found.Add((place, tags["addr:city"]));
     }
 
     public Place[] Build(RoadNetwork network)
     {
         Place[] settlements = [.. found.Select(entry => entry.Place).Where(place => place.IsSettlement)];
-        IEnumerable<Place> places = found.Select(entry => entry.Place with { Address = AddressOf(entry.Place, entry.Town) });
+        IEnumerable<Place> places =
+            found.Select(entry => entry.Place with { Address = AddressOf(entry.Place, entry.Town) });
 
         // A street is many ways; it is listed once for each settlement, at the middle of its longest stretch there.
         IEnumerable<Place> streets = network.Edges
             .Where(edge => edge.Road is { Name.Length: > 0, IsFerry: false, IsLink: false })
             .OrderByDescending(edge => edge.Length)
-            .Select(edge => (edge, Middle: edge.Line.PointAt(edge.Length / 2)))
-            .Select(at => new Place($"s{at.edge.Index}", PlaceKind.Street, at.edge.Road.Name, TownAt(at.Middle), at.Middle))
+            .Select(StreetOf)
             .DistinctBy(street => (street.Name, street.Address));
         return [.. places, .. streets];
+
+        Place StreetOf(Edge edge)
+        {
+            GeoPoint middle = edge.Line.PointAt(edge.Length / 2);
+            return new Place($"s{edge.Index}", PlaceKind.Street, edge.Road.Name, TownAt(middle), middle);
+        }
 
         string AddressOf(Place place, string town)
         {

@@ -113,12 +113,16 @@ internal sealed class NetworkBuilder
                 return;
             }
 
-            foreach (Arc exit in exits.Where(exit => via.Contains(exit.Edge.Way) && path.All(arc => arc.Edge != exit.Edge)))
-                Follow([.. path, exit]);
+            foreach (Arc exit in exits.Where(exit => via.Contains(exit.Edge.Way)))
+            {
+                if (path.All(arc => arc.Edge != exit.Edge))
+                    Follow([.. path, exit]);
+            }
 
             // From a way to itself means turning back on it, not going on along it.
             bool Leads(Arc exit) =>
-                to.Contains(exit.Edge.Way) && (isOnly || exit.Edge.Way != path[^1].Edge.Way || exit.Edge == path[^1].Edge);
+                to.Contains(exit.Edge.Way)
+                    && (isOnly || exit.Edge.Way != path[^1].Edge.Way || exit.Edge == path[^1].Edge);
         }
     }
 }

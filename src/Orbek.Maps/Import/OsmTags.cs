@@ -44,7 +44,7 @@ internal readonly struct OsmTags(TagsCollectionBase? tags)
         or "earth" or "ground" or "grass" or "sand" or "mud" or "pebblestone" or "rock";
 
     private int? SpeedLimit => LeadingNumber(this["maxspeed"]) is >= 5 and <= 300 and var limit
-        ? (int)Math.Round(this["maxspeed"].EndsWith("mph", StringComparison.Ordinal) ? limit * KilometresPerMile : limit)
+        ? (int)Math.Round(this["maxspeed"].Contains("mph") ? limit * KilometresPerMile : limit)
         : null;
 
     /// <summary>The value of the first of the keys that is present.</summary>

@@ -37,7 +37,8 @@ internal static class Sea
             .Where(face => wet.Any(face.Contains))
             .Select(face => new Shape(
                 ShapeKind.Water,
-                face.Holes.Prepend(face.Shell).Select(ring => ring.Coordinates.Select(at => new GeoPoint(at.Y, at.X)))));
+                face.Holes.Prepend(face.Shell)
+                    .Select(ring => ring.Coordinates.Select(at => new GeoPoint(at.Y, at.X)))));
     }
 
     private static Coordinate ToCoordinate(GeoPoint point) => new(point.Longitude, point.Latitude);

@@ -48,7 +48,9 @@ public sealed class LoadedRegion
         world.Background.Run(() => Region.Import(path, Report), Arrive, Fail);
     }
 
-    /// <summary>Calls back at once if the region is there, and otherwise at the start of the frame that brings it.</summary>
+    /// <summary>
+    /// Calls back at once if the region is there, and otherwise at the start of the frame that brings it.
+    /// </summary>
     public void WhenReady(Action<Region> use)
     {
         if (Region is { } ready)

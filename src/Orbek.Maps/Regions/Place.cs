@@ -24,7 +24,9 @@ public enum PlaceKind
 /// <param name="Address">The street and the settlement, as far as they apply; may be empty.</param>
 public sealed record Place(string Id, PlaceKind Kind, string Name, string Address, GeoPoint Position)
 {
-    /// <summary>The name of a fuel station that has neither name, brand nor operator; screens may translate it.</summary>
+    /// <summary>
+    /// The name of a fuel station that has neither name, brand nor operator; screens may translate it.
+    /// </summary>
     public const string NamelessFuelStation = "Gas station";
 
     /// <summary>The name and the address in one line.</summary>

@@ -15,7 +15,8 @@ internal sealed class PlaceIndex(IEnumerable<Place> places)
         None,
     }
 
-    private readonly Entry[] entries = [.. places.Select(place => new Entry(place, Fold(place.Name), Fold(place.Title)))];
+    private readonly Entry[] entries =
+        [.. places.Select(place => new Entry(place, Fold(place.Name), Fold(place.Title)))];
 
     public IReadOnlyList<Place> Search(string query, GeoPoint near, int limit)
     {

@@ -67,7 +67,9 @@ public sealed class Region
     public static Region Import(Stream stream, Action<float>? progress = null) =>
         new RegionImporter(progress).Import(stream);
 
-    /// <summary>Places by name, whatever its case and accents: the best match first and, among equals, the nearest.</summary>
+    /// <summary>
+    /// Places by name, whatever its case and accents: the best match first and, among equals, the nearest.
+    /// </summary>
     public IReadOnlyList<Place> Search(string query, GeoPoint near, int limit = 20) => index.Search(query, near, limit);
 
     /// <summary>The fuel stations within so many metres as the crow flies, nearest first.</summary>

@@ -51,7 +51,8 @@ internal sealed class Edge
         IReadOnlyList<GeoPoint> points = line.Points;
         double degrees = 0;
         for (int i = 2; i < points.Count; i++)
-            degrees += Math.Abs(GeoPoint.Turn(points[i - 2].HeadingTo(points[i - 1]), points[i - 1].HeadingTo(points[i])));
+            degrees += Math.Abs(
+                GeoPoint.Turn(points[i - 2].HeadingTo(points[i - 1]), points[i - 1].HeadingTo(points[i])));
 
         return Math.Min(0.5 * degrees / (line.Length + 1), 0.8);
     }

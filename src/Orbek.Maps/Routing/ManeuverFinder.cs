@@ -28,7 +28,8 @@ internal static class ManeuverFinder
                 if (next > 0 && Between(path[next - 1].Arc, path.AsSpan(next), along) is { } maneuver)
                     Add(found, maneuver);
 
-                foreach (double camera in arc.Edge.Cameras.Select(arc.Orient).Where(at => at > from && at <= to).Order())
+                IEnumerable<double> cameras = arc.Edge.Cameras.Select(arc.Orient).Order();
+                foreach (double camera in cameras.Where(at => at > from && at <= to))
                     found.Add(new Maneuver(ManeuverKind.SpeedCamera, along + camera - from, arc.Road.Name));
 
                 along = Math.Min(along + to - from, line.Length);
@@ -65,7 +66,9 @@ internal static class ManeuverFinder
             return Roundabout(arrival, rest, along);
 
         double angle = TurnBetween(arrival, exit);
-        return KindOf(arrival, exit, angle) is { } kind ? new Maneuver(kind, along, NameAhead(rest)) { Angle = angle } : null;
+        return KindOf(arrival, exit, angle) is { } kind
+            ? new Maneuver(kind, along, NameAhead(rest)) { Angle = angle }
+            : null;
     }
 
     private static Maneuver Roundabout(Arc arrival, ReadOnlySpan<Stretch> rest, double along)
@@ -148,7 +151,9 @@ internal static class ManeuverFinder
         _ => angle < 0 ? ManeuverKind.UTurnLeft : ManeuverKind.UTurnRight,
     };
 
-    /// <summary>A slip road that comes from the left closes in heading right, and straightens out to the left.</summary>
+    /// <summary>
+    /// A slip road that comes from the left closes in heading right, and straightens out to the left.
+    /// </summary>
     private static bool JoinsFromLeft(Arc slipRoad, Arc motorway) => TurnBetween(slipRoad, motorway) < 0;
 
     private static bool IsMotorway(Road road) => road is { Class: RoadClass.Motorway, IsLink: false };

@@ -23,9 +23,12 @@ internal sealed class RoadNetwork
     public Edge[] Edges { get; }
 
     /// <summary>At least the edges that come within so many metres.</summary>
-    public IList<Edge> Around(GeoPoint position, double radius) => index.Query(GeoBounds.Around(position, radius).Envelope);
+    public IList<Edge> Around(GeoPoint position, double radius) =>
+        index.Query(GeoBounds.Around(position, radius).Envelope);
 
-    /// <summary>The nearest point of a road within so many metres: none, one, or at a junction one for each road.</summary>
+    /// <summary>
+    /// The nearest point of a road within so many metres: none, one, or at a junction one for each road.
+    /// </summary>
     public RoadSpot[] Nearest(GeoPoint position, double reach, Func<Edge, bool>? accept = null)
     {
         if (!double.IsFinite(position.Latitude + position.Longitude))
@@ -36,20 +39,25 @@ internal sealed class RoadNetwork
             bool everywhere = radius > WidestRadius;
             IList<Edge> around = everywhere ? Edges : Around(position, radius);
             (Edge Edge, Foot Foot)[] feet =
-                [.. around.Where(edge => accept?.Invoke(edge) ?? true).Select(edge => (edge, edge.Line.Locate(position)))];
+                [.. around.Where(accept ?? (_ => true)).Select(edge => (edge, edge.Line.Locate(position)))];
             double least = feet.Length > 0 ? feet.Min(at => at.Foot.Aside) : double.MaxValue;
             if (least <= (everywhere ? reach : radius))
-                return [.. feet.Where(at => at.Foot.Aside <= least + Tie).Select(at => new RoadSpot(at.Edge, at.Foot.Along))];
+                return [.. feet.Where(at => at.Foot.Aside <= least + Tie).Select(SpotOf)];
             if (everywhere || radius >= reach)
                 return [];
         }
+
+        static RoadSpot SpotOf((Edge Edge, Foot Foot) at) => new(at.Edge, at.Foot.Along);
     }
 
-    /// <summary>Finds the largest set of junctions that all reach each other, trying from the best roads first.</summary>
+    /// <summary>
+    /// Finds the largest set of junctions that all reach each other, trying from the best roads first.
+    /// </summary>
     private void MarkMainNetwork()
     {
         const int attempts = 20;
-        ILookup<Junction, Junction> before = Edges.SelectMany(edge => edge.Arcs).ToLookup(arc => arc.To, arc => arc.From);
+        ILookup<Junction, Junction> before =
+            Edges.SelectMany(edge => edge.Arcs).ToLookup(arc => arc.To, arc => arc.From);
         HashSet<Junction> seen = [], main = [];
         IEnumerable<Junction> seeds = Edges.OrderByDescending(edge => edge.Arcs[0].From.Exits.Count > 2)
             .ThenBy(edge => edge.Road.IsOneWay)

@@ -20,7 +20,9 @@ public sealed class Route
 
     public Polyline Line { get; }
 
-    /// <summary>In the order of the ride, from the start to the arrival; waypoints and speed cameras are among them.</summary>
+    /// <summary>
+    /// In the order of the ride, from the start to the arrival; waypoints and speed cameras are among them.
+    /// </summary>
     public IReadOnlyList<Maneuver> Maneuvers { get; }
 
     /// <summary>Metres.</summary>
@@ -39,10 +41,17 @@ public sealed class Route
     public double SecondsLeftAt(double along) => Duration - Line.Interpolate(seconds, along);
 
     /// <summary>Metres above the sea, where the region has heights.</summary>
-    public double? HeightAt(double along) => Line.Interpolate(heights, along) is var height and not double.NaN ? height : null;
+    public double? HeightAt(double along) =>
+        Line.Interpolate(heights, along) is var height and not double.NaN ? height : null;
 
-    /// <summary>So many heights at equal distances from start to destination; none unless the region has them all.</summary>
-    public float[] HeightProfile(int count) => heights.Any(double.IsNaN)
-        ? []
-        : [.. Enumerable.Range(0, count).Select(i => (float)Line.Interpolate(heights, Length * i / Math.Max(count - 1, 1)))];
+    /// <summary>
+    /// So many heights at equal distances from start to destination; none unless the region has them all.
+    /// </summary>
+    public float[] HeightProfile(int count)
+    {
+        double step = Length / Math.Max(count - 1, 1);
+        return heights.Any(double.IsNaN)
+            ? []
+            : [.. Enumerable.Range(0, count).Select(i => (float)Line.Interpolate(heights, i * step))];
+    }
 }

@@ -28,7 +28,9 @@ public sealed record RouteRequest(GeoPoint Start, GeoPoint Destination)
 
     public Avoid Avoid { get; init; }
 
-    /// <summary>Degrees from north in which the rider is moving; the route turns him round only to save a long way.</summary>
+    /// <summary>
+    /// Degrees from north in which the rider is moving; the route turns him round only to save a long way.
+    /// </summary>
     public double? Heading { get; init; }
 
     /// <summary>How many other routes to offer at most.</summary>

@@ -1,12 +1,16 @@
 namespace Orbek.Maps;
 
-/// <summary>Finds routes for a motorcycle. It keeps nothing between calls, so any number of threads may use it.</summary>
+/// <summary>
+/// Finds routes for a motorcycle. It keeps nothing between calls, so any number of threads may use it.
+/// </summary>
 public sealed class Router
 {
     /// <summary>Metres from a road within which a ride may begin, and end.</summary>
     private const double StartReach = 5000, DestinationReach = 1500;
 
-    /// <summary>An alternative costs at most so much of the best route, and shares at most so much with any other.</summary>
+    /// <summary>
+    /// An alternative costs at most so much of the best route, and shares at most so much with any other.
+    /// </summary>
     private const double MaxDetour = 1.6, MaxOverlap = 0.75;
 
     private readonly RoadNetwork network;
@@ -32,14 +36,18 @@ public sealed class Router
             legs = stops.All(stop => stop.Length > 0) ? FindLegs(stops, cost, request.Heading) : null;
         }
 
-        return legs is null
-            ? new RouteResult(RouteOutcome.NoConnection, [])
-            : new RouteResult(RouteOutcome.Found, [.. WithAlternatives(legs, stops, cost, request).Select(RouteBuilder.Build)]);
+        if (legs is null)
+            return new RouteResult(RouteOutcome.NoConnection, []);
+
+        Route[] routes = [.. WithAlternatives(legs, stops, cost, request).Select(RouteBuilder.Build)];
+        return new RouteResult(RouteOutcome.Found, routes);
+
+        // Only a rider who is already under way starts on a ferry.
+        bool IsAboard(Edge edge) => edge.Road.IsFerry && request.Heading is not null;
 
         RoadSpot[][] Snap(Func<Edge, bool> accept) =>
         [
-            // Only a rider who is already aboard starts on a ferry.
-            network.Nearest(request.Start, StartReach, edge => accept(edge) || (edge.Road.IsFerry && request.Heading is not null)),
+            network.Nearest(request.Start, StartReach, edge => accept(edge) || IsAboard(edge)),
             .. goals.Select(goal => network.Nearest(goal, DestinationReach, accept)),
         ];
     }
@@ -55,7 +63,8 @@ public sealed class Router
         var random = new Random(seed);
         var cost = new RouteCost(RoutePreference.Balanced, Avoid.Ferries) { TurningRound = 100_000 };
         Edge[] roads = [.. network.Edges.Where(IsRideable)];
-        Edge[] better = [.. roads.Where(edge => edge.Road is { Class: > RoadClass.Motorway and <= RoadClass.Tertiary })];
+        Edge[] better =
+            [.. roads.Where(edge => edge.Road is { Class: > RoadClass.Motorway and <= RoadClass.Tertiary })];
         Edge[] sights = better.Length > 1 ? better : roads;
         RoadSpot[] here = network.Nearest(from, double.PositiveInfinity, IsRideable);
         for (int failures = 0; here.Length > 0 && failures < maxFailures; failures++)

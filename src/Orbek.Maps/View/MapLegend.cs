@@ -33,7 +33,9 @@ internal sealed class MapLegend
         painter.Text(attribution, bottomRight.X - Gap, y, Style, Align.End);
     }
 
-    /// <summary>The greatest length of 1, 2 or 5 times a power of ten units that is no more than so many metres.</summary>
+    /// <summary>
+    /// The greatest length of 1, 2 or 5 times a power of ten units that is no more than so many metres.
+    /// </summary>
     private double RoundMetres(double most, bool isImperial)
     {
         (double metres, string unit) = isImperial

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Orbek.Maps;
 
-/// <summary>A line through positions, such as a route, in an opaque colour. Only what can be seen of it is drawn.</summary>
+/// <summary>
+/// A line through positions, such as a route, in an opaque colour. Only what can be seen of it is drawn.
+/// </summary>
 public sealed class MapLine(IEnumerable<GeoPoint> points) : MapOverlay
 {
     /// <summary>Canvas units by which the drawn line may stray from the true one.</summary>

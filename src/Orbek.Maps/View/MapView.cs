@@ -56,7 +56,9 @@ public sealed partial class MapView : Graphic
         }
     } = (LowestZoom, HighestZoom);
 
-    /// <summary>In the order in which they are drawn: circles, lines, markers; within each kind, the last added on top.</summary>
+    /// <summary>
+    /// In the order in which they are drawn: circles, lines, markers; within each kind, the last added on top.
+    /// </summary>
     public IReadOnlyList<MapOverlay> Overlays => overlays;
 
     public GeoBounds VisibleBounds => GeoBounds.Around([ToGeo(Owner.CanvasBounds.Min), ToGeo(Owner.CanvasBounds.Max)]);
@@ -89,7 +91,8 @@ public sealed partial class MapView : Graphic
     public bool Shows(GeoPoint position) => View.Bounds.Contains(View.ToView(position));
 
     /// <summary>Moves the map so that a position lies in the middle of what the insets leave free.</summary>
-    public void CentreOn(GeoPoint position, Insets insets = default) => Position = CentreFor(Mercator.Of(position), Zoom, insets);
+    public void CentreOn(GeoPoint position, Insets insets = default) =>
+        Position = CentreFor(Mercator.Of(position), Zoom, insets);
 
     /// <summary>Shows all the points, as large as they fit into what the insets leave free.</summary>
     public void Fit(IEnumerable<GeoPoint> points, Insets insets = default, int maxZoom = 17) =>

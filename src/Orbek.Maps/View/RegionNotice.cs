@@ -3,7 +3,8 @@ using static Orbek.Engine.Kit;
 namespace Orbek.Maps;
 
 /// <summary>A card over every screen that shows how far the import of a map file is and, if it fails, why.</summary>
-public sealed class RegionNotice(Func<string, string> translate, ScreenObject card, Label text, ScreenObject bar) : Component
+public sealed class RegionNotice(Func<string, string> translate, ScreenObject card, Label text, ScreenObject bar)
+    : Component
 {
     /// <summary>Seconds for which a failure is shown.</summary>
     private const double FailureTime = 12;
@@ -33,7 +34,8 @@ public sealed class RegionNotice(Func<string, string> translate, ScreenObject ca
             .Named(nameof(RegionNotice))
             .OnLayer(Layers.SystemDialog)
             .With(notice)
-            .Animated(new Reveal(_ => notice.IsWanted, Poses.Slide(card, 0, -60)) { Hidden = () => notice.Owner.Destroy() });
+            .Animated(
+                new Reveal(_ => notice.IsWanted, Poses.Slide(card, 0, -60)) { Hidden = () => notice.Owner.Destroy() });
     }
 
     protected override void OnFrame()

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orbek.Maps;
 
-/// <summary>The painted tiles of one view. Missing ones are painted off the frame thread; the stalest are let go.</summary>
+/// <summary>
+/// The painted tiles of one view. Missing ones are painted off the frame thread; the stalest are let go.
+/// </summary>
 internal sealed class TileCache(World world) : IDisposable
 {
     /// <summary>So that a quick zoom leaves no long queue of tiles that nobody will see.</summary>
@@ -111,7 +113,9 @@ internal sealed class TileCache(World world) : IDisposable
         }
     }
 
-    /// <summary>A tile whose painting fails stays pending, so that the failure is logged once and not every frame.</summary>
+    /// <summary>
+    /// A tile whose painting fails stays pending, so that the failure is logged once and not every frame.
+    /// </summary>
     private void Order(TileKey key, TilePainter painter, int pixels) => world.Background.Run(
         () => painter.Paint(key, pixels),
         image =>

@@ -8,7 +8,9 @@ internal static class Curves
 
     public static Vector2 At(double eastKm, double northKm) => new Vector2((float)eastKm, (float)northKm) * 1000;
 
-    /// <summary>A smooth line from the first point to the last, drawn towards the others, with points a step apart.</summary>
+    /// <summary>
+    /// A smooth line from the first point to the last, drawn towards the others, with points a step apart.
+    /// </summary>
     public static Vector2[] Smooth(IEnumerable<Vector2> guide, float step)
     {
         Vector2[] line = [.. guide];
@@ -50,7 +52,8 @@ internal static class Curves
         Vector2 rise = (to - from) / count, side = Left(Vector2.Normalize(rise)) * width / 2;
         for (int i = 0; i < count; i++)
         {
-            Vector2 apex = from + rise * (i + 0.5f) + side * (i % 2 == 0 ? 1 : -1) * (1 + 0.45f * Noise.At(from + rise * i, 90, i));
+            float reach = (i % 2 == 0 ? 1 : -1) * (1 + 0.45f * Noise.At(from + rise * i, 90, i));
+            Vector2 apex = from + rise * (i + 0.5f) + side * reach;
             yield return apex - rise * 0.3f;
             yield return apex + rise * 0.3f;
         }

@@ -22,7 +22,8 @@ public sealed class Extract(GeoPoint origin)
         if (!nodes.TryGetValue(point, out Node? node))
         {
             (double latitude, double longitude) = PositionOf(point);
-            nodes[point] = node = new Node { Id = nodes.Count + 1, Latitude = latitude, Longitude = longitude, Tags = Parse("") };
+            node = new Node { Id = nodes.Count + 1, Latitude = latitude, Longitude = longitude, Tags = Parse("") };
+            nodes[point] = node;
         }
 
         foreach (Tag tag in Parse(tags).Where(tag => !node.Tags.ContainsKey(tag.Key)))
@@ -46,9 +47,9 @@ public sealed class Extract(GeoPoint origin)
             return;
         }
 
-        Relation(
-            $"type=multipolygon|{tags}",
-            [.. rings.Select((ring, i) => new RelationMember(Way(ring, ""), i == 0 ? "outer" : "inner", OsmGeoType.Way))]);
+        Relation($"type=multipolygon|{tags}", [.. rings.Select(Member)]);
+
+        RelationMember Member(Vector2[] ring, int i) => new(Way(ring, ""), i == 0 ? "outer" : "inner", OsmGeoType.Way);
     }
 
     public void Relation(string tags, params RelationMember[] members) =>
@@ -59,7 +60,8 @@ public sealed class Extract(GeoPoint origin)
         // The writer insists on an edit history.
         OsmGeo[] all = [.. nodes.Values, .. ways, .. relations];
         foreach (OsmGeo item in all)
-            (item.Version, item.ChangeSetId, item.UserId, item.UserName, item.TimeStamp) = (1, 1, 1, "", DateTime.UnixEpoch);
+            (item.Version, item.ChangeSetId, item.UserId, item.UserName, item.TimeStamp) =
+                (1, 1, 1, "", DateTime.UnixEpoch);
 
         using var stream = new MemoryStream();
         var target = new PBFOsmStreamTarget(stream, compress: true);
@@ -72,8 +74,11 @@ public sealed class Extract(GeoPoint origin)
     private static TagsCollection Parse(string tags)
     {
         var parsed = new TagsCollection();
-        foreach (string[] pair in tags.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(tag => tag.Split('=', 2)))
-            parsed.AddOrReplace(pair[0], pair[1]);
+        foreach (string tag in tags.Split('|'))
+        {
+            if (tag.Split('=', 2) is [var key, var value])
+                parsed.AddOrReplace(key, value);
+        }
 
         return parsed;
     }

@@ -42,7 +42,8 @@ internal sealed class Isolines
 
     private static Vector2[] PointsOf(Polygon ring) =>
     [
-        .. DouglasPeuckerLineSimplifier.Simplify(ring.Coordinates, 1.5).Select(at => new Vector2((float)at.X, (float)at.Y)),
+        .. DouglasPeuckerLineSimplifier.Simplify(ring.Coordinates, 1.5)
+            .Select(at => new Vector2((float)at.X, (float)at.Y)),
     ];
 
     /// <summary>Rings with the higher ground on their left; specks are left out.</summary>

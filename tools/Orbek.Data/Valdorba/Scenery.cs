@@ -11,10 +11,12 @@ internal static class Scenery
             survey.Extract.Area(lake, "natural=water|name=Lago Smeraldo");
 
         Vector2[] river = survey.Line(Meander(Smooth(Terrain.River, 25), 170, 520, 1), "waterway=river|name=Orba");
-        survey.Line(Meander(Smooth(Km(23, 20.5, 21.6, 18.4, 20.3, 16.6, 19.7, 15.3), 25), 120, 400, 2), "waterway=river|name=Orba");
+        survey.Line(Meander(Smooth(Km(23, 20.5, 21.6, 18.4, 20.3, 16.6, 19.7, 15.3), 25), 120, 400, 2),
+            "waterway=river|name=Orba");
         Vector2[][] brooks =
         [
-            Km(6.4, 11.6, 6.2, 9.4, 7, 7.6, 6.6, 5.4), Km(13.4, 11.8, 12.7, 10, 13.2, 8.2), Km(1.2, 12, 1.6, 9, 0.9, 6.3),
+            Km(6.4, 11.6, 6.2, 9.4, 7, 7.6, 6.6, 5.4), Km(13.4, 11.8, 12.7, 10, 13.2, 8.2),
+            Km(1.2, 12, 1.6, 9, 0.9, 6.3),
             Km(8.6, 0.6, 7.9, 2.8, 8.3, 5.4), Km(14.8, 2, 13.9, 4.4, 11.8, 6),
         ];
         foreach ((int i, Vector2[] brook) in brooks.Index())
@@ -23,7 +25,8 @@ internal static class Scenery
         Brook(Km(6.8, 14.2, 9.4, 14.6, 13, 15.4, 16.2, 15.6, 19.3, 14.8), 10);
         Brook(Km(24.4, 15, 22.4, 14, 19.6, 13.4), 11);
 
-        void Brook(Vector2[] course, int seed) => survey.Line(Meander(Smooth(course, 25), 110, 300, seed), "waterway=stream");
+        void Brook(Vector2[] course, int seed) =>
+            survey.Line(Meander(Smooth(course, 25), 110, 300, seed), "waterway=stream");
     }
 
     public static void DrawLand(Extract extract, Settlement[] settlements)

@@ -85,7 +85,8 @@ internal sealed class Settlement(string name, string kind, Vector2 centre, int b
     {
         Vector2 garden = Corner(-0.5f, 0.5f);
         survey.Extract.Way(
-            [Corner(-0.88f, 0.12f), Corner(-0.12f, 0.12f), Corner(-0.12f, 0.88f), Corner(-0.88f, 0.88f), Corner(-0.88f, 0.12f)],
+            [Corner(-0.88f, 0.12f), Corner(-0.12f, 0.12f), Corner(-0.12f, 0.88f), Corner(-0.88f, 0.88f),
+                Corner(-0.88f, 0.12f)],
             "leisure=park");
         foreach (Vector2[] street in streets)
         {
@@ -120,7 +121,8 @@ internal sealed class Settlement(string name, string kind, Vector2 centre, int b
         {
             Vector2[] from = Roundabout(MainStreet(side)), to = Roundabout(MainStreet((Side)(((int)side + 1) % 4)));
             Vector2 bend = centre + (from[8] - centre + (to[8] - centre)) * 0.84f;
-            Vector2[] guide = [from[12], from[12] + (from[12] - from[4]) * 5, bend, to[4] + (to[4] - to[12]) * 5, to[4]];
+            Vector2[] guide =
+                [from[12], from[12] + (from[12] - from[4]) * 5, bend, to[4] + (to[4] - to[12]) * 5, to[4]];
             survey.Road(Smooth(guide, 25), $"highway=secondary|maxspeed=70|name={Names.RingRoads[(int)side]}");
         }
     }
@@ -148,7 +150,9 @@ internal sealed class Settlement(string name, string kind, Vector2 centre, int b
         }
 
         void Add(float start, float end, string streetTags) =>
-            streets.Add(survey.Road(isRow ? Street(new(start, line), new(end, line)) : Street(new(line, start), new(line, end)), streetTags));
+            streets.Add(survey.Road(Street(Along(start), Along(end)), streetTags));
+
+        Vector2 Along(float blocks) => isRow ? new(blocks, line) : new(line, blocks);
     }
 
     private Vector2[] MainStreet(Side side) => Street(Vector2.Zero, side switch
@@ -171,6 +175,7 @@ internal sealed class Settlement(string name, string kind, Vector2 centre, int b
     private static Vector2[] Roundabout(Vector2[] street)
     {
         Vector2 radius = DirectionAt(street, street.Length - 1) * RoundaboutRadius;
-        return [street[^1], .. Enumerable.Range(1, 15).Select(i => street[^1] + radius - Turned(radius, i * 22.5f)), street[^1]];
+        Vector2 end = street[^1];
+        return [end, .. Enumerable.Range(1, 15).Select(i => end + radius - Turned(radius, i * 22.5f)), end];
     }
 }

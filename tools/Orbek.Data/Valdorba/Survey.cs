@@ -68,7 +68,8 @@ internal sealed class Survey(Extract extract)
         return Terrain.DepthInLake(point) < -metres;
     }
 
-    private static (int X, int Y) CellOf(Vector2 point) => ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Y / Cell));
+    private static (int X, int Y) CellOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Y / Cell));
 
     private void Take(Vector2 point)
     {

@@ -10,7 +10,8 @@ internal static class Terrain
     public static readonly Vector2 SouthWest = At(-3, -1.5), NorthEast = At(29, 22.5);
 
     public static readonly Vector2[] River =
-        Km(18.6, 9.3, 17.6, 8.2, 15.8, 8.5, 13.6, 8.4, 12.3, 7.2, 11.6, 5.6, 9.6, 5.3, 7.4, 5.6, 5.2, 5.1, 2.6, 5.4, 0.6, 6.4, -1.6, 6);
+        Km(18.6, 9.3, 17.6, 8.2, 15.8, 8.5, 13.6, 8.4, 12.3, 7.2, 11.6, 5.6, 9.6, 5.3, 7.4, 5.6, 5.2, 5.1, 2.6, 5.4,
+            0.6, 6.4, -1.6, 6);
 
     public static readonly Hill[] Hills =
     [
@@ -32,7 +33,7 @@ internal static class Terrain
     {
         Vector2 warped = point + new Vector2(Noise.At(point, 2200, 1, 3), Noise.At(point, 2200, 2, 3)) * 450;
         float relief = 30 + 0.013f * point.Y + 48 * Noise.At(point, 2600, 3, octaves: 4)
-            + Hills.Sum(hill => hill.Rise * MathF.Exp(-Vector2.DistanceSquared(warped, hill.Top) / (hill.Radius * hill.Radius)));
+            + Hills.Sum(hill => hill.RiseAt(warped));
         float floor = 170 + 0.0055f * point.X;
         float land = floor + relief * Noise.Ramp(200, 3600, DistanceTo(River, point));
         return float.Lerp(LakeLevel, land, Noise.Ramp(0, 2800, -DepthInLake(point)));
@@ -44,7 +45,9 @@ internal static class Terrain
             690 + 330 * Noise.At(point, 950, 4, octaves: 4) - DistanceTo(LakeAxis, point),
             Vector2.Distance(point, At(19.15, 13.7)) - 130 + 60 * Noise.At(point, 160, 5));
 
-    /// <summary>1 in the country, falling to 0 along a ragged border, so that the scenery does not end at a ruler's edge.</summary>
+    /// <summary>
+    /// 1 in the country, falling to 0 along a ragged border, so that the scenery does not end at a ruler's edge.
+    /// </summary>
     public static float Presence(Vector2 point)
     {
         Vector2 inset = Vector2.Min(point - SouthWest, NorthEast - point);
@@ -52,5 +55,9 @@ internal static class Terrain
     }
 
     /// <summary>A hill that stands <paramref name="Rise"/> metres above the land around it.</summary>
-    public sealed record Hill(string Name, Vector2 Top, float Rise, float Radius);
+    public sealed record Hill(string Name, Vector2 Top, float Rise, float Radius)
+    {
+        public float RiseAt(Vector2 point) =>
+            Rise * MathF.Exp(-Vector2.DistanceSquared(point, Top) / (Radius * Radius));
+    }
 }

@@ -3,7 +3,9 @@ using static Orbek.Data.Side;
 
 namespace Orbek.Data;
 
-/// <summary>The built-in region: a made-up valley just north of the Mugello circuit. Figures are kilometres east and north.</summary>
+/// <summary>
+/// The built-in region: a made-up valley just north of the Mugello circuit. Figures are kilometres east and north.
+/// </summary>
 public sealed class Valdorba
 {
     /// <summary>Metres between the points of a country road.</summary>
@@ -52,8 +54,10 @@ public sealed class Valdorba
         return extract.ToBytes();
     }
 
-    private static string Provincial(int number, string name, bool isMinor = false) =>
-        $"highway={(isMinor ? "tertiary" : "secondary")}|maxspeed={(isMinor ? 60 : 70)}|ref=SP {number}|name={name}";
+    private static string Major(int number, string name) =>
+        $"highway=secondary|maxspeed=70|ref=SP {number}|name={name}";
+
+    private static string Minor(int number, string name) => $"highway=tertiary|maxspeed=60|ref=SP {number}|name={name}";
 
     private void DrawValleyRoads()
     {
@@ -67,22 +71,25 @@ public sealed class Valdorba
         Camera(west, 0.35f);
 
         var motorway = new Motorway(survey);
-        Vector2[] south = Road(borgo, South, ilario, North, Provincial(1, "Via del Mugello"), 25, Km(10.4, 5, 10.4, 3.4));
+        Vector2[] south = Road(borgo, South, ilario, North, Major(1, "Via del Mugello"), 25, Km(10.4, 5, 10.4, 3.4));
         motorway.Join(south);
         Fuel(south, 0.9f, "operator=Fratelli Bandini");
-        motorway.Join(Road(ponteratto, South, poggioRosso, West, Provincial(2, "Via di Poggio Rosso"), 25, Km(3.3, 4.8, 3.4, 2.6, 4.3, 2)));
-        motorway.Join(Road(mirano, South, vigne, East, Provincial(3, "Via delle Vigne"), 25, Km(22.7, 5.2, 22.8, 2.9, 21, 2.1)));
-        Road(poggioRosso, East, ilario, West, Provincial(21, "Via dei Poggi", isMinor: true), 170, Km(7.4, 0.9, 9.2, 2));
-        Road(ilario, East, vigne, West, Provincial(22, "Strada del Vino", isMinor: true), 190, Km(13.4, 2.2, 15.4, 2.5, 17, 1.2));
-        Road(sanLume, South, vigne, North, Provincial(23, "Via di San Lume", isMinor: true), 150, Km(15.3, 5.8, 15.1, 3.9, 17, 3.1, 18.6, 2.7));
+        motorway.Join(Road(ponteratto, South, poggioRosso, West, Major(2, "Via di Poggio Rosso"), 25,
+            Km(3.3, 4.8, 3.4, 2.6, 4.3, 2)));
+        motorway.Join(
+            Road(mirano, South, vigne, East, Major(3, "Via delle Vigne"), 25, Km(22.7, 5.2, 22.8, 2.9, 21, 2.1)));
+        Road(poggioRosso, East, ilario, West, Minor(21, "Via dei Poggi"), 170, Km(7.4, 0.9, 9.2, 2));
+        Road(ilario, East, vigne, West, Minor(22, "Strada del Vino"), 190, Km(13.4, 2.2, 15.4, 2.5, 17, 1.2));
+        Road(sanLume, South, vigne, North, Minor(23, "Via di San Lume"), 150,
+            Km(15.3, 5.8, 15.1, 3.9, 17, 3.1, 18.6, 2.7));
     }
 
     private void DrawMountainRoads()
     {
         Gate lower = borgo.Open(North, TunnelRoad), upper = fontechiara.Open(South, TunnelRoad);
-        Vector2[] state = Meander(
-            Smooth([lower.Point, lower.Ahead, .. Km(9.8, 9, 11.4, 10, 12.1, 11.2, 12.2, 13.8, 11.4, 15), upper.Ahead, upper.Point], Step),
-            50, 900, 30);
+        Vector2[] course = Km(9.8, 9, 11.4, 10, 12.1, 11.2, 12.2, 13.8, 11.4, 15);
+        Vector2[] axis = Smooth([lower.Point, lower.Ahead, .. course, upper.Ahead, upper.Point], Step);
+        Vector2[] state = Meander(axis, swing: 50, bendLength: 900, seed: 30);
         int mouth = IndexNear(state, At(11.9, 10.9)), exit = IndexNear(state, At(12.1, 14));
         countryRoads.Add(survey.Road(state[..(mouth + 1)], TunnelRoad));
         survey.Road(state[mouth..(exit + 1)], $"{TunnelRoad}|tunnel=yes|maxspeed=70|name=Galleria del Falco");
@@ -96,25 +103,31 @@ public sealed class Valdorba
             .. Km(8.3, 11.9, 8.6, 12.4, 8.3, 12.9), .. Hairpins(At(8.5, 13.1), At(9, 14.1), 7, 460),
             .. Km(9.3, 14.4, 9.9, 14.3, 10.3, 14.9, 10.9, 14.8), end,
         ];
-        Vector2[] pass = survey.Road(Smooth(climb, 9), Provincial(4, "Strada del Passo"));
-        survey.Extract.Node(pass[IndexNear(pass, At(8.5, 12.4))], "mountain_pass=yes|place=locality|name=Passo del Falco");
+        Vector2[] pass = survey.Road(Smooth(climb, 9), Major(4, "Strada del Passo"));
+        survey.Extract.Node(
+            pass[IndexNear(pass, At(8.5, 12.4))], "mountain_pass=yes|place=locality|name=Passo del Falco");
 
-        Road(ponteratto, North, querceto, South, Provincial(5, "Via di Querceto"), 200, Km(3.9, 8.2, 2.6, 9.5));
-        Road(querceto, North, montalbo, West, Provincial(5, "Via di Montalbò"), 210, Km(3.7, 12.6, 2.7, 14.2));
-        Road(montalbo, South, pass[IndexNear(pass, At(8.45, 12.6))], Provincial(25, "Via dei Faggi", isMinor: true), Km(5.2, 14, 6.6, 13.9, 7.4, 12.6));
-        Road(vallombra, South, rivalba, West, Provincial(26, "Via di Monte Acuto", isMinor: true), 200, Km(14.6, 15.1, 16, 14, 15.7, 12.4));
-        Road(fontechiara, North, montalbo, North, Provincial(27, "Via del Crinale", isMinor: true), 230, Km(9.9, 18.2, 8, 17.7, 5.8, 18.9, 4, 17.6));
-        Road(mirano, East, portovento, East, Provincial(28, "Via del Vento", isMinor: true), 230, Km(24.8, 8, 25.3, 9.9, 23.2, 10.5, 22.7, 12.4));
-        Fuel(Road(montalbo, East, fontechiara, West, Provincial(6, "Via dell'Alpe"), 220, Km(6, 16.7, 7.8, 15.7)), 0.05f, "");
-        Road(fontechiara, East, vallombra, West, Provincial(7, "Via di Vallombra"), 180, Km(12.4, 17, 13.6, 16.2));
-        Road(vallombra, East, capolago, West, Provincial(7, "Via di Capolago"), 170, Km(16.4, 17.5, 17.8, 17));
-        Road(querceto, East, foot, Provincial(24, "Via dei Castagneti", isMinor: true), Km(4.8, 9.8, 6.4, 10.1, 7.6, 8.5, 9.2, 8.5));
+        Road(ponteratto, North, querceto, South, Major(5, "Via di Querceto"), 200, Km(3.9, 8.2, 2.6, 9.5));
+        Road(querceto, North, montalbo, West, Major(5, "Via di Montalbò"), 210, Km(3.7, 12.6, 2.7, 14.2));
+        Road(montalbo, South, pass[IndexNear(pass, At(8.45, 12.6))], Minor(25, "Via dei Faggi"),
+            Km(5.2, 14, 6.6, 13.9, 7.4, 12.6));
+        Road(vallombra, South, rivalba, West, Minor(26, "Via di Monte Acuto"), 200, Km(14.6, 15.1, 16, 14, 15.7, 12.4));
+        Road(fontechiara, North, montalbo, North, Minor(27, "Via del Crinale"), 230,
+            Km(9.9, 18.2, 8, 17.7, 5.8, 18.9, 4, 17.6));
+        Road(mirano, East, portovento, East, Minor(28, "Via del Vento"), 230,
+            Km(24.8, 8, 25.3, 9.9, 23.2, 10.5, 22.7, 12.4));
+        Fuel(
+            Road(montalbo, East, fontechiara, West, Major(6, "Via dell'Alpe"), 220, Km(6, 16.7, 7.8, 15.7)), 0.05f, "");
+        Road(fontechiara, East, vallombra, West, Major(7, "Via di Vallombra"), 180, Km(12.4, 17, 13.6, 16.2));
+        Road(vallombra, East, capolago, West, Major(7, "Via di Capolago"), 170, Km(16.4, 17.5, 17.8, 17));
+        Road(querceto, East, foot, Minor(24, "Via dei Castagneti"), Km(4.8, 9.8, 6.4, 10.1, 7.6, 8.5, 9.2, 8.5));
     }
 
     private void DrawLakeRoads()
     {
-        string westShore = Provincial(8, "Lungolago di Ponente"), eastShore = Provincial(9, "Lungolago di Levante");
-        Fuel(Road(sanLume, North, rivalba, South, westShore, 130, Km(15.5, 8.8, 17.1, 9.6, 17.5, 10.8)), 0.92f, "brand=Petrolia");
+        string westShore = Major(8, "Lungolago di Ponente"), eastShore = Major(9, "Lungolago di Levante");
+        Fuel(Road(sanLume, North, rivalba, South, westShore, 130, Km(15.5, 8.8, 17.1, 9.6, 17.5, 10.8)), 0.92f,
+            "brand=Petrolia");
         Road(rivalba, North, capolago, South, westShore, 110, Km(17.8, 13.6, 18, 15.2, 18.7, 16.2));
         Road(mirano, North, portovento, South, eastShore, 160, Km(22.2, 8.8, 20.6, 9.6, 21, 11));
         Vector2[] shore = Road(portovento, North, capolago, East, eastShore, 110, Km(20.6, 13.6, 21.1, 15, 20.7, 16.5));
@@ -129,7 +142,8 @@ public sealed class Valdorba
         Vector2 hermitage = At(24.3, 16.2);
         survey.Extract.Node(hermitage, "place=locality|name=Eremo di Monte Corvo");
         survey.House(hermitage + new Vector2(0, 30), Vector2.UnitX, 30, 16);
-        survey.Line(Meander(Smooth([shore[shore.Length / 2], At(22.6, 15.2), hermitage], 25), 160, 330, 40), "highway=path");
+        survey.Line(
+            Meander(Smooth([shore[shore.Length / 2], At(22.6, 15.2), hermitage], 25), 160, 330, 40), "highway=path");
 
         Vector2 Pier(Settlement village, Side side)
         {
@@ -160,7 +174,8 @@ public sealed class Valdorba
         Sight(portovento, -1.2f, -0.5f, "amenity=restaurant|name=Trattoria del Porto");
         Sight(fontechiara, 1.5f, -1.2f, "tourism=hotel|name=Terme di Fontechiara");
 
-        void Sight(Settlement town, float east, float north, string tags) => survey.Extract.Node(town.Corner(east, north), tags);
+        void Sight(Settlement town, float east, float north, string tags) =>
+            survey.Extract.Node(town.Corner(east, north), tags);
     }
 
     /// <summary>Lanes and tracks that leave the country roads for a few houses, wherever there is room.</summary>
@@ -195,7 +210,8 @@ public sealed class Valdorba
     }
 
     /// <param name="swing">Metres by which the road winds to either side of its course.</param>
-    private Vector2[] Road(Settlement from, Side leaving, Settlement to, Side entering, string tags, float swing, Vector2[] course)
+    private Vector2[] Road(
+        Settlement from, Side leaving, Settlement to, Side entering, string tags, float swing, Vector2[] course)
     {
         Gate end = to.Open(entering, tags);
         return Road(from, leaving, end.Point, tags, [.. course, end.Ahead], swing);
