@@ -140,7 +140,7 @@ public sealed record BikeModel
         [
             kvara,
             tesmo,
-            kvara with { Number = 3, Name = "Kvara MY2017", MassKg = 201, PowerKw = 147, TorqueNm = 115, TopSpeedKmh = 297 },
+            kvara with { Number = 3, Name = "Kvara MY2017", MassKg = 201, PowerKw = 147, TopSpeedKmh = 297 },
             tesmo with { Number = 4, Name = "Tesmo K8 MY2017", MassKg = 208, PowerKw = 127, TorqueNm = 119 },
             zefra,
             gorvath,

@@ -5,7 +5,7 @@ public sealed class DashboardGuidance
 {
     public bool IsShown { get; internal set; }
 
-    public (int NextIcon, int RoundaboutExit, int AfterNextIcon, int DistanceToAfterNext) Maneuver { get; internal set; }
+    public (int NextIcon, int RoundaboutExit, int AfterNextIcon, int AfterNextDistance) Maneuver { get; internal set; }
 
     public (int TimeToArrival, int DistanceToArrival, int DistanceToNextManeuver) Progress { get; internal set; }
 

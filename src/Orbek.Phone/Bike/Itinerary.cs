@@ -1,6 +1,8 @@
 namespace Orbek.Phone;
 
-/// <summary>Decides what the bike rides: a recording above all, then a race, then the navigator's route, else a tour.</summary>
+/// <summary>
+/// Decides what the bike rides: a recording above all, then a race, then the navigator's route, else a tour.
+/// </summary>
 internal sealed class Itinerary
 {
     /// <summary>Metres from the bike within which a new way is joined without stopping.</summary>
@@ -46,9 +48,6 @@ internal sealed class Itinerary
     /// <summary>Stands the bike before the line, where it waits for <see cref="StartRace"/>.</summary>
     public void LineUp(Course loop, double lapLine)
     {
-        if (trace is not null)
-            return;
-
         CourseRider rider = bike.RollOut(loop, lapLine);
         rider.IsHeld = true;
         race = (rider, lapLine);
@@ -127,7 +126,9 @@ internal sealed class Itinerary
 
     private void GoHome() => bike.Motion = new CourseRider(bike, HomeLoop.Course, RidingStyle.Touring);
 
-    /// <summary>A way was planned from where the bike was a moment ago, so it is joined where the bike is now.</summary>
+    /// <summary>
+    /// A way was planned from where the bike was a moment ago, so it is joined where the bike is now.
+    /// </summary>
     private void Join(Course road)
     {
         const double longestLead = 200;

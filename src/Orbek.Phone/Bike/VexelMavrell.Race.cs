@@ -6,7 +6,9 @@ public sealed partial class VexelMavrell
 {
     private const int NoTrack = -1, FirstCustomTrack = 100;
 
-    /// <summary>Frames without race data that end a race; the frame that closes a custom track's loop has none.</summary>
+    /// <summary>
+    /// Frames without race data that end a race; the frame that closes a custom track's loop has none.
+    /// </summary>
     private const int SilentFramesToEnd = 3;
 
     /// <summary>Seconds that the bike waits before the line for a race that was prepared.</summary>
@@ -27,7 +29,9 @@ public sealed partial class VexelMavrell
         Racing,
     }
 
-    /// <summary>The clock's seconds at which the bike truly crossed the line, since it last lined up for a race.</summary>
+    /// <summary>
+    /// The clock's seconds at which the bike truly crossed the line, since it last lined up for a race.
+    /// </summary>
     public IReadOnlyList<double> LineCrossings => itinerary.LineCrossings;
 
     /// <summary>The running lap time on the dashboard, seconds.</summary>
@@ -51,7 +55,9 @@ public sealed partial class VexelMavrell
 
     public void SetIdealSpeedImpl(double speed) => (idealSpeed, hasRaceData) = (speed, true);
 
-    /// <summary>From -1 (open the throttle) to 1 (brake): against the reference lap, or else as the track demands.</summary>
+    /// <summary>
+    /// From -1 (open the throttle) to 1 (brake): against the reference lap, or else as the track demands.
+    /// </summary>
     public double GetTrackWarningImpl() => phase != RacePhase.Racing
         ? 0
         : Math.Clamp(idealSpeed > 0 ? (Bike.Speed / idealSpeed - 1) / FullWarning : -Bike.Acceleration, -1, 1);
@@ -88,10 +94,13 @@ public sealed partial class VexelMavrell
             return;
 
         string folder = Path.Combine(dataFolder, "circuits", circuit?.Folder ?? $"custom_{track}");
-        if (circuit is not null)
-            itinerary.LineUp(circuit.Course, lapLine: 0);
-        else if (Bike.Motion is CourseRider && new CustomLoops(dataFolder, log).Find(track, folder) is var (loop, lapLine))
-            itinerary.LineUp(loop, lapLine);
+        if (Bike.Motion is not TracePlayback)
+        {
+            if (circuit is not null)
+                itinerary.LineUp(circuit.Course, lapLine: 0);
+            else if (new CustomLoops(dataFolder, log).Find(track, folder) is var (loop, lapLine))
+                itinerary.LineUp(loop, lapLine);
+        }
 
         recorder?.SetTrack(folder);
         (phase, linedUpAt) = (RacePhase.LinedUp, now);

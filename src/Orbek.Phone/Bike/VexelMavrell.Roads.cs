@@ -15,13 +15,17 @@ public sealed partial class VexelMavrell
 
     public DashboardGuidance Guidance { get; } = new();
 
-    /// <summary>Rides a route in place of any earlier one, and stands at its end until <see cref="EndRoute"/>.</summary>
+    /// <summary>
+    /// Rides a route in place of any earlier one, and stands at its end until <see cref="EndRoute"/>.
+    /// </summary>
     public void FollowRoute(IReadOnlyList<RoadPoint> route) => itinerary.Follow(route);
 
     /// <summary>Goes back to touring.</summary>
     public void EndRoute() => itinerary.EndRoute();
 
-    /// <summary>Each flag says whether the values before it are meant; the others stay on the dashboard as they were.</summary>
+    /// <summary>
+    /// Each flag says whether the values before it are meant; the others stay on the dashboard as they were.
+    /// </summary>
     public void UpdateDashboardNavigatorInfo(
         int nextManeuverIcon, int roundaboutExitNumber, int afterNextManeuverIcon, int distanceToAfterNextManeuver,
         bool sendManeuverPacket,
@@ -31,7 +35,10 @@ public sealed partial class VexelMavrell
         bool navigatorMode, bool sendNavigatorMode)
     {
         if (sendManeuverPacket)
-            Guidance.Maneuver = (nextManeuverIcon, roundaboutExitNumber, afterNextManeuverIcon, distanceToAfterNextManeuver);
+        {
+            Guidance.Maneuver =
+                (nextManeuverIcon, roundaboutExitNumber, afterNextManeuverIcon, distanceToAfterNextManeuver);
+        }
 
         if (sendSpeedLimitPacket)
             Guidance.SpeedLimit = speedLimit;

@@ -42,7 +42,9 @@ public sealed partial class VexelMavrell : IDisposable
 
     private bool IsSessionOpen => recorder is not null;
 
-    /// <summary>Offers a bike on the world's bridge and lets it ride with the frames. Call it before the app starts.</summary>
+    /// <summary>
+    /// Offers a bike on the world's bridge and lets it ride with the frames. Call it before the app starts.
+    /// </summary>
     public static VexelMavrell Install(World world, RideTrace? trace = null, bool refusesSession = false)
     {
         var bike = new VexelMavrell(world.Clock, world.Log, trace) { RefusesSession = refusesSession };

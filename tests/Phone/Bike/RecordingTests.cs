@@ -18,7 +18,9 @@ public sealed class RecordingTests
         rig.Link.CloseSessionImpl();
 
         Assert.Equal("20260614_100000_Logfile.txt", Path.GetFileName(rig.LogFiles[0]));
-        Assert.Equal(rig.Tags.Select(tag => $"{tag:00000000_000000}_Logfile.txt"), rig.LogFiles[1..].Select(Path.GetFileName));
+        Assert.Equal(
+            rig.Tags.Select(tag => $"{tag:00000000_000000}_Logfile.txt"),
+            rig.LogFiles[1..].Select(Path.GetFileName));
         Assert.Equal(200, Rows(rig.LogFiles[0], 2, '\t').Length);
 
         double[][] lap = Rows(rig.LogFiles[2], 2, '\t');
@@ -30,7 +32,9 @@ public sealed class RecordingTests
         Assert.Equal(2070, lap.Sum(row => row[2]) / 36, tolerance: 20);
 
         string tables = Path.Combine(rig.Folder, "circuits", "Tsukuba");
-        Assert.Equal(rig.Tags[..2].Select(tag => Path.Combine(tables, $"Ideal_Speed_{tag}.txt")), Directory.GetFiles(tables).Order());
+        Assert.Equal(
+            rig.Tags[..2].Select(tag => Path.Combine(tables, $"Ideal_Speed_{tag}.txt")),
+            Directory.GetFiles(tables).Order());
         string tablePath = Path.Combine(tables, $"Ideal_Speed_{rig.Tags[1]}.txt");
         double[][] table = Rows(tablePath, 1, ';');
         Assert.Equal("CurvCoord;MaxSpeed", File.ReadLines(tablePath).First());
@@ -109,7 +113,8 @@ public sealed class RecordingTests
         return
         [
             .. reader.ReadToEnd().Split('\n')[headerLines..^1]
-                .Select(line => Array.ConvertAll(line.Split(separator), cell => double.Parse(cell, CultureInfo.InvariantCulture))),
+                .Select(line => line.Split(separator))
+                .Select(cells => Array.ConvertAll(cells, cell => double.Parse(cell, CultureInfo.InvariantCulture))),
         ];
     }
 }

@@ -177,11 +177,12 @@ public sealed class RidingTests
         Course Race(GeoPoint start)
         {
             using var rig = new BikeRig(folder: folder.Path);
+            (double lat, double lon) = start;
             File.WriteAllText(folder["CustomTracksConfig.json"], string.Create(
                 CultureInfo.InvariantCulture,
                 $$"""
                 {"trackID":100,"trackNa
-                {"trackID":101,"trackName":"A","trackStartLongitude":{{start.Longitude}},"trackStartLatitude":{{start.Latitude}}}
+                {"trackID":101,"trackName":"A","trackStartLongitude":{{lon}},"trackStartLatitude":{{lat}}}
                 """));
             rig.StartRace(101);
             rig.RideLaps(1);

@@ -12,7 +12,7 @@ internal static class CircuitsCommand
             Description = "The app's resources folder.",
             DefaultValueFactory = _ => new DirectoryInfo("src/Orbek.Companion/resources"),
         };
-        var command = new Command("circuits", "Draws the circuits' outlines, boxes, setups and replay logs.") { folder };
+        var command = new Command("circuits", "Draws outlines, boxes, setups and replay logs.") { folder };
         command.SetAction(arguments =>
         {
             foreach ((string name, string text) in CircuitFiles.Draw())

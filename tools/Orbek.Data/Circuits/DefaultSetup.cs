@@ -40,7 +40,7 @@ internal static class DefaultSetup
     {
         double shortest = ShortestSector / length;
         List<Sector> sectors = [];
-        foreach ((LapSample entry, LapSample apex) in BrakingZones(lap).OrderBy(zone => zone.Apex.Speed - zone.Entry.Speed))
+        foreach (var (entry, apex) in BrakingZones(lap).OrderBy(zone => zone.Apex.Speed - zone.Entry.Speed))
         {
             // Braking for the first corner may begin before the line, where the first sector must stay.
             double start = Math.Max(entry.Fraction > apex.Fraction ? 0 : entry.Fraction, LeadOnLine / length);
@@ -51,7 +51,9 @@ internal static class DefaultSetup
         return sectors.Take(MostCorners).OrderBy(sector => sector.Start);
     }
 
-    /// <summary>Out of a slow corner a low gear spins the rear and lifts the front; a fast one needs little help.</summary>
+    /// <summary>
+    /// Out of a slow corner a low gear spins the rear and lifts the front; a fast one needs little help.
+    /// </summary>
     private static Sector SectorFor(double start, double apexSpeed) => apexSpeed switch
     {
         < 60 => new(start, Lumbo: 3, Grivo: 2),
@@ -80,6 +82,8 @@ internal static class DefaultSetup
         }
     }
 
-    /// <summary>Its start as a fraction of the lap, its wheelie-control level and its traction-control offset.</summary>
+    /// <summary>
+    /// Its start as a fraction of the lap, its wheelie-control level and its traction-control offset.
+    /// </summary>
     private sealed record Sector(double Start, int Lumbo, int Grivo);
 }

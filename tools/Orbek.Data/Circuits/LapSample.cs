@@ -5,7 +5,9 @@ namespace Orbek.Data;
 /// <summary>The virtual bike at one fix: seconds, km/h, per cent of slip and the fraction of the lap.</summary>
 internal sealed record LapSample(double Time, Fix Fix, double Speed, double Rpm, double Slip, int Gear, double Fraction)
 {
-    /// <summary>One lap at full speed that begins and ends shortly before the line, so a replay can run in a circle.</summary>
+    /// <summary>
+    /// One lap at full speed that begins and ends shortly before the line, so a replay can run in a circle.
+    /// </summary>
     public static List<LapSample> FlyingLap(Course course)
     {
         var bike = new Motorcycle(BikeModel.Numbered(3), seed: 1);

@@ -1,11 +1,15 @@
 namespace Orbek.Phone;
 
-/// <summary>A line to ride along, open or closed, held as evenly spaced nodes. Distances are metres from its start.</summary>
+/// <summary>
+/// A line to ride along, open or closed, held as evenly spaced nodes. Distances are metres from its start.
+/// </summary>
 public sealed class Course
 {
     private const double NominalSpacing = 2.5;
 
-    /// <summary>Nodes to either side over which a change of direction is spread: a bike needs room to lean in.</summary>
+    /// <summary>
+    /// Nodes to either side over which a change of direction is spread: a bike needs room to lean in.
+    /// </summary>
     private const int LeanInNodes = 4;
 
     private const float OpenRoadLimit = 90;

@@ -1,6 +1,8 @@
 namespace Orbek.Phone;
 
-/// <summary>The country road that the bike tours when it knows no other: 8 km in the hills north-west of Mugello.</summary>
+/// <summary>
+/// The country road that the bike tours when it knows no other: 8 km in the hills north-west of Mugello.
+/// </summary>
 public static class HomeLoop
 {
     public static GeoPoint Start { get; } = new(44.021, 11.33);

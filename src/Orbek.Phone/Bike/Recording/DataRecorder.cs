@@ -1,6 +1,8 @@
 namespace Orbek.Phone;
 
-/// <summary>Keeps a log of every lap and of every ride outside a race, and an ideal-speed table of every whole lap.</summary>
+/// <summary>
+/// Keeps a log of every lap and of every ride outside a race, and an ideal-speed table of every whole lap.
+/// </summary>
 internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock clock, Log log)
 {
     /// <summary>Seconds between rows: 10 Hz, less a little for frames that come early.</summary>
@@ -31,7 +33,9 @@ internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock cl
     /// <summary>The tag of the lap that began at the latest crossing of the line; -1 before the first.</summary>
     public long LapTag { get; private set; } = -1;
 
-    /// <summary>Ends the log being written; what follows is a race on that track, or a ride when there is none.</summary>
+    /// <summary>
+    /// Ends the log being written; what follows is a race on that track, or a ride when there is none.
+    /// </summary>
     /// <param name="folder">Where the track's ideal-speed tables lie.</param>
     public void SetTrack(string? folder)
     {
@@ -91,7 +95,8 @@ internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock cl
             return null;
 
         isLapLogDue = false;
-        return new TelemetryLog(TelemetryLog.PathOf(dataFolder, trackFolder is null ? tags.Next() : LapTag), bike.Model, log);
+        long tag = trackFolder is null ? tags.Next() : LapTag;
+        return new TelemetryLog(TelemetryLog.PathOf(dataFolder, tag), bike.Model, log);
     }
 
     private void CloseLog()

@@ -5,7 +5,9 @@ namespace Orbek.Phone;
 /// <summary>Collects a lap's speeds, to be stored as a table that a later lap can be held against.</summary>
 internal sealed class IdealSpeedTable
 {
-    /// <summary>The app reads the reference lap's time off the row number, so this is the time gap's resolution.</summary>
+    /// <summary>
+    /// The app reads the reference lap's time off the row number, so this is the time gap's resolution.
+    /// </summary>
     private const double SecondsPerRow = 0.04;
 
     /// <summary>The last row stops short of 1, which is the first row's place.</summary>

@@ -4,7 +4,9 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Orbek.Phone;
 
-/// <summary>One telemetry log: a title, the column names, then tab-separated rows that reach the file as the ride goes.</summary>
+/// <summary>
+/// One telemetry log: a title, the column names, then tab-separated rows that reach the file as the ride goes.
+/// </summary>
 internal sealed class TelemetryLog(string path, BikeModel model, Log log) : IDisposable
 {
     /// <summary>Seconds that rows may wait in memory, which is all that a killed process loses.</summary>
@@ -103,7 +105,7 @@ internal sealed class TelemetryLog(string path, BikeModel model, Log log) : IDis
             if (file is null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete);
                 string columns = FirstColumns + (model.IsSmall ? "" : LargeBikeColumns) + LastColumns;
                 Append(file, Encoding.UTF8.GetBytes($"Orbek telemetry, {model.Name}\n{columns}"));
             }

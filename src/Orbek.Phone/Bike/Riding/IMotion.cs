@@ -1,6 +1,8 @@
 namespace Orbek.Phone;
 
-/// <summary>What moves the bike: a rider on a course, or a recording. All else on the dashboard follows from it.</summary>
+/// <summary>
+/// What moves the bike: a rider on a course, or a recording. All else on the dashboard follows from it.
+/// </summary>
 public interface IMotion
 {
     /// <summary>Metres a second.</summary>

@@ -1,6 +1,8 @@
 namespace Orbek.Phone;
 
-/// <summary>Engine, gearbox and tyres: what drive they can give, and what it takes of them to make a given motion.</summary>
+/// <summary>
+/// Engine, gearbox and tyres: what drive they can give, and what it takes of them to make a given motion.
+/// </summary>
 public sealed class Powertrain
 {
     private const double RiderKg = 78, Efficiency = 0.9, RollingResistance = 0.015;
@@ -76,7 +78,9 @@ public sealed class Powertrain
         return Aids.Limit(Math.Min(Math.Min(wanted, engine), style.Drive * Units.Gravity), Traction());
     }
 
-    /// <summary>Moves on by one step, working out what the engine must be doing for the bike to move as it does.</summary>
+    /// <summary>
+    /// Moves on by one step, working out what the engine must be doing for the bike to move as it does.
+    /// </summary>
     public void Follow(IMotion motion)
     {
         const double dt = Motorcycle.StepSeconds;

@@ -49,8 +49,7 @@ public sealed class RideTrace
             var position = new GeoPoint(
                 Number(element.Attribute("lat")?.Value, -90, 90) ?? throw Lacks("latitude"),
                 Number(element.Attribute("lon")?.Value, -180, 180) ?? throw Lacks("longitude"));
-            if (!DateTimeOffset.TryParse(Child("time"), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var at))
-                throw Lacks("time");
+            DateTimeOffset at = Time(Child("time")) ?? throw Lacks("time");
 
             // Loggers repeat a time stamp now and then.
             double time = (at - (start ??= at)).TotalSeconds;
@@ -67,14 +66,22 @@ public sealed class RideTrace
         for (int i = 0; i < points.Count; i++)
         {
             if (double.IsNaN(points[i].Speed))
-                points[i] = points[i] with { Speed = SpeedBetween(points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Count - 1)]) };
+                points[i] = points[i] with { Speed = SpeedAround(points, i) };
         }
 
         return points;
     }
 
-    private static double SpeedBetween(Point from, Point to) =>
-        from.Fix.Position.DistanceTo(to.Fix.Position) / (to.Time - from.Time);
+    private static double SpeedAround(List<Point> points, int index)
+    {
+        Point from = points[Math.Max(index - 1, 0)], to = points[Math.Min(index + 1, points.Count - 1)];
+        return from.Fix.Position.DistanceTo(to.Fix.Position) / (to.Time - from.Time);
+    }
+
+    private static DateTimeOffset? Time(string? text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? time
+            : null;
 
     private static double? Number(string? text, double least, double most) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)

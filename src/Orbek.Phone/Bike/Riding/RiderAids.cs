@@ -11,7 +11,9 @@ public sealed class RiderAids
     /// <summary>Per cent of slip from which the dashboard warns.</summary>
     private const double SlipWarningLevel = 7;
 
-    /// <summary>Seconds for which a lamp outlasts an intervention, and seconds of it until the lamp is steady.</summary>
+    /// <summary>
+    /// Seconds for which a lamp outlasts an intervention, and seconds of it until the lamp is steady.
+    /// </summary>
     private const double Afterglow = 0.4, SteadyAfter = 2;
 
     private double lampTime, sinceIntervention = Afterglow;
@@ -37,7 +39,9 @@ public sealed class RiderAids
 
     public void ResetLevels() => (Grivo, Lumbo) = (ReferenceGrivo, DefaultLumbo);
 
-    /// <summary>Holds an acceleration within the levels, given the acceleration that the rear tyre could carry.</summary>
+    /// <summary>
+    /// Holds an acceleration within the levels, given the acceleration that the rear tyre could carry.
+    /// </summary>
     public double Limit(double acceleration, double traction)
     {
         double allowed = Math.Min(traction * (1 - 0.045 * Grivo), Units.Gravity * (0.98 - 0.06 * Lumbo));
