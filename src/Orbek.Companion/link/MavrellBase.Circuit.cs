@@ -37,8 +37,7 @@ public abstract partial class MavrellBase
             this.Post(NotificationsNames.InvokeNoIdealTimePopup);
 
         mGPSData = mReadGpsFromFile ? CircuitData.LoadReplayLog(track) : null;
-        StopLapClock();
-        SetCurrentCircuit((int)track);
+        FinishPreparing((int)track);
     }
 
     /// <summary>Measures the circuit for the telemetry screen, which reads the length from the current setup.</summary>

@@ -58,8 +58,7 @@ public abstract partial class MavrellBase
         else
             Log.Info("SetCustomCircuit path not found, proceed to recording...");
 
-        StopLapClock();
-        SetCurrentCircuit(track.trackID);
+        FinishPreparing(track.trackID);
     }
 
     private void PrepareTracking(CustomTrack track, List<CircuitPointInfo> outline)

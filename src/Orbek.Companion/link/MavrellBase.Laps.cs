@@ -82,5 +82,12 @@ public abstract partial class MavrellBase
             tracks.CustomTracksConfig.AddLap(track.trackID, lap);
     }
 
-    private void StopLapClock() => (mesureLapTime, lapTime) = (false, 0);
+    private void FinishPreparing(int track)
+    {
+        (mesureLapTime, lapTime) = (false, 0);
+
+        // The rider has chosen: no circuit is offered in the moments until the race is on.
+        mDoBBoxCheck = false;
+        SetCurrentCircuit(track);
+    }
 }

@@ -71,6 +71,44 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public void NoCircuitIsOfferedWhileTheBikeWaitsForItsRace()
+    {
+        (RaceRig rig, _) = Ride();
+        using (rig)
+        {
+            List<string> popups = rig.Hear(NotificationsNames.InvokeCircuitProximityPopup);
+            rig.Link.SetCircuit(Circuits.MUGELLO);
+
+            rig.Test.Run(11);
+
+            Assert.Empty(popups);
+        }
+    }
+
+    [Fact]
+    public void AStartLineSetOnTheBikeHoldsForTheNextRaceToo()
+    {
+        (RaceRig rig, VexelMavrell bike) = Ride();
+        using (rig)
+        {
+            rig.AddCustomTrack((45.5, 9.2));
+            rig.StartCustomRace();
+            rig.Test.Run(40);
+            rig.Test.World.Input.PressKey(Key.F6);
+            rig.Test.Run(130);
+            double first = Assert.Single(rig.Laps);
+            rig.Post(NotificationsNames.VirtualRaceCustomTrackOff);
+            rig.Test.Run(5);
+
+            rig.StartCustomRace();
+            RideLaps(rig, bike, laps: 2);
+
+            AssertTrueTimes(rig.Laps[1..], bike, tolerance: 0.3);
+            Assert.All(rig.Laps, lap => Assert.Equal(first, lap, tolerance: 1.5));
+        }
+    }
+
     [SkippableFact]
     public void ThePortlandRaceAgreesWithItsTransponder()
     {

@@ -12,20 +12,15 @@ public sealed class ControlsTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void AnswersEveryOperationOfTheLink()
+    public void TheDashboardTakesOnlyTheGuidanceThatIsFlagged()
     {
-        VexelMavrell bike = VexelMavrell.Install(test.World);
-        Assert.Equal(0, platform.OpenConnection(5));
-        Assert.Equal("Zefra 2015", bike.Bike.Model.Name);
+        DashboardGuidance shown = VexelMavrell.Install(test.World).Guidance;
+        platform.UpdateDashboardNavigatorInfo(1, 2, 3, 4, true, 50, true, 5, 6, 7, true, "Via Roma", true, true, true);
+        platform.UpdateDashboardNavigatorInfo(0, 0, 0, 0, false, 70, true, 0, 0, 0, false, "", false, false, false);
 
-        foreach (var operation in typeof(IMavrellPlatform).GetMethods())
-        {
-            operation.Invoke(platform, Array.ConvertAll(
-                operation.GetParameters(),
-                parameter => Convert.ChangeType(1, parameter.ParameterType, CultureInfo.InvariantCulture)));
-        }
-
-        Assert.Equal((true, "1", 1), (bike.Guidance.IsShown, bike.Guidance.Address, bike.Guidance.SpeedLimit));
+        Assert.Equal(
+            ((1, 2, 3, 4), 70, (5, 6, 7), "Via Roma", true),
+            (shown.Maneuver, shown.SpeedLimit, shown.Progress, shown.Address, shown.IsShown));
     }
 
     [Fact]

@@ -138,10 +138,16 @@ public sealed class RidingTests
         rig.Run(2);
         rig.Link.ResetTripValueImpl();
         GeoBounds[] boxes = [.. Circuit.All.Select(circuit => circuit.Box)];
-        rig.Run(900, () => Assert.DoesNotContain(boxes, box => box.Contains(rig.Fix)));
+        int topGear = 0;
+        rig.Run(900, () =>
+        {
+            Assert.DoesNotContain(boxes, box => box.Contains(rig.Fix));
+            topGear = Math.Max(topGear, rig.Link.GetGearImpl());
+        });
+        Assert.InRange(topGear, 5, 6);
         Assert.InRange(rig.Link.GetTripMaxSpeedImpl(), 80, 92);
         Assert.InRange(rig.Link.GetTripAverageSpeedImpl(), 55, 85);
-        Assert.InRange(rig.Link.GetTripAverageConsImpl(), 12, 25);
+        Assert.InRange(rig.Link.GetTripAverageConsImpl(), 14, 25);
     }
 
     [Fact]
@@ -153,7 +159,7 @@ public sealed class RidingTests
         rig.RunUntil(() => rig.Link.HasArrived, () =>
             Assert.InRange(rig.Link.GetSpeedImpl(), 0, rig.Rider.Distance < 900 ? 71 : 31));
         rig.Run(20);
-        Assert.InRange(rig.Link.GetTripMaxSpeedImpl(), 68, 71);
+        Assert.InRange(rig.Link.GetTripMaxSpeedImpl(), 65, 71);
         Assert.InRange(rig.Fix.DistanceTo(end), 0, 5);
 
         var tours = new ThereAndBack();

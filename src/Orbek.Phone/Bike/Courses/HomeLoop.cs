@@ -1,7 +1,7 @@
 namespace Orbek.Phone;
 
 /// <summary>
-/// The country road that the bike tours when it knows no other: 8 km in the hills north-west of Mugello.
+/// The country road that the bike tours when it knows no other: 7.6 km in the hills north-west of Mugello.
 /// </summary>
 public static class HomeLoop
 {

@@ -87,7 +87,9 @@ public sealed class CourseRider : IMotion
 
     private double AccelerationToMeetPlan(double ahead)
     {
-        double target = pace * Course.Sample(plan, Distance + ahead);
+        // Two waves of unrelated lengths, so that a cruise never repeats itself.
+        double slack = Style.Slack * (2 + Math.Sin(Distance / 37) + Math.Sin(Distance / 101)) / 4;
+        double target = pace * (1 - slack) * Course.Sample(plan, Distance + ahead);
         return (target * target - Speed * Speed) / (2 * ahead);
     }
 

@@ -36,7 +36,7 @@ public sealed class Gearbox(BikeModel model)
         speed = velocity;
 
         // A 125 goes nowhere unless it is revved.
-        double upshiftRpm = model.PowerRpm * (model.IsSmall ? Math.Max(style.Revs, 0.85) : style.Revs);
+        double upshiftRpm = Math.Clamp(style.UpshiftRpm, model.IsSmall ? model.TorqueRpm : 0, model.PowerRpm);
         double downshiftRpm = Gear > 1 ? DownshiftShare * upshiftRpm * ratios[Gear] / ratios[Gear - 1] : 0;
         IdealGear = Gear switch
         {

@@ -107,7 +107,7 @@ public sealed class Powertrain
         Coolant += (Math.Min(settledCoolant, 108) - Coolant) * dt / (IsRunning ? 45 : 900);
     }
 
-    private double LaunchRpm => 0.6 * model.TorqueRpm;
+    private double LaunchRpm => Gearbox.Gear > 1 ? model.IdleRpm : 0.6 * model.TorqueRpm;
 
     private double Traction() => Grip * SpareGrip(gripUsed);
 
