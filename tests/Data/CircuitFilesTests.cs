@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Orbek.Companion.App;
 using Orbek.Data;
-using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Tests.Data;

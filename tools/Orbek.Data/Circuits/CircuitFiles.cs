@@ -1,5 +1,4 @@
 using System.Text;
-using Orbek.Maps;
 using Orbek.Phone;
 using static System.Globalization.CultureInfo;
 
