@@ -50,9 +50,15 @@ public sealed class AppCommand
         }
         catch (LaunchException failure)
         {
-            Console.Error.WriteLine($"orbek: {failure.Message}");
-            return BadLaunch;
+            return Refuse(failure.Message);
         }
+    }
+
+    /// <summary>Says why the app does not start, and gives the exit code for that.</summary>
+    internal static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"orbek: {reason}");
+        return BadLaunch;
     }
 
     private LaunchOptions Read(ParseResult parsed)

@@ -18,20 +18,15 @@ public sealed class AppWindow : IDisposable
 
     /// <param name="size">In the desktop's units; a dense screen gives the window more pixels than that.</param>
     /// <param name="framesPerSecond">The pace, or 0 for as fast as it goes.</param>
-    /// <exception cref="LaunchException">There is no screen, or it offers no OpenGL.</exception>
+    /// <exception cref="LaunchException">Skia cannot draw with the screen's OpenGL.</exception>
     public AppWindow(WindowSize size, int framesPerSecond = 60)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new LaunchException("There is no screen to open a window on: DISPLAY is not set.");
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        WindowFailure.Watch();
 
         // A minimised window must go on timing laps.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(size.Width, size.Height, "Orbek");
-        graphics = (Raylib.IsWindowReady() ? GRContext.CreateGl() : null)
-            ?? throw new LaunchException("The window cannot be opened: it needs a screen with OpenGL 3.3.");
-
+        graphics = GRContext.CreateGl() ?? throw new LaunchException(WindowFailure.Message);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(framesPerSecond);

@@ -1,0 +1,63 @@
+using Orbek.Desktop;
+
+namespace Orbek.Tests.Desktop;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("--fast", "", "--fast")]
+    [InlineData("--size", "huge", "--size takes a size")]
+    [InlineData("--ride", "missing.gpx", "there is no file")]
+    [InlineData("--ride", "noise", "noise")]
+    [InlineData("--map", "noise", "noise")]
+    public void ABadOptionOrFileGetsOneLineAndExitCode2(string option, string value, string message)
+    {
+        File.WriteAllText(folder["noise"], "neither a ride nor a map");
+        AssertRefused(message, "--data-dir", folder.Path, option, folder[value]);
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsRefused()
+    {
+        File.WriteAllText(folder["file"], "");
+        AssertRefused("cannot be written", "--data-dir", folder["file/data"]);
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderIsRefused()
+    {
+        using var first = new DataFolderLock(folder.Path);
+        AssertRefused("Another copy", "--data-dir", folder.Path);
+    }
+
+    [SkippableFact]
+    public void AScreenThatIsNotThereIsRefused()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Only X11 names its screens.");
+        AssertRefused("window cannot be opened", "--data-dir", folder.Path);
+    }
+
+    [Theory]
+    [InlineData("wait 3\ntexts", 0, "Kvara")]
+    [InlineData("wait 1\njump", 1, "script.drive:2: jump")]
+    public void TheDriverPrintsTextsAndReportsAFailedLine(string script, int exitCode, string printed)
+    {
+        File.WriteAllText(folder["script.drive"], script);
+        var run = Programs.Own("Orbek.Drive", folder["script.drive"], "--language", "Italian").Run();
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(printed, exitCode == 0 ? run.Output : run.Errors, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static void AssertRefused(string message, params string[] arguments)
+    {
+        var run = Programs.Own("orbek", arguments).OnDisplay(":9999").Run();
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+}

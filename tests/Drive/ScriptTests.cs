@@ -1,0 +1,58 @@
+using Orbek.Drive;
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Tests.Drive;
+
+public sealed class ScriptTests : IDisposable
+{
+    private readonly Journey journey = new();
+    private readonly List<int> tapped = [];
+
+    // A screen of the test's own, in front of the whole app.
+    public ScriptTests() => journey.Driver.World.Add(
+        Plate(Theme.Ground)
+            .OnLayer(Layers.Keyboard + 1)
+            .With(new TouchBlocker())
+            .Holding(Row(
+                Scroller(Column(Enumerable.Range(1, 30).Select(row => TextButton($"Row {row}", () => tapped.Add(row)).Named("Pick"))))
+                    .Named("List"),
+                Column(
+                    TextButton("Locked", null).Named("Locked").Change<Button>(button => button.Interactable = false),
+                    TextButton("Faulty", () => throw new InvalidOperationException("broken")).Named("Faulty"),
+                    TextButton("Quit", journey.Driver.World.Quit)))));
+
+    public void Dispose() => journey.Dispose();
+
+    [Fact]
+    public void ControlsAreCountedAmongTheVisibleOnesFromTheTop()
+    {
+        journey.Do("tap Pick 2", "drag List 0 272", "tap Pick", "wheel List -100", "see Row 30", "hold Pick 0.5 8");
+
+        Assert.Equal([2, 3, 30], tapped);
+        Assert.DoesNotContain("Row 1", journey.Driver.Texts());
+    }
+
+    [Theory]
+    [InlineData("jump", "no such command")]
+    [InlineData("wait soon", "not a number")]
+    [InlineData("key F1", "The keys are")]
+    [InlineData("type hello", "No keyboard")]
+    [InlineData("see Row 30", "No visible text")]
+    [InlineData("tap Nothing", "not on the screen")]
+    [InlineData("tap Locked", "disabled")]
+    [InlineData("tap Faulty", "broken")]
+    public void AFailureNamesItsLineAndReason(string command, string reason)
+    {
+        string message = Assert.Throws<DriveException>(() => journey.Do("# A comment", "", command)).Message;
+
+        Assert.StartsWith($"commands:3: {command}", message);
+        Assert.Contains(reason, message);
+    }
+
+    [Fact]
+    public void TheScriptEndsWhereTheAppQuits()
+    {
+        journey.Do("tap Quit", "tap Nothing");
+        Assert.True(journey.Driver.HasQuit);
+    }
+}

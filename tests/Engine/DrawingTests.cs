@@ -1,0 +1,74 @@
+using SkiaSharp;
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Tests.Engine;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly TestWorld test = new();
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void LayersClippingAndGroupAlphaReachThePixels()
+    {
+        test.World.Add(Group(Plate(Color.White).Sized(600, 600)).Sized(300, 300).At(Anchor.TopLeft).Clipped().Faded(0.5f));
+        test.World.Add(Plate(Color.Black).OnLayer(Layers.Backdrop));
+
+        using SKBitmap shot = Shoot();
+
+        Assert.InRange(shot.GetPixel(190, 190).Red, 126, 129);
+        Assert.Equal(SKColors.Black, shot.GetPixel(210, 190));
+    }
+
+    [Fact]
+    public void AMeshIsTexturedAlongV()
+    {
+        var mesh = new Mesh((0, Color.Black), (1, Color.White));
+        mesh.Set([new(-300, -300), new(300, -300), new(0, 300)], [new(0, 0), new(1, 0), new(0.5f, 1)], [0, 1, 2]);
+        test.Add(mesh);
+
+        using SKBitmap shot = Shoot();
+
+        Assert.InRange(shot.GetPixel(640, 260).Red, 185, 197);
+        Assert.InRange(shot.GetPixel(640, 460).Red, 58, 70);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextTooLongForItsRoomStaysInsideIt(bool wraps)
+    {
+        test.World.Add(
+            Text(string.Join(' ', Enumerable.Repeat("Overflow", 40)), Theme.Title)
+                .Sized(300, 90)
+                .Change<Label>(label => label.Wraps = wraps));
+
+        using SKBitmap shot = Shoot();
+
+        SKPointI[] inked =
+        [
+            .. shot.Pixels.Index().Where(p => p.Item.Red > 100).Select(p => new SKPointI(p.Index % shot.Width, p.Index / shot.Width)),
+        ];
+        Assert.True(inked.Length > 200);
+        Assert.All(inked, point => Assert.True(new SKRectI(540, 330, 740, 390).Contains(point)));
+    }
+
+    [Theory]
+    [InlineData(12.34, "12.3")]
+    [InlineData(-0.04, "0.0")]
+    [InlineData(-0.06, "-0.1")]
+    public void NumbersHaveADecimalPointInEveryCulture(double value, string shown)
+    {
+        using var italian = new CultureScope();
+        var label = new Label("", Theme.Figure);
+        label.SetNumber(value, "0.0");
+        Assert.Equal(shown, label.Text);
+    }
+
+    private SKBitmap Shoot()
+    {
+        test.Step();
+        return SKBitmap.Decode(Painter.Screenshot(test.World));
+    }
+}

@@ -1,0 +1,129 @@
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Tests.Engine;
+
+public sealed class InputTests : IDisposable
+{
+    private readonly TestWorld test = new();
+    private readonly List<string> trace = [];
+
+    private Input Input => test.World.Input;
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void OnlyAUsableButtonInFrontIsTapped()
+    {
+        ScreenObject button = Show(TextButton("Go", () => trace.Add("tap")));
+        test.Tap(button);
+        Assert.Single(trace);
+
+        button.Get<Button>().Interactable = false;
+        test.Tap(button);
+        button.Get<Button>().Interactable = true;
+        ScreenObject veil = Show(Veil());
+        test.Tap(button);
+        Assert.Single(trace);
+
+        veil.TakesTouches = false;
+        test.Tap(button);
+        Assert.Equal(2, trace.Count);
+    }
+
+    [Fact]
+    public void EachFingerWorksItsOwnButtonAndOneThatSlidesOffTapsNothing()
+    {
+        Show(Row(TextButton("", () => trace.Add("left")), TextButton("", () => trace.Add("right"))));
+        Input.TouchDown(1, new Vector2(-400, 0));
+        Input.TouchDown(2, new Vector2(400, 0));
+        test.Run(0.1);
+        Assert.Equal(2, Input.Touches.Count);
+
+        Input.TouchMove(1, new Vector2(-400, 300));
+        Input.TouchUp(1);
+        Input.TouchUp(2);
+        test.Step();
+
+        Assert.Equal(["right"], trace);
+    }
+
+    [Fact]
+    public void AFlickScrollsOnInPlaceOfTappingAndStopsAtTheEnd()
+    {
+        Show(Scroller(Column(Enumerable.Range(0, 10).Select(_ => TextButton("", () => trace.Add("tap")))).Spaced(0))
+            .Tall(500).Out(out ScrollView view));
+
+        Input.TouchDown(0, Vector2.Zero);
+        for (int frame = 0; frame <= 5; frame++)
+        {
+            Input.TouchMove(0, new Vector2(0, 50 * frame));
+            test.Step();
+        }
+
+        Assert.Equal(250, view.Offset);
+        Input.TouchUp(0);
+        test.Run(2);
+        Assert.Equal(10 * Theme.Target - 500, view.Offset);
+        Assert.Empty(trace);
+
+        Input.TurnWheel(Vector2.Zero, 100);
+        test.Run(1);
+        Assert.Equal(0, view.Offset, 0.01);
+    }
+
+    [Fact]
+    public void ASliderReportsOnlyTheRidersMovesInWholeSteps()
+    {
+        Show(SliderBar(0, 60, () => trace.Add("changed")).Wide(696).Out(out Slider slider));
+        slider.Value = 10;
+        Assert.Empty(trace);
+
+        Input.TouchDown(0, Vector2.Zero);
+        Input.TouchMove(0, new Vector2(152, 0));
+        test.Run(0.1);
+        Assert.Equal(45, slider.Value);
+
+        Input.TouchMove(0, new Vector2(900, 0));
+        Input.TouchMove(0, new Vector2(950, 0));
+        test.Step();
+        Assert.Equal((60, 2), (slider.Value, trace.Count));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, KeyboardStatus.Done)]
+    [InlineData(Key.Escape, KeyboardStatus.Cancelled)]
+    public void TypingReplacesTheProposalAndTheClosingKeyNeverReachesTheApp(Key key, KeyboardStatus status)
+    {
+        KeyboardEntry entry = test.World.Keyboard.Open("Proposal", "");
+        Input.Type("Città\t🏍");
+        Input.PressKey(Key.Backspace);
+        Input.PressKey(key);
+        test.Step();
+        Assert.Equal(("Città", status, false), (entry.Text, entry.Status, Input.WentDown(key)));
+
+        Input.PressKey(key);
+        test.Step();
+        Assert.True(Input.WentDown(key));
+    }
+
+    [Fact]
+    public void ATextFieldReportsTypingAndGivesUpTheKeyboardWhenItGoes()
+    {
+        ScreenObject field = Show(InputLine(Icons.Magnify, "Search", trace.Add));
+        field.Get<TextField>().Text = "Mon";
+        test.Tap(field);
+        Input.Type("za");
+        test.Step();
+        field.Active = false;
+
+        Assert.Equal(["Monza"], trace);
+        Assert.Null(test.World.Keyboard.Current);
+    }
+
+    private ScreenObject Show(ScreenObject piece)
+    {
+        test.World.Add(piece);
+        test.Step();
+        return piece;
+    }
+}
