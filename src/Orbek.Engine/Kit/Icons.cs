@@ -11,6 +11,7 @@ public static class Icons
     public static readonly Glyph BookOpenVariant = new(0xF14F7);
     public static readonly Glyph CarBattery = new(0xF010C);
     public static readonly Glyph CarTractionControl = new(0xF0D64);
+    public static readonly Glyph ChartAreaspline = new(0xF0127);
     public static readonly Glyph ChartLine = new(0xF012A);
     public static readonly Glyph Check = new(0xF012C);
     public static readonly Glyph CheckboxBlankOutline = new(0xF0131);

@@ -15,6 +15,9 @@ public sealed class Toggle : Control
     /// <summary>One of a set: it is round, and a tap switches it on but never off.</summary>
     public bool IsChoice { get; init; }
 
+    /// <summary>False for one that shows its state by pictures of its own.</summary>
+    public bool HasMark { get; init; } = true;
+
     protected override void OnTap(Touch touch)
     {
         if (IsChoice && IsOn)
@@ -27,6 +30,9 @@ public sealed class Toggle : Control
     protected override void Draw(Painter painter, SKRect bounds)
     {
         base.Draw(painter, bounds);
+        if (!HasMark)
+            return;
+
         Glyph mark = (IsChoice, IsOn) switch
         {
             (true, true) => Icons.RadioboxMarked,
