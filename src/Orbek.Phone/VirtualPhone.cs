@@ -8,9 +8,12 @@ public static class VirtualPhone
     public static void Install(World world, PhoneOptions options)
     {
         RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path) : null;
-        VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
+        var bike = VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
 
         var programs = SystemPrograms.For(options);
         world.Bridge.Register(Toolkit.NativeToolkit.ClassName, () => new Toolkit.NativeToolkit(world, programs));
+
+        var navigator = new Navigator.NativeToolkit(world, bike, programs);
+        world.Bridge.Register(Navigator.NativeToolkit.ClassName, () => navigator);
     }
 }

@@ -3,6 +3,7 @@ namespace Orbek.Engine;
 /// <summary>The symbols in use, under their names and code points in Material Design Icons 7.4.</summary>
 public static class Icons
 {
+    public static readonly Glyph AccountVoice = new(0xF05CB);
     public static readonly Glyph AlertOutline = new(0xF002A);
     public static readonly Glyph AngleAcute = new(0xF0937);
     public static readonly Glyph ArrowLeft = new(0xF004D);
@@ -11,6 +12,7 @@ public static class Icons
     public static readonly Glyph BookOpenVariant = new(0xF14F7);
     public static readonly Glyph CarBattery = new(0xF010C);
     public static readonly Glyph CarTractionControl = new(0xF0D64);
+    public static readonly Glyph CashMultiple = new(0xF0116);
     public static readonly Glyph ChartAreaspline = new(0xF0127);
     public static readonly Glyph ChartLine = new(0xF012A);
     public static readonly Glyph Check = new(0xF012C);
@@ -31,13 +33,17 @@ public static class Icons
     public static readonly Glyph Directions = new(0xF01D0);
     public static readonly Glyph EmailOutline = new(0xF01F0);
     public static readonly Glyph Engine = new(0xF01FA);
+    public static readonly Glyph Ferry = new(0xF0213);
+    public static readonly Glyph Flag = new(0xF023B);
     public static readonly Glyph FlagCheckered = new(0xF023C);
     public static readonly Glyph Flash = new(0xF0241);
     public static readonly Glyph FormTextbox = new(0xF060E);
     public static readonly Glyph GasStation = new(0xF0298);
+    public static readonly Glyph GasStationOff = new(0xF1409);
     public static readonly Glyph Gauge = new(0xF029A);
     public static readonly Glyph GestureTap = new(0xF0741);
     public static readonly Glyph HelpCircleOutline = new(0xF0625);
+    public static readonly Glyph Highway = new(0xF05F7);
     public static readonly Glyph History = new(0xF02DA);
     public static readonly Glyph InformationOutline = new(0xF02FD);
     public static readonly Glyph Keyboard = new(0xF030C);
@@ -50,6 +56,7 @@ public static class Icons
     public static readonly Glyph MapMarkerDistance = new(0xF08F0);
     public static readonly Glyph MapMarkerOffOutline = new(0xF12FD);
     public static readonly Glyph MapMarkerPath = new(0xF0D20);
+    public static readonly Glyph MapMarkerPlus = new(0xF0651);
     public static readonly Glyph MapMarkerRadiusOutline = new(0xF12FC);
     public static readonly Glyph Menu = new(0xF035C);
     public static readonly Glyph Minus = new(0xF0374);
@@ -76,6 +83,7 @@ public static class Icons
     public static readonly Glyph TimerOffOutline = new(0xF051E);
     public static readonly Glyph TimerOutline = new(0xF051B);
     public static readonly Glyph Tune = new(0xF062E);
+    public static readonly Glyph Tunnel = new(0xF183D);
     public static readonly Glyph VolumeHigh = new(0xF057E);
     public static readonly Glyph VolumeOff = new(0xF0581);
     public static readonly Glyph WrenchOutline = new(0xF0BE0);

@@ -67,13 +67,13 @@ internal sealed class Itinerary
         wantsTour = true;
     }
 
-    public void Follow(IReadOnlyList<RoadPoint> route)
+    public void Follow(IReadOnlyList<RoadPoint> route, bool waits = false)
     {
         if (trace is not null || race is not null || route.Count == 0)
             return;
 
         isGuided = true;
-        Join(Course.Road(route));
+        Join(Course.Road(route)).IsHeld = waits;
     }
 
     public void EndRoute()
@@ -129,12 +129,14 @@ internal sealed class Itinerary
     /// <summary>
     /// A way was planned from where the bike was a moment ago, so it is joined where the bike is now.
     /// </summary>
-    private void Join(Course road)
+    private CourseRider Join(Course road)
     {
         const double longestLead = 200;
         (double distance, double gap) = road.Nearest(bike.Motion.Fix.Position, within: longestLead);
-        bike.Motion = gap < JoiningGap
+        CourseRider rider = gap < JoiningGap
             ? new CourseRider(bike, road, RidingStyle.Touring, distance, bike.Motion.Speed)
             : new CourseRider(bike, road, RidingStyle.Touring);
+        bike.Motion = rider;
+        return rider;
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class VexelMavrell
     /// </summary>
     public void FollowRoute(IReadOnlyList<RoadPoint> route) => itinerary.Follow(route);
 
+    /// <summary>Pulls up at the beginning of a route that the rider is still looking at.</summary>
+    public void WaitOn(IReadOnlyList<RoadPoint> route) => itinerary.Follow(route, waits: true);
+
     /// <summary>Goes back to touring.</summary>
     public void EndRoute() => itinerary.EndRoute();
 

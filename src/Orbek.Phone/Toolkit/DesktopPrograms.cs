@@ -21,4 +21,23 @@ internal static class DesktopPrograms
             : OperatingSystem.IsMacOS() ? [new("open", "-a", "Mail", attachment)]
             : [new("xdg-email", ["--utf8", "--subject", subject, "--body", body, "--attach", attachment, .. to])];
     }
+
+    /// <param name="language">Its two-letter code.</param>
+    /// <param name="volume">From 0 to 1.</param>
+    public static Invocation[] ToSpeak(string sentence, string language, float volume)
+    {
+        // Road names come from the map file, and speech programs read commands from double brackets.
+        string text = sentence.Replace('[', '(').Replace(']', ')');
+        string[] synthesiser = ["-v", language, "-a", Whole(100 * volume), "--", text];
+        return OperatingSystem.IsMacOS()
+            ? [new("say", "--", FormattableString.Invariant($"[[volm {volume:0.00}]] {text}"))]
+            :
+            [
+                new("espeak-ng", synthesiser),
+                new("espeak", synthesiser),
+                new("spd-say", "--wait", "--language", language, "--volume", Whole(100 * volume - 100), "--", text),
+            ];
+
+        static string Whole(float number) => ((int)number).ToString(CultureInfo.InvariantCulture);
+    }
 }

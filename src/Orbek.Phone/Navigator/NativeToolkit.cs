@@ -1,0 +1,96 @@
+namespace Orbek.Phone.Navigator;
+
+/// <summary>
+/// The phone's navigator: map, search, routes, guidance and voice. The app calls it through the bridge by these method
+/// names, and is told by named messages when there is something new to ask for.
+/// </summary>
+/// <param name="bike">Carries the phone, so its position is the rider's.</param>
+public sealed partial class NativeToolkit(World world, VexelMavrell bike, SystemPrograms programs) : IDisposable
+{
+    public const string ClassName = "com.orbek.navigator.NativeToolkit";
+
+    /// <summary>The name of the app's screen object that takes the navigator's messages.</summary>
+    private const string Receiver = "NativeMessageReceiver";
+
+    private readonly Rider rider = new(bike);
+    private ForegroundService? service;
+
+    internal NavigatorMap Map { get; } = new();
+
+    /// <summary>The navigator has nothing to tell the manager: all its messages are for the navigator screen.</summary>
+    public bool initialize(string manager) => true;
+
+    /// <summary>The map fills the window and follows every change of its size by itself.</summary>
+    public void notifyScreenSize(int width, int height)
+    {
+    }
+
+    public void presentMapView()
+    {
+        if (service is null)
+        {
+            Map.Strayed += () => Tell("OnUserInteractionMessage");
+            service = world.Add(Map.Root).Add(new ForegroundService(Advance));
+        }
+
+        ShowMap();
+        LoadedRegion.Current.WhenReady(_ => Tell("OnNavigatorMapReady"));
+    }
+
+    public void stopForegroundService()
+    {
+        stopTurnByTurnNavigation();
+        service?.Enabled = false;
+    }
+
+    /// <summary>The app's screen is always drawn over the map; while it is in front, it also keeps all touches.</summary>
+    public void sendVexelViewToFront() => Map.Root.TakesTouches = false;
+
+    public void sendVexelViewToBack() => Map.Root.TakesTouches = true;
+
+    public void ShowMap() => Map.IsShown = true;
+
+    /// <summary>Guidance goes on unseen. A route that was only looked at no longer keeps the bike waiting.</summary>
+    public void HideMap()
+    {
+        Map.IsShown = false;
+        if (!isGuiding)
+            bike.EndRoute();
+    }
+
+    public void setCenterToUserPosition() => Map.FollowRider();
+
+    public void showMotorbikeMarker(float latitude, float longitude)
+    {
+        Map.ParkedBike = new GeoPoint(latitude, longitude);
+        centerMotorbikeMarker();
+    }
+
+    public void hideMotorbikeMarker() => Map.ParkedBike = null;
+
+    public void centerMotorbikeMarker()
+    {
+        if (Map.ParkedBike is { } position)
+            Map.LookAt(position);
+    }
+
+    public bool isMotorbikeMarkerInView() => Map.ParkedBike is { } position && Map.View.Shows(position);
+
+    public void Dispose() => voice.Hush();
+
+    private void Advance(float seconds)
+    {
+        if (rider.TakeFix())
+            KeepGuiding();
+
+        Map.MoveRider(guide is { IsLost: false } ? guide.Position : rider.Position, seconds);
+    }
+
+    private void Tell(string message) => world.Bridge.SendToApp(Receiver, message);
+
+    /// <summary>Keeps the navigator running, whichever screen is shown.</summary>
+    private sealed class ForegroundService(Action<float> advance) : Component
+    {
+        protected override void OnFrame() => advance(FrameTime);
+    }
+}

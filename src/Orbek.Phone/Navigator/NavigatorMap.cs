@@ -1,0 +1,136 @@
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Phone.Navigator;
+
+/// <summary>The navigator's own view, behind the app's screen: the map with the rider, routes and markers on it.</summary>
+internal sealed class NavigatorMap
+{
+    private const int TownZoom = 15, StreetZoom = 16;
+
+    /// <summary>Seconds in which the rider's marker covers most of the way to a new fix.</summary>
+    private const double GlideTime = 0.25;
+
+    /// <summary>Metres; from farther away the marker jumps.</summary>
+    private const double LongestGlide = 200;
+
+    /// <summary>What the app's panels and buttons cover while there is a route.</summary>
+    private static readonly Insets Covered = new(Left: 680, Top: 140, Right: 220, Bottom: 100);
+
+    private static readonly Color AlternativeColor = Color.FromHex(0x6E7F99);
+
+    private readonly MapMarker rider = MapMarker.Rider();
+    private readonly MapMarker parkedBike = new(Icons.Motorbike) { Color = Theme.Warning, Visible = false };
+    private readonly List<MapOverlay> routeOverlays = [], gasStations = [];
+    private readonly SpeedSign sign = new();
+    private Insets covered;
+
+    public NavigatorMap()
+    {
+        Root = Group(Group(sign.Build().At(Anchor.BottomRight, -220, 72)).Named("NavigatorMap").With(View).Inactive())
+            .OnLayer(Layers.BehindScreen);
+        View.Add(rider);
+        View.Add(parkedBike);
+        View.MovedByRider += Stray;
+    }
+
+    /// <summary>The map has ceased to follow the rider.</summary>
+    public event Action? Strayed;
+
+    public ScreenObject Root { get; }
+
+    public MapView View { get; } = new() { Zoom = TownZoom, ZoomRange = (7, 18) };
+
+    public bool FollowsRider { get; private set; } = true;
+
+    public bool IsShown
+    {
+        get => View.Owner.Active;
+        set => View.Owner.Active = value;
+    }
+
+    public GeoPoint? ParkedBike
+    {
+        get => parkedBike.Visible ? parkedBike.Position : null;
+        set => (parkedBike.Visible, parkedBike.Position) = (value is not null, value ?? default);
+    }
+
+    public void MoveRider(GeoPoint position, float seconds)
+    {
+        const double leastMove = 1.5;
+        double gap = rider.Position.DistanceTo(position), share = 1 - Math.Exp(-seconds / GlideTime);
+        if (gap is > leastMove and < LongestGlide)
+            rider.Heading += share * GeoPoint.Turn(rider.Heading, rider.Position.HeadingTo(position));
+
+        rider.Position = gap < LongestGlide ? rider.Position.Towards(position, share) : position;
+        if (FollowsRider)
+            View.CentreOn(rider.Position, covered);
+    }
+
+    public void FollowRider() => (FollowsRider, View.Zoom) = (true, Math.Max(View.Zoom, TownZoom));
+
+    public void BeginGuidance() => (FollowsRider, View.Zoom) = (true, StreetZoom);
+
+    public void LookAt(GeoPoint position)
+    {
+        View.CentreOn(position, covered);
+        Stray();
+    }
+
+    public void Overview(IEnumerable<GeoPoint> points)
+    {
+        View.Fit(points, Covered, StreetZoom);
+        Stray();
+    }
+
+    public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked)
+    {
+        covered = Covered;
+        Replace(routeOverlays,
+        [
+            .. alternatives.Select(route =>
+                new MapLine(route.Line.Points) { Color = AlternativeColor, Tapped = () => picked(route) }),
+
+            // It takes taps too, or one on a stretch that it shares would pick the alternative under it.
+            new MapLine(selected.Line.Points) { Width = 16, Tapped = () => { } },
+            .. selected.Maneuvers
+                .Where(maneuver => maneuver.Kind == ManeuverKind.Waypoint)
+                .Select(waypoint => new MapMarker(Icons.Flag) { Position = selected.Line.PointAt(waypoint.Along) }),
+            new MapMarker(Icons.FlagCheckered) { Position = selected.Line.Points[^1], Color = Theme.Text },
+        ]);
+    }
+
+    public void ClearRoutes()
+    {
+        covered = default;
+        Replace(routeOverlays, []);
+        FollowRider();
+    }
+
+    /// <param name="picked">Gets the index of a station that is tapped.</param>
+    public void ShowGasStations(IReadOnlyList<Place> stations, Action<int> picked)
+    {
+        Replace(gasStations, stations.Select((station, index) =>
+            new MapMarker(Icons.GasStation) { Position = station.Position, Color = Theme.Good, Tapped = () => picked(index) }));
+        Overview(stations.Select(station => station.Position).Append(rider.Position));
+    }
+
+    public void HideGasStations() => Replace(gasStations, []);
+
+    /// <param name="limit">km/h; nothing is shown for none above 0.</param>
+    public void ShowSpeedLimit(int limit) => sign.Show(limit, View.IsImperial);
+
+    private void Replace(List<MapOverlay> shown, IEnumerable<MapOverlay> added)
+    {
+        shown.ForEach(View.Remove);
+        shown.Clear();
+        shown.AddRange(added.Select(View.Add));
+    }
+
+    private void Stray()
+    {
+        if (FollowsRider)
+            Strayed?.Invoke();
+
+        FollowsRider = false;
+    }
+}

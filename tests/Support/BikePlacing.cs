@@ -1,0 +1,10 @@
+using Orbek.Phone;
+
+namespace Orbek.Tests.Support;
+
+public static class BikePlacing
+{
+    /// <summary>Stands the bike at a position, where it stays until it is given a route.</summary>
+    public static void Park(this VexelMavrell bike, GeoPoint position) =>
+        bike.WaitOn([new RoadPoint(position), new RoadPoint(position.Moved(0, 1))]);
+}
