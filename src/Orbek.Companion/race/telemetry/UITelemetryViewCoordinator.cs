@@ -1,0 +1,68 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>
+/// Shows the progress bar in place of the graph while logs load, and fades the screen out under the lap-time popup.
+/// Its object takes no touches during either.
+/// </summary>
+public sealed class UITelemetryViewCoordinator : Component
+{
+    // Closing the popup starts a load, so the two overlap.
+    private bool isLoading;
+    private bool isCovered;
+
+    public required TelemetryManager m_TelemetryManager { get; init; }
+
+    public required UITweenAlpha m_UITelemetryViewTweenAlpha { get; init; }
+
+    public required ScreenObject m_UITelemetryProgressBarCanvasGroup { get; init; }
+
+    public required ScreenObject m_UITelemetryGraphCanvasGroup { get; init; }
+
+    /// <summary>Takes the place of the plot after a load that gave no samples.</summary>
+    public required ScreenObject EmptyNotice { get; init; }
+
+    public required ScreenObject Plot { get; init; }
+
+    public void ActiveProgressBar() => ShowLoading(true);
+
+    public void DeactiveProgressBar()
+    {
+        Plot.Active = m_TelemetryManager.m_TelemetryDataLists.Count > 0;
+        EmptyNotice.Active = !Plot.Active;
+        ShowLoading(false);
+    }
+
+    public void SetUserInteractionEnabled(bool enabled) => Owner.TakesTouches = enabled;
+
+    protected override void OnStart()
+    {
+        ActiveProgressBar();
+        m_TelemetryManager.TelemetryLoading += ActiveProgressBar;
+        m_TelemetryManager.TelemetryLoaded += DeactiveProgressBar;
+        this.Subscribe(
+            UITrackTimePopupController.PopupControllerWillBecomeActiveNotification,
+            nameof(PopupControllerWillBecomeActiveEvent));
+        this.Subscribe(
+            UITrackTimePopupController.PopupControllerWillResignActiveNotification,
+            nameof(PopupControllerWillResignActiveEvent));
+    }
+
+    private void PopupControllerWillBecomeActiveEvent() => Cover(true);
+
+    private void PopupControllerWillResignActiveEvent() => Cover(false);
+
+    private void ShowLoading(bool loading)
+    {
+        isLoading = loading;
+        m_UITelemetryProgressBarCanvasGroup.Alpha = loading ? 1 : 0;
+        m_UITelemetryGraphCanvasGroup.Alpha = loading ? 0 : 1;
+        SetUserInteractionEnabled(!isLoading && !isCovered);
+    }
+
+    private void Cover(bool covered)
+    {
+        isCovered = covered;
+        SetUserInteractionEnabled(!isLoading && !isCovered);
+        m_UITelemetryViewTweenAlpha.Fade(shown: !covered);
+    }
+}
