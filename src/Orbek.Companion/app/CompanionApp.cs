@@ -10,6 +10,7 @@ public static class CompanionApp
     {
         world.Catalog.Add(NotificationCenter.Template);
         world.Catalog.Add(TracksCoordinator.Template);
+        world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);
     }
 
     /// <summary>Places what every screen relies on: the language, the options and the toolkit.</summary>

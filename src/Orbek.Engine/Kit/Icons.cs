@@ -7,10 +7,13 @@ public static class Icons
     public static readonly Glyph AlertOutline = new(0xF002A);
     public static readonly Glyph AngleAcute = new(0xF0937);
     public static readonly Glyph ArrowLeft = new(0xF004D);
+    public static readonly Glyph ArrowLeftRight = new(0xF0E73);
+    public static readonly Glyph ArrowUpDown = new(0xF0E79);
     public static readonly Glyph Bluetooth = new(0xF00AF);
     public static readonly Glyph BluetoothOff = new(0xF00B2);
     public static readonly Glyph BookOpenVariant = new(0xF14F7);
     public static readonly Glyph CarBattery = new(0xF010C);
+    public static readonly Glyph CarShiftPattern = new(0xF0F40);
     public static readonly Glyph CarTractionControl = new(0xF0D64);
     public static readonly Glyph CashMultiple = new(0xF0116);
     public static readonly Glyph ChartAreaspline = new(0xF0127);
@@ -38,6 +41,7 @@ public static class Icons
     public static readonly Glyph FlagCheckered = new(0xF023C);
     public static readonly Glyph Flash = new(0xF0241);
     public static readonly Glyph FormTextbox = new(0xF060E);
+    public static readonly Glyph FormatListBulleted = new(0xF0279);
     public static readonly Glyph GasStation = new(0xF0298);
     public static readonly Glyph GasStationOff = new(0xF1409);
     public static readonly Glyph Gauge = new(0xF029A);
@@ -70,6 +74,7 @@ public static class Icons
     public static readonly Glyph RadioboxMarked = new(0xF043E);
     public static readonly Glyph RecordRec = new(0xF044B);
     public static readonly Glyph Restore = new(0xF099B);
+    public static readonly Glyph RotateRight = new(0xF0467);
     public static readonly Glyph Routes = new(0xF046A);
     public static readonly Glyph ScaleBalance = new(0xF05D1);
     public static readonly Glyph ShieldAlertOutline = new(0xF0ECD);

@@ -44,7 +44,7 @@ internal sealed partial class NativeToolkitBindingAndroid(JavaBridge bridge, Log
 
     public bool CanSendMail() => mavrellNativeObject?.Call<bool>("canSendMail") ?? false;
 
-    public void ShowAlertWithTitleMessageAndButtons(string title, string message, string[] buttons)
+    public void ShowAlertWithTitleMessageAndButtons(string title, string message, string?[] buttons)
     {
         // Without the toolkit's class this is no phone, and there is nobody to show the alert.
         if (mavrellNativeObject is not null)

@@ -35,7 +35,7 @@ public sealed partial class NativeToolkitManager : SingleInstance<NativeToolkitM
         Binding.PresentMailComposer(subject, recipient, body, attachmentPath);
 
     /// <summary>The answer comes through <see cref="AlertButtonClicked"/>.</summary>
-    public void ShowAlertWithTitleMessageAndButtons(string title, string message, string[] buttons) =>
+    public void ShowAlertWithTitleMessageAndButtons(string title, string message, string?[] buttons) =>
         Binding.ShowAlertWithTitleMessageAndButtons(title, message, buttons);
 
     /// <summary>Called by name from the phone's side.</summary>

@@ -19,7 +19,7 @@ public abstract class TripView : Component
         showing = shown;
         Owner.TakesTouches = shown && !animated;
         if (animated)
-            tweenAlpha.Fade(shown);
+            tweenAlpha.Replay(shown ? 0 : 1, shown ? 1 : 0);
         else
             Owner.Alpha = shown ? 1 : 0;
     }

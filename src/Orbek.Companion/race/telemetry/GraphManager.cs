@@ -36,8 +36,6 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
     /// <summary>The length of the distance axis, in the unit of <see cref="TelemetryData.TOTAL_DISTANCE"/>.</summary>
     public int maxGraphMeter { get; set; }
 
-    public int SeriesCount => traces.Length;
-
     public float CurrentX() => (graph.X.Min + graph.X.Max) * 0.5f;
 
     public string CreateLegendName(string name) => legendNames.FirstOrDefault(key => key.Contains(name)) ?? "";

@@ -1,3 +1,4 @@
+using MavrellLibrary;
 using Quillmere;
 
 namespace Orbek.Companion.Race;
@@ -35,7 +36,7 @@ public sealed partial class TelemetryManager : Component
     public required Label m_ProgressBarPercentageText { get; init; }
 
     /// <summary>One list of samples for each log of the last load that gave any.</summary>
-    public IReadOnlyList<List<MavrellLibrary.TelemetryData>> m_TelemetryDataLists => results?.Logs ?? [];
+    public IReadOnlyList<List<TelemetryData>> m_TelemetryDataLists => results?.Logs ?? [];
 
     private static TracksCoordinator Tracks => TracksCoordinator.DefaultCoordinator;
 
@@ -93,7 +94,6 @@ public sealed partial class TelemetryManager : Component
 
         isLeaving = true;
         StopRoutines();
-        StopListening();
         this.Post(Tracks.IsCircuit ? NotificationsNames.LoadRaceTrackSelection : NotificationsNames.LoadTripComputer);
     }
 

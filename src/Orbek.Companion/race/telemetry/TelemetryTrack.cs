@@ -5,8 +5,7 @@ internal static class TelemetryTrack
 {
     extension(TracksCoordinator tracks)
     {
-        public CustomTrack? SelectedCustomTrack =>
-            tracks.GetCustomTrackConfigAtIndex(tracks.CustomTracksConfig.m_SelectedCustomTrackIndexInList);
+        public CustomTrack? SelectedCustomTrack => tracks.CustomTracksConfig.SelectedTrack;
 
         public LapList? TelemetryLaps => tracks.IsCustomTrack
             ? tracks.SelectedCustomTrack is { } track ? tracks.CustomTracksConfig.LapsOf(track.trackID) : null

@@ -40,10 +40,10 @@ public sealed class UITelemetryViewCoordinator : Component
         m_TelemetryManager.TelemetryLoading += ActiveProgressBar;
         m_TelemetryManager.TelemetryLoaded += DeactiveProgressBar;
         this.Subscribe(
-            UITrackTimePopupController.PopupControllerWillBecomeActiveNotification,
+            LapTimesPopup.PopupControllerWillBecomeActiveNotification,
             nameof(PopupControllerWillBecomeActiveEvent));
         this.Subscribe(
-            UITrackTimePopupController.PopupControllerWillResignActiveNotification,
+            LapTimesPopup.PopupControllerWillResignActiveNotification,
             nameof(PopupControllerWillResignActiveEvent));
     }
 
@@ -63,6 +63,6 @@ public sealed class UITelemetryViewCoordinator : Component
     {
         isCovered = covered;
         SetUserInteractionEnabled(!isLoading && !isCovered);
-        m_UITelemetryViewTweenAlpha.Fade(shown: !covered);
+        m_UITelemetryViewTweenAlpha.Replay(covered ? 1 : 0, covered ? 0 : 1);
     }
 }

@@ -1,24 +1,40 @@
 namespace Orbek.Companion.UI;
 
-/// <summary>How far a long load has come. One thread counts; any other may read.</summary>
+/// <summary>How far a long load has come, which may have several parts. One thread counts; any other may read.</summary>
 public sealed class Progress
 {
     public const int completeValue = 100;
-    public const float actualPercent = 100;
 
     // Counted rather than summed: a million tiny float additions end several per cent off.
-    private volatile int stepsDone;
+    private int stepsDone;
+    private float earlierParts;
+    private volatile float percentDone;
 
-    /// <summary>The number of steps of the load.</summary>
-    public float actualMaxVal { get; set; }
+    /// <summary>The per cent that one part makes of the whole load.</summary>
+    public float actualPercent { get; set; } = completeValue;
 
-    /// <summary>Per cent; 0 while the number of steps is not known.</summary>
-    public float currentValue => actualMaxVal is > 0 and var steps ? stepsDone * actualPercent / steps : 0;
+    /// <summary>The number of steps of a part; setting it begins the next part.</summary>
+    public float actualMaxVal
+    {
+        get;
+        set => (field, earlierParts, stepsDone) = (value, percentDone, 0);
+    }
 
-    public void AddOne() => stepsDone++;
+    /// <summary>Per cent; it stands still while the number of steps is not known.</summary>
+    public float currentValue => percentDone;
+
+    public void AddOne()
+    {
+        if (actualMaxVal > 0)
+            percentDone = earlierParts + ++stepsDone * actualPercent / actualMaxVal;
+    }
 
     /// <summary>Whole per cent.</summary>
     public int GetCompPerc() => (int)MathF.Round(currentValue);
 
-    public void resetProgress() => (stepsDone, actualMaxVal) = (0, 0);
+    public void resetProgress()
+    {
+        percentDone = 0;
+        (actualMaxVal, actualPercent) = (0, completeValue);
+    }
 }

@@ -1,0 +1,193 @@
+using static Orbek.Companion.App.LocalizedKit;
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Companion.Race;
+
+/// <summary>The telemetry screen: a graph with its legends, over five dataslots and the compare button.</summary>
+public static class TelemetryScene
+{
+    private const MenuFeatures.Names Feature = MenuFeatures.Names.RaceTrackTelemetry;
+
+    private const float SlotHeight = 196;
+    private const float LegendWidth = 170;
+
+    public static Scene Scene { get; } = new(Feature.ToString(), Build);
+
+    // Those of the sets in the lap-time popup, so that a lap keeps its colour.
+    private static IReadOnlyList<Color> SeriesColors => UITrackTimesTableViewItem.fillColorSet;
+
+    private static TracksCoordinator Tracks => TracksCoordinator.DefaultCoordinator;
+
+    private static ScreenObject Build()
+    {
+        ScreenObject popups = LapTimesPopups.Build(out var circuitPopup, out var customPopup);
+
+        // The top bar stands outside the part that a load locks: the way back is always open.
+        ScreenObject view = Group(
+            Column(
+                    FeatureScreen.TopBar(
+                        RoundButton(Icons.ArrowLeft, null).Out(out Button back),
+                        KeyText("telemetry_title", Theme.Title).Wide(Length.Fit),
+                        Text(Subject(), Theme.Body.In(Theme.Muted), Align.End)),
+                    Group(
+                            Column(
+                                    Panel(Plot(out GraphManager graph).As(out var plot), EmptyNotice().As(out var notice)),
+                                    Row(
+                                            Dataslots(out SideBox_Manager slots),
+                                            CompareButton(circuitPopup, customPopup, out ParametersBox parameters))
+                                        .Spaced(16)
+                                        .Tall(SlotHeight))
+                                .As(out ScreenObject graphGroup),
+                            ProgressBar(out ScreenObject bar, out Label percentage).As(out ScreenObject barGroup))
+                        .As(out ScreenObject body))
+                .Inset(FeatureScreen.Margins),
+            FeatureScreen.Hint(Tracks.IsCircuit ? "telemetry_hintLaps" : "telemetry_hintTrip"));
+
+        var manager = new TelemetryManager
+        {
+            m_GraphManager = graph,
+            m_SideBox_Manager = slots,
+            m_Parameters = parameters,
+            m_ProgressBar = bar,
+            m_ProgressBarPercentageText = percentage,
+        };
+        back.Calls(manager.Exit);
+        parameters.ParameterPar += slots.ParameterParSelected;
+        parameters.ParameterMine += slots.ParameterMineSelected;
+        body.Add(new UITelemetryViewCoordinator
+        {
+            m_TelemetryManager = manager,
+            m_UITelemetryViewTweenAlpha = view.Add(new UITweenAlpha { Enabled = false, duration = Theme.Transition }),
+            m_UITelemetryProgressBarCanvasGroup = barGroup,
+            m_UITelemetryGraphCanvasGroup = graphGroup,
+            Plot = plot,
+            EmptyNotice = notice,
+        });
+        return FeatureScreen.Full(Feature, view, popups.Inset(FeatureScreen.Margins)).With(manager);
+    }
+
+    private static string Subject() => !Tracks.IsCircuit
+        ? Path.GetFileName(Tracks.LapTimeSelectedNameInTripComputer)
+        : (Tracks.IsCustomTrack ? Tracks.SelectedCustomTrack?.trackName : Tracks.CurrentConfig?.TrackName) ?? "";
+
+    private static ScreenObject Plot(out GraphManager manager)
+    {
+        var graph = new AxisGraph { X = { Max = 1000, TickCount = 11 }, Y = { Max = 100, ShowsLabels = false } };
+        ScreenObject tops = Column().Spaced(0).Tall(Length.Fit), bottoms = Column().Spaced(0).Tall(Length.Fit);
+        manager = new GraphManager(graph)
+        {
+            seriesColor = SeriesColors,
+            legends = [.. SeriesColors.Select(color => Legend(color, tops, bottoms))],
+            legendNames = TelemetryQuantities.UnitKeys(),
+        };
+
+        bool isImperial = Options_Manager.Instance.GetSpeedUnit() == CockpitFeatures.SpeedUnits.Miles_Hour;
+        ScreenObject distanceUnit = KeyText(isImperial ? "telemetry_miles" : "telemetry_metres", Theme.Hint, Align.End);
+        return Row(
+                Column(tops, Spacer(), bottoms, distanceUnit).Spaced(14).Wide(LegendWidth),
+                Group().Named("Graph").With(graph).With(manager))
+            .Padded(new Insets(16, 28, 32, 18));
+    }
+
+    /// <summary>Writes the top of a series' range, with its unit, beside the graph's top, and the bottom below.</summary>
+    private static GraphLegend Legend(Color color, ScreenObject tops, ScreenObject bottoms)
+    {
+        TextStyle style = Theme.Hint.In(color);
+        ScreenObject top = Row(
+                Text("", style, Align.End).Out(out Label max),
+                KeyText("", style).Wide(Length.Fit).Out(out Label unit))
+            .Spaced(8)
+            .Tall(Length.Fit);
+        tops.Add(top);
+        bottoms.Add(Text("", style, Align.End).Out(out Label min));
+        return top.Add(new GraphLegend
+        {
+            myMaxTxt = max,
+            myMinTxt = min,
+            myUnitTxt = unit,
+            EnabledTextColor = color,
+            DisabledTextColor = Theme.Muted.WithAlpha(0.45f),
+        });
+    }
+
+    private static ScreenObject Dataslots(out SideBox_Manager manager)
+    {
+        ScreenObject row = Row(SeriesColors.Select(Dataslot)).Spaced(16);
+        manager = row.Add(new SideBox_Manager
+        {
+            cockpitMeasureKeys = TelemetryQuantities.Keys,
+            icons = TelemetryQuantities.Pictures,
+            boxs = [.. row.AllBelow<SideBox>()],
+            IsForTelemetry = true,
+        });
+        return row;
+    }
+
+    private static ScreenObject Dataslot(Color color) =>
+        Tile(null, SlotFace(
+                Plate(color, Box.Round),
+                Column(
+                        KeyText("", Theme.Caption.Sized(30).In(color)).Out(out UILocalize name),
+                        Row(
+                                Text("", Theme.Figure.Sized(80).In(color)).Out(out Label value),
+                                Icon(null, 44, color).Out(out Image icon))
+                            .Spaced(8))
+                    .Spaced(0)
+                    .As(out ScreenObject content)))
+            .With(new SideBox
+            {
+                objectIcon = icon,
+                objectName = name,
+                objectValue = value,
+                Pose = Poses.Zoom(content),
+                canDisabled = true,
+                m_EnabledColor = color,
+            });
+
+    private static ScreenObject CompareButton(
+        UITrackTimePopupController circuitPopup, UITrackTimePopupControllerCustomLap customPopup, out ParametersBox box) =>
+        Pressable(null, Tone.Plain, SlotFace(
+                Plate(Theme.Panel, Box.Round).Out(out Box topBar),
+                Column(
+                        Icon(null, 72, Theme.Text).Out(out Image icon),
+                        KeyText("telemetry_compare", Theme.Caption.Sized(30).In(Theme.Text), Align.Centre))
+                    .Spaced(8)
+                    .Gathered(Align.Centre)
+                    .As(out ScreenObject content)))
+            .Change<Button>(button => button.Radius = Theme.Radius)
+            .Wide(SlotHeight)
+            .With(box = new ParametersBox
+            {
+                m_UITrackTimePopupController = circuitPopup,
+                m_UITrackTimePopupControllerCustomLap = customPopup,
+                m_ParameterParIcon = Icons.ChartLine,
+                m_ParameterMineIcon = Icons.LayersOutline,
+                m_ButtonTopbar = topBar,
+                m_ButtonIcon = icon,
+                Pose = Poses.Zoom(content),
+            });
+
+    private static ScreenObject SlotFace(ScreenObject topBar, ScreenObject content) =>
+        Column(topBar.Tall(8), content).Spaced(16).Padded(new Insets(20, 20, 20, 12));
+
+    private static ScreenObject ProgressBar(out ScreenObject bar, out Label percentage) =>
+        Column(
+                Text("", Theme.Figure, Align.Centre).Out(out percentage),
+                Plate(Theme.Line, Box.Round)
+                    .Sized(TelemetryManager.m_ProgressBarLength, 20)
+                    .Holding(Plate(Theme.Accent, Box.Round).At(Anchor.Left).As(out bar)),
+                KeyText("telemetry_loading", Theme.Body.In(Theme.Muted), Align.Centre))
+            .Spaced(32)
+            .Tall(Length.Fit);
+
+    private static ScreenObject EmptyNotice() =>
+        Column(
+                Icon(Icons.ChartLine, 120, Theme.Muted),
+                KeyText("telemetry_emptyTitle", Theme.Heading, Align.Centre),
+                KeyParagraph(
+                    Tracks.IsCircuit ? "telemetry_emptyLaps" : "telemetry_emptyTrip",
+                    Theme.Body.In(Theme.Muted),
+                    Align.Centre))
+            .Sized(1000, Length.Fit)
+            .Inactive();
+}
