@@ -96,4 +96,10 @@ public static partial class MenuFeatures
         Italian = 3,
         Spanish = 4,
     }
+
+    extension(Bikes model)
+    {
+        /// <summary>The two light bikes have fewer readings, lower ranges and a shorter log row.</summary>
+        public bool IsSmall => model is Bikes.ZEFRA_2015 or Bikes.TESMO_125;
+    }
 }

@@ -23,8 +23,7 @@ public sealed class MavrellSimulator : MavrellBase
 
     private protected override bool mReadGpsFromFile => true;
 
-    private static bool IsSmallBike =>
-        Options_Manager.Instance.GetBikeModel() is MenuFeatures.Bikes.ZEFRA_2015 or MenuFeatures.Bikes.TESMO_125;
+    private static bool IsSmallBike => Options_Manager.Instance.GetBikeModel().IsSmall;
 
     private static double TopSpeed => IsSmallBike ? 180 : 300;
 
