@@ -48,7 +48,7 @@ public sealed partial class MapView
         canvas.Save();
         canvas.Translate(bounds.MidX, bounds.MidY);
         view.ListTiles(Zoom, visibleTiles);
-        if (tiles?.HasAll(visibleTiles) != true || !view.RectOf(default).Contains(view.Bounds))
+        if (tiles?.Admit(visibleTiles, canvas) != true || !view.RectOf(default).Contains(view.Bounds))
             canvas.DrawRect(view.Bounds, painter.Fill(MapStyle.Land));
 
         foreach (TileKey key in visibleTiles)

@@ -13,6 +13,9 @@ internal sealed class TileCache(World world) : IDisposable
     /// <summary>How many views' worth of tiles are kept.</summary>
     private const int ViewsKept = 3;
 
+    /// <summary>Handing a tile to the graphics card takes up to 2 ms; a whole row at once would drop a frame.</summary>
+    private const int UploadsPerFrame = 1;
+
     private const int MostPixels = 1024;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
@@ -25,15 +28,21 @@ internal sealed class TileCache(World world) : IDisposable
 
     private int Pixels => Math.Min((int)MathF.Ceiling(Viewport.TileSide * world.Display.PixelsPerUnit), MostPixels);
 
-    public bool HasAll(List<TileKey> keys)
+    /// <summary>Lets newly painted tiles be drawn from this frame on.</summary>
+    /// <returns>Whether all of these now can be.</returns>
+    public bool Admit(List<TileKey> keys, SKCanvas canvas)
     {
+        int allowance = canvas.Context is null ? keys.Count : UploadsPerFrame;
+        bool areAll = true;
         foreach (TileKey key in keys)
         {
-            if (!tiles.ContainsKey(key))
-                return false;
+            if (tiles.TryGetValue(key, out Tile? tile) && !tile.IsAdmitted)
+                tile.IsAdmitted = allowance-- > 0;
+
+            areAll &= tile is { IsAdmitted: true };
         }
 
-        return true;
+        return areAll;
     }
 
     /// <summary>Sees to it that these tiles come. One of another painter or window size serves until then.</summary>
@@ -61,8 +70,8 @@ internal sealed class TileCache(World world) : IDisposable
 
         // Smoothed edges would show as seams.
         paint.IsAntialias = false;
-        if (tiles.TryGetValue(key, out Tile? tile))
-            DrawWhole(painter.Canvas, tile.Image, place, paint);
+        if (ImageOf(key) is { } image)
+            DrawWhole(painter.Canvas, image, place, paint);
         else
             DrawStandIns(painter.Canvas, view, key, paint);
 
@@ -96,20 +105,20 @@ internal sealed class TileCache(World world) : IDisposable
     {
         for (TileKey above = key.Parent; above.Zoom >= Math.Max(0, key.Zoom - 5); above = above.Parent)
         {
-            if (!tiles.TryGetValue(above, out Tile? tile))
+            if (ImageOf(above) is not { } image)
                 continue;
 
             int parts = 1 << (key.Zoom - above.Zoom);
-            float side = (float)tile.Image.Width / parts;
+            float side = (float)image.Width / parts;
             var part = SKRect.Create(key.X % parts * side, key.Y % parts * side, side, side);
-            canvas.DrawImage(tile.Image, part, view.RectOf(key), Smooth, paint);
+            canvas.DrawImage(image, part, view.RectOf(key), Smooth, paint);
             break;
         }
 
         for (int quarter = 0; quarter < 4; quarter++)
         {
-            if (tiles.TryGetValue(key.Child(quarter), out Tile? tile))
-                canvas.DrawImage(tile.Image, view.RectOf(key.Child(quarter)), Smooth, paint);
+            if (ImageOf(key.Child(quarter)) is { } image)
+                canvas.DrawImage(image, view.RectOf(key.Child(quarter)), Smooth, paint);
         }
     }
 
@@ -128,6 +137,9 @@ internal sealed class TileCache(World world) : IDisposable
                 tiles[key] = new Tile(image, painter) { LastWanted = world.Loop.FrameCount - 1 };
         });
 
+    private SKImage? ImageOf(TileKey key) =>
+        tiles.GetValueOrDefault(key) is { IsAdmitted: true } tile ? tile.Image : null;
+
     private void Forget(TileKey key)
     {
         if (tiles.Remove(key, out Tile? tile))
@@ -137,5 +149,7 @@ internal sealed class TileCache(World world) : IDisposable
     private sealed record Tile(SKImage Image, TilePainter Painter)
     {
         public long LastWanted { get; set; }
+
+        public bool IsAdmitted { get; set; }
     }
 }
