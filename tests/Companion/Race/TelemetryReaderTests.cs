@@ -1,0 +1,117 @@
+using MavrellLibrary;
+using Orbek.Companion.App;
+using Orbek.Companion.Race;
+using Orbek.Companion.UI;
+using Quillmere;
+using static Orbek.Companion.App.CockpitFeatures;
+using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Tests.Companion.Race.TelemetryLogs;
+
+namespace Orbek.Tests.Companion.Race;
+
+public sealed class TelemetryReaderTests : IDisposable
+{
+    private readonly TestWorld test = new TestWorld().WithServices();
+
+    private static Options_Manager Options => Options_Manager.Instance;
+
+    [Theory]
+    [InlineData(Bikes.KVARA_MY2017, 23)]
+    [InlineData(Bikes.ZEFRA_2015, 18)]
+    [InlineData(Bikes.TESMO_125, 18)]
+    public void Each_field_comes_from_its_column_in_any_culture(Bikes model, int distanceColumn)
+    {
+        using var culture = new CultureScope("it-IT");
+        Options.SetBikeModel(model);
+        string log = Body(Row(fraction: 0.25f, kilometres: 7, speed: 88.5f, distanceColumn) + "\r", "\r", "");
+
+        var inLap = new TelemetryData(1, 88.5f, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 250, distanceColumn + 2);
+        Assert.Equal([inLap], Read(log, isCircuit: true));
+        Assert.Equal([inLap with { CLOCK = 0, TOTAL_DISTANCE = 0 }], Read(log, isCircuit: false));
+    }
+
+    [Theory]
+    // The row before each crossing of 10 m, and the last.
+    [InlineData(new[] { 1f, 4, 9, 12, 18, 35, 38 }, new[] { 9f, 18, 38 })]
+    // A row on the threshold crosses it.
+    [InlineData(new[] { 1f, 5, 10, 11 }, new[] { 5f, 11 })]
+    // Rows of the lap before are passed over wherever they stand.
+    [InlineData(new[] { 1010f, 1020, 2, 8, 1030, 14 }, new[] { 8f, 14 })]
+    [InlineData(new[] { 1010f, 1020 }, new float[0])]
+    // A fall below the last crossing ends the lap; a smaller one does not.
+    [InlineData(new[] { 1f, 15, 19, 16, 25, 3, 40 }, new[] { 1f, 16, 25 })]
+    public void A_lap_is_sampled_every_ten_metres(float[] metres, float[] expected)
+    {
+        string log = Body(metres.Select(metre => Row(fraction: metre / 1000)));
+
+        Assert.Equal(expected, Read(log, isCircuit: true)!.Select(sample => sample.TOTAL_DISTANCE));
+    }
+
+    [Fact]
+    public void A_trip_counts_from_its_first_row_and_then_crosses_at_whole_steps_of_the_odometer()
+    {
+        float[] kilometres = [5.004f, 5.012f, 5.015f, 5.019f, 5.021f];
+
+        List<TelemetryData>? samples = Read(Body(kilometres.Select(km => Row(kilometres: km))), isCircuit: false);
+
+        Assert.Equal([8, 15, 17], samples!.Select(sample => sample.TOTAL_DISTANCE));
+    }
+
+    [Fact]
+    public void Rows_that_cannot_be_parsed_are_passed_over()
+    {
+        string log = Body(
+            "garbage",
+            Row(kilometres: 1, speed: 10),
+            Row(kilometres: 1.005f, speed: 777).Replace("777", "fast"),
+            Row(kilometres: float.NaN),
+            Row(kilometres: 1.015f, speed: 30),
+            Row(kilometres: 1.5f)[..40]);
+
+        Assert.Equal([(0, 10), (15, 30)], Read(log, isCircuit: false)!.Select(s => (s.TOTAL_DISTANCE, s.SPEED)));
+    }
+
+    [Fact]
+    public void Samples_and_ranges_are_in_the_riders_units()
+    {
+        Options.SetSpeedUnit(SpeedUnits.Miles_Hour);
+        Options.SetTemperatureUnit(TemperatureUnits.FahrenheitDegree);
+        Options.SetConsumptionUnit(FuelUnits.Liters_100Kilometers);
+
+        TelemetryData last = Read(Body(Row(), Row(kilometres: 1, speed: 100)), isCircuit: false)![^1];
+        var ranges = new MavrellGraph();
+
+        Assert.Equal(621.3712, last.TOTAL_DISTANCE, 0.001);
+        Assert.Equal(62.137, last.SPEED, 0.001);
+        Assert.Equal(51.8, last.WATER_TEMP, 0.001);
+        Assert.Equal(8.333, last.FUEL_INST, 0.001);
+        Assert.Equal((0, 50), ranges.RangeOf("FUEL_INST"));
+        Assert.Equal((0, 248), ranges.RangeOf("WATER_TEMP"));
+        Assert.Null(ranges.RangeOf("TOTAL_DISTANCE"));
+    }
+
+    [Fact]
+    public void A_load_leaves_out_what_gives_no_samples_and_counts_its_progress_over_all_logs()
+    {
+        string folder = test.World.DataFolder;
+        string[] paths =
+        [
+            Write(folder, "long.txt", Enumerable.Range(0, 500).Select(i => Row(kilometres: i / 500f))),
+            Write(folder, "empty.txt"),
+            Path.Combine(folder, "Logs/missing.txt"),
+            Write(folder, "short.txt", Enumerable.Range(0, 200).Select(i => Row(kilometres: i / 1000f))),
+        ];
+        var progress = new Progress();
+
+        var load = TelemetryLoad.Read(new CSVGraph(10), paths, isCircuit: false, progress);
+
+        Assert.Equal([998, 199], load.Logs.Select(samples => samples[^1].TOTAL_DISTANCE));
+        Assert.Equal(998, load.MaxGraphMeter);
+        Assert.Equal(50, progress.GetCompPerc());
+    }
+
+    public void Dispose() => test.Dispose();
+
+    private static List<TelemetryData>? Read(string log, bool isCircuit) =>
+        new CSVGraph(circuitLength: 1000, sampling: 10).loadFromString(log, new Progress(), isCircuit);
+}
