@@ -2,6 +2,7 @@ using System.CommandLine;
 using Orbek.Companion.App;
 using Orbek.Desktop;
 using Orbek.Maps;
+using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;
 

@@ -1,8 +1,8 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Microsoft.VisualBasic.FileIO;
 using Orbek.Desktop;
 using Orbek.Maps;
+using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;
 
@@ -72,14 +72,6 @@ internal static partial class MapBenchmarks
             [.. Enumerable.Range(0, rounds).Select(_ => Time(work).Milliseconds)];
     }
 
-    private static void Report(string what, double[] milliseconds, string budget)
-    {
-        Array.Sort(milliseconds);
-        double median = milliseconds[milliseconds.Length / 2], slow = milliseconds[milliseconds.Length * 99 / 100];
-        Console.WriteLine(FormattableString.Invariant(
-            $"{what,-8}  median {median,7:0.00} ms  99 % {slow,7:0.00} ms  (budget: {budget})"));
-    }
-
     private static RouteRequest[] ReadRequests(FileInfo csv)
     {
         using var parser = new TextFieldParser(csv.FullName) { Delimiters = [","] };
@@ -99,19 +91,6 @@ internal static partial class MapBenchmarks
         }
 
         return [.. requests];
-    }
-
-    private static (T Result, double Milliseconds) Time<T>(Func<T> work)
-    {
-        long start = Stopwatch.GetTimestamp();
-        return (work(), Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-    }
-
-    private static double Time(Action work)
-    {
-        long start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static int Reporting(Func<int> work)

@@ -6,6 +6,7 @@ var root = new RootCommand("Measures Orbek against its budgets.")
     MapBenchmarks.Routes(),
     MapBenchmarks.Maps(),
     MapBenchmarks.Drag(),
+    TelemetryBenchmarks.Telemetry(),
 };
 
 return root.Parse(args).Invoke();

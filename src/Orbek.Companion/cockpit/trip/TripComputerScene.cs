@@ -27,13 +27,13 @@ public static class TripComputerScene
                     BarButton(Icons.Restore, "tripComputer_reset", coordinator.ResetButtonWasPressed),
                     BarButton(Icons.FormatListBulleted, "tripComputer_logs", coordinator.FilesViewButtonWasPressed)),
                 Row(
-                        Counter(Icons.MapMarkerDistance, "tripComputer_distance", 168, out Label distance),
-                        Counter(Icons.Speedometer, "tripComputer_maxSpeed", 168, out Label maxSpeed))
+                        Counter(Icons.MapMarkerDistance, "tripComputer_distance", 148, out Label distance),
+                        Counter(Icons.Speedometer, "tripComputer_maxSpeed", 148, out Label maxSpeed))
                     .Tall(Length.Share(1.2f)),
                 Row(
-                    Counter(Icons.SpeedometerMedium, "tripComputer_averageSpeed", 108, out Label averageSpeed),
-                    Counter(Icons.GasStation, "tripComputer_consumption", 108, out Label consumption),
-                    Counter(Icons.AngleAcute, "tripComputer_maxRoll", 108, out Label roll)))
+                    Counter(Icons.SpeedometerMedium, "tripComputer_averageSpeed", 88, out Label averageSpeed),
+                    Counter(Icons.GasStation, "tripComputer_consumption", 88, out Label consumption),
+                    Counter(Icons.AngleAcute, "tripComputer_maxRoll", 88, out Label roll)))
             .With(new UITripViewController
             {
                 distanceValue = distance,

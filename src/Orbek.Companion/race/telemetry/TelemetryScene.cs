@@ -129,9 +129,9 @@ public static class TelemetryScene
                 Column(
                         KeyText("", Theme.Caption.Sized(30).In(color)).Out(out UILocalize name),
                         Row(
-                                Text("", Theme.Figure.Sized(80).In(color)).Out(out Label value),
-                                Icon(null, 44, color).Out(out Image icon))
-                            .Spaced(8))
+                                Text("", Theme.Figure.Sized(72).In(color)).Out(out Label value),
+                                Icon(null, 40, color).Out(out Image icon))
+                            .Spaced(4))
                     .Spaced(0)
                     .As(out ScreenObject content)))
             .With(new SideBox

@@ -1,0 +1,71 @@
+using System.CommandLine;
+using Orbek.Companion.App;
+using Orbek.Companion.Race;
+using Orbek.Companion.UI;
+using Orbek.Phone;
+using Quillmere;
+using static Orbek.Bench.Timing;
+
+namespace Orbek.Bench;
+
+/// <summary>Times the reading of a telemetry log that the virtual bike has written.</summary>
+internal static class TelemetryBenchmarks
+{
+    private const MenuFeatures.Bikes Model = MenuFeatures.Bikes.KVARA_MY2017;
+
+    public static Command Telemetry()
+    {
+        var command = new Command("telemetry", "Times reading the telemetry log of an hour's ride.");
+        command.SetAction(_ => Measure());
+        return command;
+    }
+
+    /// <summary>Has a bike ride for an hour with recording on, and gives the path of its log.</summary>
+    public static string RecordAnHour(string dataFolder)
+    {
+        const double frame = 0.05;
+        var clock = new SteppedClock();
+        using (var bike = new VexelMavrell(clock, new Log()))
+        {
+            bike.OpenSessionImpl((int)Model, dataFolder);
+            bike.SetDataRecordingImpl(1);
+            for (double ridden = 0; ridden < 3600; ridden += frame)
+            {
+                clock.Advance(frame);
+                bike.RideUntil(clock.Seconds);
+                bike.SetGpsImpl(0, 0, 0, 0, fraction: -1);
+            }
+        }
+
+        return new DirectoryInfo(Path.Combine(dataFolder, "Logs")).GetFiles().MaxBy(log => log.Length)!.FullName;
+    }
+
+    private static void Measure()
+    {
+        const int rounds = 20;
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("orbek-");
+        try
+        {
+            string path = RecordAnHour(folder.FullName);
+            using var world = new World(new Host
+            {
+                Clock = new SteppedClock(),
+                DataFolder = folder.FullName,
+                Resources = CompanionApp.Resources,
+            });
+            world.Add(new ScreenObject()).Add(new Options_Manager()).SetBikeModel(Model);
+
+            // The rider's first load pays for compiling the reader.
+            (TelemetryLoad load, double first) = Time(Read);
+            Report("first", [first], "100 ms");
+            Report("again", [.. Enumerable.Range(0, rounds).Select(_ => Time(Read).Milliseconds)], "100 ms");
+            Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0].Count} samples.");
+
+            TelemetryLoad Read() => TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
