@@ -5,7 +5,7 @@ namespace Orbek.Companion.Race;
 /// <summary>A track's name, behind its country's flag if it is a circuit.</summary>
 public sealed class TrackTitle(Label trackNameLabel, Image trackFlagIconImage)
 {
-    private static readonly SpritesAtlasCoordinator spriteAtlas = new();
+    private static readonly SpritesAtlasCoordinator spriteAtlas = new(Flags.All);
 
     public static ScreenObject Build(out TrackTitle title)
     {

@@ -72,8 +72,10 @@ public static class Icons
     public static readonly Glyph Power = new(0xF0425);
     public static readonly Glyph RadioboxBlank = new(0xF043D);
     public static readonly Glyph RadioboxMarked = new(0xF043E);
+    public static readonly Glyph RecordCircleOutline = new(0xF0EC3);
     public static readonly Glyph RecordRec = new(0xF044B);
     public static readonly Glyph Restore = new(0xF099B);
+    public static readonly Glyph RoadVariant = new(0xF0462);
     public static readonly Glyph RotateRight = new(0xF0467);
     public static readonly Glyph Routes = new(0xF046A);
     public static readonly Glyph ScaleBalance = new(0xF05D1);

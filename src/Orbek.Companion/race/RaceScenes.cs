@@ -1,0 +1,8 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The screens of a race, from choosing the track to riding it.</summary>
+public static class RaceScenes
+{
+    public static IReadOnlyList<Scene> All { get; } =
+        [TrackSelectionScene.Scene, TrackSetupScene.Scene, LiveViewScene.Scene, CustomTrackLiveViewScene.Scene];
+}

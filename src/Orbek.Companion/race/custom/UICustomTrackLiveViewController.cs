@@ -1,0 +1,11 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The lap clock and the gap of a race on a custom track; it shows no race status.</summary>
+public sealed class UICustomTrackLiveViewController(LapTimeDisplay lapTime, LapGapDisplay gapTime) : Component
+{
+    public void SetLapTimeValue(float seconds) => lapTime.SetLapTimeValue(seconds);
+
+    public void StartTimeLabelFreezeAnimation() => lapTime.Freeze();
+
+    public void StartGapTimeLabelAnimation(float gap) => gapTime.Show(gap);
+}

@@ -1,0 +1,46 @@
+namespace Orbek.Companion.Race;
+
+// Three panels take turns at showing the levels in force, those of the next sector and, out of view, those after it.
+public sealed partial class UILiveViewController
+{
+    private int currentParamsArrayIndex;
+
+    public required UITrackingParamsController[] paramsArray { get; init; }
+
+    /// <summary>Seconds.</summary>
+    public float switchAnimationLength { get; init; } = 0.75f;
+
+    public UITrackingParamsController currentParams => PanelAhead(0);
+
+    public UITrackingParamsController nextParams => PanelAhead(1);
+
+    public UITrackingParamsController furtherParams => PanelAhead(2);
+
+    /// <summary>Does nothing unless all panels are shown.</summary>
+    public void goToNextParamsPanel()
+    {
+        if (!Array.TrueForAll(paramsArray, static panel => panel.Owner.Active))
+            return;
+
+        UITrackingParamsController leaving = currentParams;
+        currentParamsArrayIndex = (currentParamsArrayIndex + 1) % paramsArray.Length;
+        currentParams.startSwitchPanelAnimation(PanelMove.Current, switchAnimationLength);
+        nextParams.startSwitchPanelAnimation(PanelMove.Next, switchAnimationLength);
+        furtherParams.startSwitchPanelAnimation(PanelMove.Further, switchAnimationLength);
+
+        (currentParams.Grivo.Activity, currentParams.Lumbo.Activity) = (leaving.Grivo.Activity, leaving.Lumbo.Activity);
+        leaving.Grivo.Activity = leaving.Lumbo.Activity = RiderAidActivity.Off;
+    }
+
+    private UITrackingParamsController PanelAhead(int steps) =>
+        paramsArray[(currentParamsArrayIndex + steps) % paramsArray.Length];
+
+    private void ShowPanels(bool current, bool others, string currentTitleKey)
+    {
+        foreach (UITrackingParamsController panel in paramsArray)
+            panel.Owner.Active = panel == currentParams ? current : others;
+
+        currentParams.setTitle(Localization.Get(currentTitleKey));
+        sideBar.Active = current;
+    }
+}

@@ -1,0 +1,93 @@
+using static Orbek.Companion.App.LocalizedKit;
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Companion.Race;
+
+/// <summary>The list of circuits and custom tracks, with the lap-time popups over it.</summary>
+public static class TrackSelectionScene
+{
+    internal const float RowHeight = 164;
+
+    private const float IconWidth = 230;
+
+    private static readonly Insets RowGap = new(Bottom: 12);
+
+    public static Scene Scene { get; } = new(nameof(MenuFeatures.Names.RaceTracksSelection), Build);
+
+    internal static Template CircuitRow { get; } = new("Prefabs/UITrackSelectionItem", BuildCircuitRow);
+
+    internal static Template CustomTrackRow { get; } = new("Prefabs/UITrackCustomSelectionItem", BuildCustomTrackRow);
+
+    internal static Template AddRow { get; } = new("Prefabs/UIAddTrackSelectionItem", BuildAddRow);
+
+    private static ScreenObject Build()
+    {
+        var view = new UITrackSelectionController();
+        var fade = new UITweenAlpha { Enabled = false, duration = Theme.Transition };
+        return FeatureScreen.Framed(
+                MenuFeatures.Names.RaceTracksSelection,
+                Group(
+                    Column(
+                            FeatureScreen.TopBar("trackSelection_title"),
+                            Table("trackSelection_add", out UITableView table)
+                                .Named("TrackList")
+                                .With(new UITrackSelectionTableViewController(table)))
+                        .Spaced(12)
+                        .With(view)
+                        .With(fade),
+                    LapTimesPopups.Build(out var circuitLaps, out var customLaps)))
+            .With(new UITrackSelectionCoordinator(view, fade, circuitLaps, customLaps));
+    }
+
+    private static ScreenObject BuildCircuitRow()
+    {
+        ScreenObject row = Track(Art(null).Inset(0, 18), [], out TrackRow parts);
+        UITrackSelectionTableViewItem item = row.Add(new UITrackSelectionTableViewItem(parts));
+        parts.Go.Calls(item.GoButtonWasPressed);
+        parts.Time.Calls(item.TimeButtonWasPressed);
+        parts.Telemetry.Calls(item.TelemetryButtonWasPressed);
+        return row;
+    }
+
+    private static ScreenObject BuildCustomTrackRow()
+    {
+        ScreenObject row = Track(
+            Art(Icons.MapMarkerPath, Theme.Accent).Inset(0, 30),
+            [IconButton(Icons.DeleteOutline, null).Out(out Button remove)],
+            out TrackRow parts);
+        UITrackCustomSelectionTableViewItem item = row.Add(new UITrackCustomSelectionTableViewItem(parts.Title));
+        parts.Go.Calls(item.GoButtonWasPressed);
+        parts.Time.Calls(item.TimeButtonWasPressed);
+        parts.Telemetry.Calls(item.TelemetryButtonWasPressed);
+        remove.Calls(item.RemoveButtonWasPressed);
+        return row;
+    }
+
+    private static ScreenObject BuildAddRow()
+    {
+        var item = new UIAddTrackTableViewItem();
+        return Group(Tile(
+                item.AddTrackButtonWasPressed,
+                Row(Icon(Icons.Plus, 92).Wide(IconWidth), KeyText("trackSelection_add", Theme.Title.In(Theme.Accent)))
+                    .Padded(new Insets(Left: Theme.Gap))))
+            .Inset(RowGap)
+            .With(item);
+    }
+
+    private static ScreenObject Track(ScreenObject icon, ScreenObject[] moreButtons, out TrackRow parts)
+    {
+        ScreenObject row = Panel(Row(
+            [
+                icon.Wide(IconWidth).Out(out Image image),
+                TrackTitle.Build(out TrackTitle title),
+                .. moreButtons,
+                IconButton(Icons.ChartLine, null).Out(out Button telemetry),
+                IconButton(Icons.TimerOutline, null).Out(out Button time),
+                Pressable(null, Tone.Accent, KeyText("trackSelection_go", Theme.Figure.Sized(56).In(Theme.Ground), Align.Centre))
+                    .Sized(200, Theme.Target)
+                    .Out(out Button go),
+            ]).Padded(new Insets(Left: Theme.Gap, Right: 20)));
+        parts = new TrackRow(title, image, go, time, telemetry);
+        return row.Inset(RowGap);
+    }
+}

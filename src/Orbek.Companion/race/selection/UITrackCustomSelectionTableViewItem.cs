@@ -1,0 +1,40 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The row of a custom track.</summary>
+public sealed class UITrackCustomSelectionTableViewItem(TrackTitle title) : UITableViewCell
+{
+    public const string ConfirmButtonWasPressedNotification = "TrackCustomSelectionConfirmButtonWasPressed";
+    public const string TimeButtonWasPressedNotification = "TrackCustomSelectionTimeButtonWasPressed";
+    public const string TelemetryButtonWasPressedNotification = "TrackCustomSelectionTelemetryButtonWasPressed";
+    public const string RemoveButtonWasPressedNotification = "TrackCustomRemoveButtonWasPressed";
+
+    public CustomTrack? CustomTrack
+    {
+        get;
+        set
+        {
+            field = value;
+            title.Show(value);
+        }
+    }
+
+    public void GoButtonWasPressed() => SelectAndPost(ConfirmButtonWasPressedNotification);
+
+    public void TimeButtonWasPressed() => SelectAndPost(TimeButtonWasPressedNotification);
+
+    public void TelemetryButtonWasPressed()
+    {
+        TracksCoordinator.DefaultCoordinator.IsCircuit = true;
+        SelectAndPost(TelemetryButtonWasPressedNotification);
+    }
+
+    public void RemoveButtonWasPressed() => this.Post(RemoveButtonWasPressedNotification);
+
+    private void SelectAndPost(string name)
+    {
+        if (CustomTrack is { } track)
+            TracksCoordinator.DefaultCoordinator.CustomTracksConfig.SelectedCustomTrack(track);
+
+        this.Post(name);
+    }
+}

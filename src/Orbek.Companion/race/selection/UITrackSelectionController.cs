@@ -1,0 +1,7 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The view that holds the track list.</summary>
+public sealed class UITrackSelectionController : Component
+{
+    public void SetUserInteractionEnabled(bool enabled) => Owner.TakesTouches = enabled;
+}

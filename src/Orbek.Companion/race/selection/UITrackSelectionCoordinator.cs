@@ -1,0 +1,75 @@
+using CircuitRow = Orbek.Companion.Race.UITrackSelectionTableViewItem;
+
+namespace Orbek.Companion.Race;
+
+/// <summary>Acts on every button of the track selection, and fades the list out under a lap-time popup.</summary>
+public sealed partial class UITrackSelectionCoordinator(
+    UITrackSelectionController uiViewController,
+    UITweenAlpha viewControllerTweenAlpha,
+    UITrackTimePopupController uiTrackTimePopupController,
+    UITrackTimePopupControllerCustomLap uiTrackTimePopupControllerCustomLap) : Component
+{
+    private readonly TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
+    private readonly MavrellBase link = MavrellSelector.GetInstance();
+
+    protected override void OnCreate()
+    {
+        this.Subscribe(CircuitRow.ConfirmButtonWasPressedNotification, nameof(ConfirmButtonWasPressedEvent));
+        this.Subscribe(CircuitRow.TimeButtonWasPressedNotification, nameof(TimeButtonWasPressedEvent));
+        this.Subscribe(CircuitRow.TelemetryButtonWasPressedNotification, nameof(TelemetryButtonWasPressedEvent));
+        this.Subscribe(
+            LapTimesPopup.PopupControllerWillBecomeActiveNotification, nameof(PopupControllerWillBecomeActiveEvent));
+        this.Subscribe(
+            LapTimesPopup.PopupControllerWillResignActiveNotification, nameof(PopupControllerWillResignActiveEvent));
+        SubscribeToCustomTracks();
+    }
+
+    private static TrackConfig? CircuitOf(Notification press) =>
+        press.Publisher is CircuitRow { IsDestroyed: false } row ? row.TrackConfig : null;
+
+    private void ConfirmButtonWasPressedEvent(Notification notification)
+    {
+        if (CircuitOf(notification) is not { } circuit)
+            return;
+
+        tracks.SetCurrentConfig(circuit);
+        link.SetSelectedLapTimeTag(circuit.Laps.ReferenceTag, circuit.TrackId);
+        this.Post(NotificationsNames.LoadRaceTrackSetup);
+    }
+
+    private void TimeButtonWasPressedEvent(Notification notification)
+    {
+        tracks.IsCustomTrack = false;
+        if (CircuitOf(notification) is not { } circuit)
+            return;
+
+        uiTrackTimePopupController.IsDataLogDependant = false;
+        uiTrackTimePopupController.SelectedTrackConfig = circuit;
+        uiTrackTimePopupController.PresentTrack(animated: true, isSelectableItem: true, setSelection: false);
+    }
+
+    private void TelemetryButtonWasPressedEvent(Notification notification)
+    {
+        if (CircuitOf(notification) is not { } circuit)
+            return;
+
+        Log.Info($"Telemetry {circuit.TrackName}");
+        tracks.SetCurrentConfig(circuit);
+        tracks.IsCustomTrack = false;
+        tracks.Serialize();
+        link.SetTelemetryCircuit(circuit.TrackId);
+        this.Post(NotificationsNames.LoadRaceTrackTelemetry);
+    }
+
+    private void PopupControllerWillBecomeActiveEvent()
+    {
+        uiViewController.SetUserInteractionEnabled(false);
+        viewControllerTweenAlpha.Replay(1, 0);
+    }
+
+    private void PopupControllerWillResignActiveEvent()
+    {
+        uiViewController.SetUserInteractionEnabled(true);
+        viewControllerTweenAlpha.Replay(0, 1);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>Lists the circuits, if the bike has them, then the custom tracks, then the row that adds one.</summary>
+public sealed class UITrackSelectionTableViewController(UITableView tableView) : Component, UITableViewDataSource
+{
+    private const int numberOfButtons = 1;
+
+    private readonly TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
+    private SpritesAtlasCoordinator? spriteAtlas;
+    private TrackConfig[] circuits = [];
+
+    private int CustomTrackCount => tracks.CustomTracksConfig.GetCustomTracksNumber();
+
+    public void UpdateView() => tableView.ReloadData();
+
+    public int GetNumberOfRowsForTableView(UITableView table) => circuits.Length + CustomTrackCount + numberOfButtons;
+
+    public float GetHeightForRowInTableView(UITableView table, int row) => TrackSelectionScene.RowHeight;
+
+    public UITableViewCell GetCellForRowInTableView(UITableView table, int row)
+    {
+        if (row < circuits.Length)
+        {
+            var circuitRow = table.GetCell<UITrackSelectionTableViewItem>(TrackSelectionScene.CircuitRow);
+            circuitRow.spriteAtlas = spriteAtlas;
+            circuitRow.TrackConfig = circuits[row];
+            return circuitRow;
+        }
+
+        if (tracks.GetCustomTrackConfigAtIndex(row - circuits.Length) is not { } track)
+            return table.GetCell<UIAddTrackTableViewItem>(TrackSelectionScene.AddRow);
+
+        var customRow = table.GetCell<UITrackCustomSelectionTableViewItem>(TrackSelectionScene.CustomTrackRow);
+        customRow.CustomTrack = track;
+        return customRow;
+    }
+
+    protected override void OnStart()
+    {
+        if (Options_Manager.Instance.GetBikeModel() <= MenuFeatures.Bikes.TESMO_K8_MY2017)
+            LoadCircuits();
+
+        for (int i = 0; tracks.GetCustomTrackConfigAtIndex(i) is { } track; i++)
+            tracks.CustomTracksConfig.DeserializeLaps(track.trackID);
+
+        tableView.dataSource = this;
+        UpdateView();
+        this.Subscribe(NotificationsNames.OnRemoveTrackInList, nameof(OnRemoveTrackInListEvent));
+    }
+
+    private void LoadCircuits()
+    {
+        circuits = [.. Enumerable.Range(0, tracks.NumberOfTracks).Select(tracks.GetTrackConfigAtIndex).OfType<TrackConfig>()];
+        spriteAtlas = new SpritesAtlasCoordinator(circuits.Select(circuit => new CircuitIcon(circuit)));
+        foreach ((int index, TrackConfig circuit) in circuits.Index())
+        {
+            circuit.Deserialize();
+            circuit.DeserializeLaps();
+            Log.Info($"config[{index}]: {circuit.TrackName}");
+        }
+    }
+
+    private void OnRemoveTrackInListEvent() => UpdateView();
+}

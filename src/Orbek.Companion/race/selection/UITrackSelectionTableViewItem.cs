@@ -1,0 +1,43 @@
+namespace Orbek.Companion.Race;
+
+/// <summary>The row of a built-in circuit.</summary>
+public sealed class UITrackSelectionTableViewItem(TrackRow view) : UITableViewCell
+{
+    public const string ConfirmButtonWasPressedNotification = "TrackSelectionConfirmButtonWasPressed";
+    public const string TimeButtonWasPressedNotification = "TrackSelectionTimeButtonWasPressed";
+    public const string TelemetryButtonWasPressedNotification = "TrackSelectionTelemetryButtonWasPressed";
+
+    public SpritesAtlasCoordinator? spriteAtlas { get; set; }
+
+    public TrackConfig? TrackConfig
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateView();
+        }
+    }
+
+    public void UpdateView()
+    {
+        view.Go.Interactable = view.Time.Interactable = view.Telemetry.Interactable = TrackConfig?.SectorsCount > 0;
+        if (TrackConfig is not { } circuit)
+            return;
+
+        view.Title.Show(circuit);
+        view.Icon.Picture = spriteAtlas?.GetSpriteWithName(CircuitIcon.NameOf(circuit));
+    }
+
+    public void GoButtonWasPressed() => this.Post(ConfirmButtonWasPressedNotification);
+
+    public void TimeButtonWasPressed() => this.Post(TimeButtonWasPressedNotification);
+
+    public void TelemetryButtonWasPressed()
+    {
+        TracksCoordinator.DefaultCoordinator.IsCircuit = true;
+        this.Post(TelemetryButtonWasPressedNotification);
+    }
+
+    protected override void OnCreate() => UpdateView();
+}
