@@ -10,7 +10,8 @@ public static class CompanionApp
     {
         world.Catalog.Add(NotificationCenter.Template);
         world.Catalog.Add(TracksCoordinator.Template);
-        world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);
+        world.Catalog.Add(RaceScenes.All);
+        world.Catalog.Add(TripComputerScene.Scene, TelemetryScene.Scene);
     }
 
     /// <summary>Places what every screen relies on: the language, the options and the toolkit.</summary>

@@ -1,4 +1,3 @@
-using Orbek.Companion.Cockpit;
 using static Orbek.Companion.App.LocalizedKit;
 using static Orbek.Engine.Kit;
 

@@ -1,4 +1,3 @@
-using Orbek.Companion.Cockpit;
 using static Orbek.Companion.App.CockpitFeatures;
 
 namespace Orbek.Companion.Race;

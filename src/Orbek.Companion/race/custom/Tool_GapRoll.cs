@@ -1,5 +1,3 @@
-using Orbek.Companion.Cockpit;
-
 namespace Orbek.Companion.Race;
 
 /// <summary>A quarter ring that turns into view as the speed leaves the reference lap's to one side.</summary>

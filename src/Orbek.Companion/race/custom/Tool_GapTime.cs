@@ -1,5 +1,3 @@
-using Orbek.Companion.Cockpit;
-
 namespace Orbek.Companion.Race;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Orbek.Companion.Cockpit;
-
 namespace Orbek.Companion.Race;
 
 /// <summary>The distance recorded so far against the longest that a custom track may be.</summary>
