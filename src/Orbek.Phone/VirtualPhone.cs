@@ -9,6 +9,7 @@ public static class VirtualPhone
     {
         RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path) : null;
         var bike = VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
+        bike.Tours = new RegionTours(world);
 
         var programs = SystemPrograms.For(options);
         world.Bridge.Register(Toolkit.NativeToolkit.ClassName, () => new Toolkit.NativeToolkit(world, programs));

@@ -114,7 +114,7 @@ internal sealed class Itinerary
             if (tourer.Course != HomeLoop.Course || tourer.IsHeld)
                 GoHome();
         }
-        else if (Tours.NextTour(tourer.Position) is { Count: > 1 } tour)
+        else if (Tours.NextTour(tourer.Position, tourer.Heading) is { Count: > 1 } tour)
         {
             Join(Course.Road(tour));
         }

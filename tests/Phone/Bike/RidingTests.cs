@@ -227,7 +227,7 @@ public sealed class RidingTests
 
         public int Given { get; private set; }
 
-        public IReadOnlyList<RoadPoint>? NextTour(GeoPoint from) =>
+        public IReadOnlyList<RoadPoint>? NextTour(GeoPoint from, double heading) =>
             IsReady ? [new(from, 50), new(from.Moved(Given++ % 2 == 0 ? 300 : -300, 0))] : null;
     }
 }

@@ -43,6 +43,9 @@ public sealed class CourseRider : IMotion
     /// <summary>Where the bike truly is.</summary>
     public GeoPoint Position => Course.PositionAt(Distance);
 
+    /// <summary>Degrees clockwise from north.</summary>
+    public double Heading => Course.PositionAt(Distance - Course.Spacing).HeadingTo(Course.PositionAt(Distance + 1));
+
     /// <summary>While set, the rider pulls up and waits.</summary>
     public bool IsHeld { get; set; }
 
