@@ -9,6 +9,9 @@ public sealed record PhoneOptions
     /// <summary>The bike refuses every connection.</summary>
     public bool NoBike { get; init; }
 
+    /// <summary>Asked for each permission of each request, by its name.</summary>
+    public Func<string, PermissionAnswer> AnswerPermission { get; init; } = _ => PermissionAnswer.Granted;
+
     /// <summary>Whether the system's programs may be started, for documents, mail, settings and speech.</summary>
     public bool StartsPrograms { get; init; }
 }

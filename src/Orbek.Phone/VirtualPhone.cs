@@ -7,6 +7,7 @@ public static class VirtualPhone
     /// <exception cref="InvalidDataException">A file named in the options cannot be used.</exception>
     public static void Install(World world, PhoneOptions options)
     {
+        PermissionService.Install(world, options.AnswerPermission);
         RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path) : null;
         var bike = VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
         bike.Tours = new RegionTours(world);

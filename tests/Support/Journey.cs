@@ -1,3 +1,5 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Link;
 using Orbek.Desktop;
 using Orbek.Drive;
 
@@ -15,6 +17,33 @@ public sealed class Journey : IDisposable
     public TempFolder Folder { get; } = new();
 
     public Driver Driver { get; private set; }
+
+    /// <summary>A later start of a rider with that bike, taken as far as the open menu.</summary>
+    /// <param name="model">The bike.</param>
+    /// <param name="options">Sets units, data recording and the like before the start-up reads them.</param>
+    /// <param name="configure">Changes the options of the start.</param>
+    public static Journey AtMenu(
+        MenuFeatures.Bikes model = MenuFeatures.Bikes.KVARA_MY2017,
+        Action<Options_Manager>? options = null,
+        Func<LaunchOptions, LaunchOptions>? configure = null)
+    {
+        var journey = new Journey(configure);
+        Options_Manager.Instance.SetBikeModel(model);
+        options?.Invoke(Options_Manager.Instance);
+        return journey.ToMenu();
+    }
+
+    /// <summary>From a start with a model stored to the open menu; it keeps recording on, and does without a bike.</summary>
+    public Journey ToMenu()
+    {
+        Do("tap ButtonPositiveSelected");
+        if (!Driver.WaitUntil(MavrellSelector.GetInstance().IsConnected, seconds: 1.5))
+            Do("tap ButtonNegativeSelected");
+        if (Options_Manager.Instance.GetDataRecording())
+            Do($"see {Localization.Get("popup_optionsDataRecording_title")}", "tap ButtonPositiveSelected");
+
+        return Do($"see {Localization.Get("menu_legalNotes")}", "wait 0.3");
+    }
 
     /// <summary>Plays scripts of <c>tests/journeys</c>, named without their extension, one after the other.</summary>
     public Journey Play(params IEnumerable<string> scripts)

@@ -12,6 +12,8 @@ public static class CompanionApp
         world.Catalog.Add(TracksCoordinator.Template);
         world.Catalog.Add(RaceScenes.All);
         world.Catalog.Add(TripComputerScene.Scene, TelemetryScene.Scene);
+        world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);
+        world.Catalog.Add(StartScene.Scene, MainMenuScene.Scene);
     }
 
     /// <summary>Places what every screen relies on: the language, the options and the toolkit.</summary>
@@ -27,5 +29,6 @@ public static class CompanionApp
     {
         Register(world);
         AddServices(world);
+        world.Catalog.LoadScene(StartScene.Scene.Name);
     }
 }

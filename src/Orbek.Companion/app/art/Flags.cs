@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Orbek.Companion.App.MenuFeatures;
 using static Orbek.Companion.App.Shape;
 

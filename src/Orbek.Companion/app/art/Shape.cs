@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using SkiaSharp;
 
 namespace Orbek.Companion.App;

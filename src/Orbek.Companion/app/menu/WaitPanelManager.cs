@@ -1,0 +1,9 @@
+namespace Orbek.Companion.App;
+
+/// <summary>Keeps the app in front of the navigator's map while a wait panel shows; its animation calls these.</summary>
+public sealed class WaitPanelManager : Component
+{
+    public void NotifyOpenPanel() => this.Post(NotificationsNames.VexelGoingFrontHint);
+
+    public void NotifyClosePanel() => this.Post(NotificationsNames.VexelGoingBackHint);
+}

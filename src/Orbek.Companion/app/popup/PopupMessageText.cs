@@ -1,0 +1,69 @@
+using Orbek.Companion.Navigation;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Companion.App;
+
+/// <summary>The popup's message: a kind's own text, a place with its address, or the name typed for a new track.</summary>
+/// <param name="textMessage">The message.</param>
+/// <param name="nameHint">Tells how to name a track.</param>
+public sealed class PopupMessageText(Label textMessage, ScreenObject nameHint) : PopupElement
+{
+    private const string AddTrackButtonWasPressed = "AddTrackButtonWasPressed";
+
+    private readonly TextStyle plain = textMessage.Style;
+    private KeyboardEntry? m_keyboard;
+    private PopUps m_popup;
+    private string shownKey = "";
+
+    public override void SetPopup(PopUps popup)
+    {
+        m_popup = popup;
+        bool isName = popup == PopUps.CustomTrackName;
+        if (!isName)
+            DropKeyboard();
+
+        nameHint.Active = isName;
+        textMessage.Style = isName ? Theme.Title.In(Theme.Accent) : ShowsPlace(popup) ? Theme.Body : plain;
+
+        string key = PopupKind.All[popup].MessageKey;
+        if (!ShowsPlace(popup) && (key != shownKey || key == ""))
+            textMessage.Text = key == "" ? "" : Localization.Get(key);
+
+        shownKey = key;
+    }
+
+    internal static bool ShowsPlace(PopUps popup) => popup is PopUps.MapRetailerDetails or PopUps.MapGasStationDetails;
+
+    protected override void OnStart()
+    {
+        this.Subscribe(NotificationsNames.MapPlaceDetails, nameof(PlaceDetailsEvent));
+        this.Subscribe(AddTrackButtonWasPressed, nameof(AddTrackButtonWasPressedEvent));
+        this.Subscribe(NotificationsNames.ClosingPopup, nameof(DropKeyboard));
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_popup == PopUps.CustomTrackName && m_keyboard is { Status: KeyboardStatus.Done })
+            textMessage.Text = m_keyboard.Text;
+    }
+
+    // A keyboard left open would stay over the next screen and swallow the back key.
+    private void DropKeyboard()
+    {
+        m_keyboard?.Cancel();
+        m_keyboard = null;
+    }
+
+    private void PlaceDetailsEvent(Notification notification)
+    {
+        if (notification.Publisher is UIMapQueriesTableViewItem row && row.GetPlace() is { } place)
+            textMessage.Text = $"{place.GetName()}\n\n{place.GetAddress().Replace(", ", "\n")}".TrimEnd();
+    }
+
+    private void AddTrackButtonWasPressedEvent()
+    {
+        string proposal = Localization.Get("popup_customTrackName_title");
+        m_keyboard = World.Keyboard.Open(proposal, placeholder: proposal);
+        textMessage.Text = proposal;
+    }
+}
