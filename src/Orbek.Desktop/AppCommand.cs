@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Desktop;
@@ -67,6 +68,7 @@ public sealed class AppCommand
         {
             DataFolder = parsed.GetValue(dataFolder) ?? DefaultDataFolder(),
             MapFile = parsed.GetValue(map),
+            WebMaps = WebMapServices.FromEnvironment(),
             Phone = new PhoneOptions { RideFile = parsed.GetValue(ride), NoBike = parsed.GetValue(noBike) },
         };
         return options with { Size = parsed.GetValue(size) ?? options.Size };

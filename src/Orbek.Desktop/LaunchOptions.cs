@@ -1,3 +1,4 @@
+using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Desktop;
@@ -11,6 +12,9 @@ public sealed record LaunchOptions
 
     /// <summary>An OpenStreetMap extract to use in place of the built-in region.</summary>
     public string? MapFile { get; init; }
+
+    /// <summary>Asked for directions and places before the region is.</summary>
+    public WebMapServices? WebMaps { get; init; }
 
     /// <summary>The English name of the system's language.</summary>
     public string Language { get; init; } = "English";

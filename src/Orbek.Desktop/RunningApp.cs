@@ -22,6 +22,7 @@ public sealed class RunningApp : IDisposable
             Log = log,
         });
         World.Display.Resize(options.Size.Width, options.Size.Height);
+        MapLookup.Current.Web = options.WebMaps;
 
         try
         {

@@ -10,6 +10,7 @@ public static class CompanionApp
     {
         world.Catalog.Add(NotificationCenter.Template);
         world.Catalog.Add(TracksCoordinator.Template);
+        world.Catalog.Add(MapScene.Scene, CustomTrackMapScene.Scene);
         world.Catalog.Add(RaceScenes.All);
         world.Catalog.Add(TripComputerScene.Scene, TelemetryScene.Scene);
         world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);

@@ -52,6 +52,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
         placeDistanceWithUnit = place.GetDistance() + (actualUnit == CockpitFeatures.SpeedUnits.Miles_Hour ? MILE : KM);
         itemName?.Text = Fitted(itemName, place.GetName());
         itemAddress?.Text = Fitted(itemAddress, place.GetAddress());
+        itemAddress?.Owner.Active = place.GetAddress().Length > 0;
         itemDistance?.Text = placeDistanceWithUnit;
 
         // A new row has no width until it has been laid out.

@@ -1,0 +1,35 @@
+using Orbek.Maps;
+using static Orbek.Companion.App.LocalizedKit;
+using static Orbek.Companion.Navigation.MapPieces;
+
+namespace Orbek.Companion.Navigation;
+
+/// <summary>The map on which the start of a new custom track is placed.</summary>
+public static class CustomTrackMapScene
+{
+    public static Scene Scene { get; } = new(nameof(MenuFeatures.Names.CustomTrackMap), Build);
+
+    private static ScreenObject Build()
+    {
+        var map = new MapView { Zoom = 17 };
+        var screen = new CustomMapServices(map);
+        var save = new Button_Save();
+
+        return FeatureScreen.Full(
+                MenuFeatures.Names.CustomTrackMap,
+                Surface(map),
+                MenuButton(),
+                NoPositionBanner(screen),
+                Banner(Icons.FlagCheckered, Theme.Good, "startMap_hint", () => screen.HasPosition),
+                Rail(
+                    MapButtons.Captioned(
+                        new Button_Start(), Icons.FlagCheckered, "startMap_start", screen.SearchStartOnMap),
+                    CentreButton(screen)),
+                KeyButton("startMap_save", save.SaveCustomTrack, Tone.Accent)
+                    .With(save)
+                    .Wide(520)
+                    .At(Anchor.Bottom, y: Foot))
+            .With(screen)
+            .With(new CustomTrackManager());
+    }
+}

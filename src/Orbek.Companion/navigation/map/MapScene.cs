@@ -1,0 +1,38 @@
+using Orbek.Maps;
+using static Orbek.Companion.Navigation.MapButtons;
+using static Orbek.Companion.Navigation.MapPieces;
+
+namespace Orbek.Companion.Navigation;
+
+/// <summary>The map screen of the bikes without the navigator.</summary>
+public static class MapScene
+{
+    public static Scene Scene { get; } = new(nameof(MenuFeatures.Names.Map), Build);
+
+    private static ScreenObject Build()
+    {
+        var map = new MapView { Zoom = 15 };
+
+        // A pin stands above its position, and the buttons take the right edge.
+        var screen = new MapServices(map) { FitInsets = new Insets(100, 190, Edge + Width + 70, 110) };
+        screen.NoRouteFound += () => Warn(screen.World, "map_noRoute");
+
+        return FeatureScreen.Full(
+                MenuFeatures.Names.Map,
+                Surface(map),
+                MenuButton(),
+                NoPositionBanner(screen),
+                Rail(
+                    Captioned(new Button_GasStations(), Icons.GasStation, "map_gasStations", screen.SearchGasStations),
+                    Captioned(new Button_Motorbike(), Icons.Motorbike, "map_motorbike", screen.SearchMotorbike),
+                    Captioned(
+                        new Button_Directions(), Icons.MapMarkerPath, "map_directions", screen.ShowDirections,
+                        isUsable: false),
+                    Captioned(
+                        new Button_Reset(), Icons.Restore, "map_reset", screen.ResetMapLeaveUserMarker,
+                        isUsable: false),
+                    CentreButton(screen)),
+                PlaceList.Build(screen.PlaceResultsMarkers, out _))
+            .With(screen);
+    }
+}

@@ -1,0 +1,135 @@
+using Orbek.Maps;
+using static Orbek.Companion.App.NotificationsNames;
+using static Orbek.Companion.Navigation.Markers_Manager;
+
+namespace Orbek.Companion.Navigation;
+
+/// <summary>The map of the bikes without the navigator: gas stations, the parked bike, and the way to either.</summary>
+public sealed partial class MapServices(MapView map) : Map_Manager(map)
+{
+    private readonly Route_Manager m_RouteManager = new(map);
+
+    // Questions are numbered, and only the answer to the latest counts.
+    private int directionsNumber;
+
+    /// <summary>Kept free of markers and route when the view is fitted to them.</summary>
+    public Insets FitInsets { get; init; }
+
+    /// <summary>No route leads to where the rider wanted to go.</summary>
+    public event Action? NoRouteFound;
+
+    protected override (string Name, string Handler)[] Subscriptions { get; } =
+    [
+        (MapDrawDirectionsPopup, nameof(SetDestinationPopup)),
+        (MapQueryClosed, nameof(MapQueryClosedEvent)),
+        (ReadyToDestroy, nameof(BeforeDestructionEvent)),
+    ];
+
+    public void SearchMotorbike()
+    {
+        if (MavrellSelector.GetInstance().GetMyBikeSavedGps() is { } parked)
+            SearchDirections(parked.GetLongLat().ToGeoPoint(), MarkersTypes.MOTORBIKE);
+        else
+            this.Post(InvokeMapBikePositionUnavailablePopup);
+    }
+
+    /// <summary>Brings the whole route back into view.</summary>
+    public void ShowDirections()
+    {
+        StopFollowing();
+        FitView();
+    }
+
+    public void ResetMapLeaveUserMarker()
+    {
+        ResetMap();
+        m_MarkersManager.CreateUserMarker(m_UserPosition);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_MarkersManager.AddMarkerTemplate(MarkersTypes.GAS_STATION, MapPieces.GasStationPin);
+        m_MarkersManager.AddMarkerTemplate(MarkersTypes.MOTORBIKE, MapPieces.MotorbikePin);
+    }
+
+    protected override void OnTeardown() => DropAnswers();
+
+    private void SetDestinationPopup(Notification notification)
+    {
+        if (((PopupButtonDirections)notification.Publisher).GetDestination() is { } place)
+            SearchDirections(place.GetPosition().ToGeoPoint(), MarkersTypes.GAS_STATION);
+    }
+
+    private void SearchDirections(GeoPoint destination, MarkersTypes destinationType)
+    {
+        int number = ++directionsNumber;
+        MapLookup.Current.FindDirections(m_UserPosition, destination, points =>
+        {
+            if (number == directionsNumber)
+                OnDirectionsFounds(points, destination, destinationType);
+
+            // Whatever came of it, the search for the bike is over.
+            if (destinationType == MarkersTypes.MOTORBIKE && !IsDestroyed)
+                this.Post(MapButtonBikeRelease);
+        });
+    }
+
+    private void OnDirectionsFounds(IReadOnlyList<GeoPoint> points, GeoPoint destination, MarkersTypes type)
+    {
+        if (points.Count == 0)
+        {
+            NoRouteFound?.Invoke();
+            return;
+        }
+
+        ResetMapLeaveUserMarker();
+        MapWarmUp();
+        m_RouteManager.SetRoutePoints(points);
+        m_RouteManager.DrawRoute();
+        m_MarkersManager.AddMarkerByType(destination, type);
+        MapEndTuning();
+    }
+
+    private void ResetMap()
+    {
+        m_MarkersManager.RemoveAllMarkers();
+        m_RouteManager.RemoveRoute();
+        this.Post(MapButtonResetRelease);
+    }
+
+    private void MapWarmUp()
+    {
+        StopFollowing();
+        this.Post(MapButtonResetActive);
+        ActiveMapControl(true);
+    }
+
+    private void MapEndTuning()
+    {
+        FitView();
+        m_MarkersManager.ActiveUserMarker();
+        m_MarkersManager.ActiveMarkers();
+        this.Post(MapReady);
+    }
+
+    private void FitView()
+    {
+        m_MarkersManager.CalculateCenterAndZoom(m_RouteManager.DrawnRoute, FitInsets);
+        (m_MapView.Position, m_MapView.Zoom) = (m_MarkersManager.GetCenter(), m_MarkersManager.GetZoom());
+    }
+
+    private void BeforeDestructionEvent()
+    {
+        DropAnswers();
+        m_MarkersManager.RemoveAllMarkers();
+        m_RouteManager.RemoveRoute();
+        UnsubscribeToNotifications();
+    }
+
+    private void DropAnswers()
+    {
+        directionsNumber++;
+        searchNumber++;
+    }
+}

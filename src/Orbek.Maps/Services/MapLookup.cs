@@ -1,0 +1,70 @@
+namespace Orbek.Maps;
+
+/// <summary>
+/// Finds directions and places for a world's map screens: on the web where that is set up and answers, and otherwise
+/// in the <see cref="LoadedRegion"/>. Every question gets exactly one answer, in a later frame.
+/// </summary>
+public sealed class MapLookup
+{
+    private static readonly WorldLocal<MapLookup> Instance = new(() => new MapLookup());
+
+    private readonly World world = World.Current;
+
+    private MapLookup()
+    {
+    }
+
+    public static MapLookup Current => Instance.Value;
+
+    public WebMapServices? Web { get; set; }
+
+    /// <param name="answer">Gets the route's points; none where there is no route.</param>
+    public void FindDirections(GeoPoint from, GeoPoint to, Action<IReadOnlyList<GeoPoint>> answer) => Ask(
+        "directions",
+        (web, cancel) => web.FindDirectionsAsync(from, to, cancel),
+        region => region.Router.Find(new RouteRequest(from, to)).Best?.Line.Points ?? [],
+        answer);
+
+    /// <param name="radius">Metres; some places may lie farther.</param>
+    public void FindPlaces(string query, GeoPoint near, int radius, Action<IReadOnlyList<Place>> answer) => Ask(
+        "place search",
+        (web, cancel) => web.FindPlacesAsync(query, near, radius, cancel),
+        region => AsksForFuel(query) ? region.FuelStationsNear(near, radius) : region.Search(query, near),
+        answer);
+
+    private static bool AsksForFuel(string query) =>
+        query.Replace('_', ' ').StartsWith("gas station", StringComparison.OrdinalIgnoreCase);
+
+    private void Ask<T>(
+        string service,
+        Func<WebMapServices, CancellationToken, Task<IReadOnlyList<T>?>> onWeb,
+        Func<Region, IReadOnlyList<T>> inRegion,
+        Action<IReadOnlyList<T>> answer)
+    {
+        if (Web is { } web)
+            world.Background.RunAsync(() => onWeb(web, world.Background.Quitting), WebAnswered, Failed);
+        else
+            AskRegion();
+
+        void WebAnswered(IReadOnlyList<T>? found)
+        {
+            if (found is not null)
+            {
+                answer(found);
+                return;
+            }
+
+            world.Log.Warning($"The {service} service gave no usable answer; the region answers instead.");
+            AskRegion();
+        }
+
+        void AskRegion() =>
+            LoadedRegion.Current.WhenReady(region => world.Background.Run(() => inRegion(region), answer, Failed));
+
+        void Failed(Exception failure)
+        {
+            world.Log.Exception(failure);
+            answer([]);
+        }
+    }
+}
