@@ -28,7 +28,7 @@ public static class CustomTrackMapScene
                 KeyButton("startMap_save", save.SaveCustomTrack, Tone.Accent)
                     .With(save)
                     .Wide(520)
-                    .At(Anchor.Bottom, y: Foot))
+                    .At(Anchor.Bottom, y: Footroom))
             .With(screen)
             .With(new CustomTrackManager());
     }

@@ -11,7 +11,7 @@ internal static class MapPieces
     public const float Edge = 40;
 
     /// <summary>Above the map's scale and attribution.</summary>
-    public const float Foot = 68;
+    public const float Footroom = 68;
 
     private const double NoticeSeconds = 4;
 
@@ -31,7 +31,7 @@ internal static class MapPieces
 
     /// <summary>Buttons one above the other, at the right.</summary>
     public static ScreenObject Rail(params IEnumerable<ScreenObject> buttons) =>
-        Column(buttons).Spaced(16).Sized(MapButtons.Width, Length.Fit).At(Anchor.BottomRight, -Edge, Foot);
+        Column(buttons).Spaced(16).Sized(MapButtons.Width, Length.Fit).At(Anchor.BottomRight, -Edge, Footroom);
 
     public static ScreenObject CentreButton(Map_Manager screen) => MapButtons.Captioned(
         new Button_UserPosition(), Icons.CrosshairsGps, "map_centre", screen.SearchUserPosition, isUsable: false);
