@@ -12,6 +12,7 @@ public static class Icons
     public static readonly Glyph Bluetooth = new(0xF00AF);
     public static readonly Glyph BluetoothOff = new(0xF00B2);
     public static readonly Glyph BookOpenVariant = new(0xF14F7);
+    public static readonly Glyph Camera = new(0xF0100);
     public static readonly Glyph CarBattery = new(0xF010C);
     public static readonly Glyph CarShiftPattern = new(0xF0F40);
     public static readonly Glyph CarTractionControl = new(0xF0D64);

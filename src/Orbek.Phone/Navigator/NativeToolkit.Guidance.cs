@@ -148,14 +148,13 @@ public sealed partial class NativeToolkit
     {
         if (passed.Kind is ManeuverKind.Waypoint or ManeuverKind.Arrive)
         {
-            // A route that is being planned may still lead to the stop that has now been reached.
-            bool isPlanning = routing.IsOpen;
-            routing.Withdraw();
             plan.ReachNext();
             Say(phrases.Reached(passed));
             Tell(passed.Kind == ManeuverKind.Arrive ? "OnRouteComplete" : "OnStopoverReached");
-            if (isPlanning)
-                Tell("OnSelectedRouteReady");
+
+            // A route that is being planned would still lead to the stop that has now been reached.
+            if (routing.IsOpen)
+                FindRoutes();
         }
 
         Tell("OnNextManeuverReady");

@@ -28,7 +28,12 @@ public sealed partial class NativeToolkit
         };
         options.Avoid = (tolls ? Avoid.Tolls : 0) | (motorways ? Avoid.Motorways : 0)
             | (tunnels ? Avoid.Tunnels : 0) | (ferries ? Avoid.Ferries : 0);
-        if (options != before && Selected is not null && !plan.IsDone)
+        if (options == before || Selected is null || plan.IsDone)
+            return;
+
+        if (isGuiding)
+            FindRoutes();
+        else
             calculateRoute();
     }
 
@@ -101,6 +106,7 @@ public sealed partial class NativeToolkit
     {
         if (plan.Ahead is not [.. var via, var destination])
         {
+            routing.Withdraw();
             failed?.Invoke();
             return;
         }

@@ -1,0 +1,57 @@
+namespace Orbek.Companion.Navigation;
+
+/// <summary>A row of the route options that is a switch.</summary>
+public abstract class Navigator_Option_OnOff : Navigator_OptionSlider
+{
+    private const string ON = "ON", OFF = "OFF";
+
+    protected abstract bool GetValue();
+
+    protected abstract void SetOption(bool on);
+
+    protected override void InitializeElement() => Show(GetValue());
+
+    protected override void UpdateOption()
+    {
+        bool isOn = (int)mySlider.Value == 1;
+        Show(isOn);
+        SetOption(isOn);
+    }
+
+    private void Show(bool isOn) => (mySlider.Value, myValue.Text) = isOn ? (1, ON) : (0, OFF);
+}
+
+public sealed class Option_Voice : Navigator_Option_OnOff
+{
+    protected override bool GetValue() => options.GetUseVoice();
+
+    protected override void SetOption(bool on) => options.SetUseVoice(on);
+}
+
+public sealed class Option_Paytoll : Navigator_Option_OnOff
+{
+    protected override bool GetValue() => options.GetAvoidPaytoll();
+
+    protected override void SetOption(bool on) => options.SetAvoidPaytoll(on);
+}
+
+public sealed class Option_Motorway : Navigator_Option_OnOff
+{
+    protected override bool GetValue() => options.GetAvoidMotorway();
+
+    protected override void SetOption(bool on) => options.SetAvoidMotorway(on);
+}
+
+public sealed class Option_Tunnel : Navigator_Option_OnOff
+{
+    protected override bool GetValue() => options.GetAvoidTunnel();
+
+    protected override void SetOption(bool on) => options.SetAvoidTunnel(on);
+}
+
+public sealed class Option_Ferry : Navigator_Option_OnOff
+{
+    protected override bool GetValue() => options.GetAvoidFerry();
+
+    protected override void SetOption(bool on) => options.SetAvoidFerry(on);
+}
