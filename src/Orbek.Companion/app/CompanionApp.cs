@@ -12,6 +12,7 @@ public static class CompanionApp
         world.Catalog.Add(TracksCoordinator.Template);
         world.Catalog.Add(MapScene.Scene, CustomTrackMapScene.Scene);
         world.Catalog.Add(RaceScenes.All);
+        world.Catalog.Add(NavigatorScene.Scene);
         world.Catalog.Add(TripComputerScene.Scene, TelemetryScene.Scene);
         world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);
         world.Catalog.Add(StartScene.Scene, MainMenuScene.Scene);
@@ -20,7 +21,8 @@ public static class CompanionApp
     /// <summary>Places what every screen relies on: the language, the options and the toolkit.</summary>
     public static void AddServices(World world)
     {
-        Component[] services = [new LanguageConfigurator(), new Options_Manager(), new NativeToolkitManager()];
+        Component[] services =
+            [new LanguageConfigurator(), new Options_Manager(), new Navigator_Options_Manager(), new NativeToolkitManager()];
         foreach (Component service in services)
             world.Add(new ScreenObject(service.GetType().Name)).Add(service);
     }
