@@ -9,15 +9,14 @@ public sealed class AxisGraphTests
     {
         Vector2[] points = [.. Enumerable.Range(0, 100_000).Select(x => new Vector2(x, x % 7))];
         (points[50_010].Y, points[50_020].Y) = (99, -99);
-        List<Vector2> outline = [];
 
-        new GraphSeries { Points = points }.Thin(20_000, 70_000, columnWidth: 100, outline);
+        Vector2[] outline = new GraphSeries { Points = points }.Thin(columnWidth: 200);
 
-        Assert.InRange(outline.Count, 1000, 1010);
+        Assert.InRange(outline.Length, 1000, 1010);
         Assert.Contains(points[50_010], outline);
         Assert.Contains(points[50_020], outline);
         Assert.Equal(outline.OrderBy(point => point.X), outline);
-        Assert.True(outline[0].X < 20_000 && outline[^1].X > 70_000);
+        Assert.Equal((points[0], points[^1]), (outline[0], outline[^1]));
     }
 
     [Fact]

@@ -93,15 +93,18 @@ public sealed class AxisGraph : Graphic
 
     private void DrawXLabels(Painter painter, SKRect plot, SKRect bounds, float width)
     {
-        // The outermost labels are pushed inwards, by half their width. Where they would crowd, some are left out.
+        // Where the labels would crowd, some are left out. The outermost are pushed inwards, if there is room.
         float tickDistance = plot.Width / (X.TickCount - 1);
-        int stride = (int)MathF.Ceiling((1.5f * width + LabelGap) / tickDistance);
+        int stride = (int)MathF.Ceiling((width + LabelGap) / tickDistance);
+        float slack = stride * tickDistance - width - LabelGap;
         for (int tick = (X.MarkedLine?.Tick ?? 0) % stride; tick < X.TickCount; tick += stride)
         {
-            float left = XAt(plot, tick) - width / 2;
-            (left, Align align) = left < bounds.Left ? (bounds.Left, Align.Start)
-                : left + width > bounds.Right ? (bounds.Right - width, Align.End)
-                : (left, Align.Centre);
+            float centred = XAt(plot, tick) - width / 2;
+            float left = Math.Max(bounds.Left, Math.Min(centred, bounds.Right - width));
+            if (Math.Abs(left - centred) > slack)
+                continue;
+
+            Align align = left > centred ? Align.Start : left < centred ? Align.End : Align.Centre;
             TextStyle style = X.MarkedLine is { } line && line.Tick == tick ? LabelStyle.In(line.Color) : LabelStyle;
             var room = SKRect.Create(left, plot.Bottom + LabelGap, width, style.LineHeight);
             xLabels.Draw(painter, tick, style, room, align);

@@ -17,27 +17,22 @@ public sealed class GraphSeries
 
     public bool HideLines { get; set; }
 
-    /// <summary>The points from one x to another, with the neighbour on each side to which the line runs on.</summary>
-    public ReadOnlySpan<Vector2> PointsAcross(float from, float to)
-    {
-        int first = Math.Max(0, CountBefore(from) - 1);
-        int end = Math.Min(Points.Length, CountBefore(MathF.BitIncrement(to)) + 1);
-        return Points.AsSpan(first, Math.Max(0, end - first));
-    }
-
     /// <summary>
-    /// Adds to <paramref name="outline"/> the lowest and the highest point of each column of that width, in their
-    /// order. However long the series, that bounds the work of drawing it and loses no peak. The columns are counted
-    /// from x = 0, so that the line does not shimmer while the window moves.
+    /// The two ends, and between them the lowest and the highest point of each column of that width, in their order.
+    /// However long the series, that bounds the work of drawing it and loses no peak.
     /// </summary>
-    public void Thin(float from, float to, float columnWidth, List<Vector2> outline)
+    public Vector2[] Thin(float columnWidth)
     {
-        ReadOnlySpan<Vector2> points = PointsAcross(from - columnWidth, to + columnWidth);
-        for (int next = 0; next < points.Length;)
+        Vector2[] points = Points;
+        if (points.Length <= 2)
+            return points;
+
+        List<Vector2> outline = [points[0]];
+        for (int next = 1, last = points.Length - 1; next < last;)
         {
-            float columnEnd = (MathF.Floor(points[next].X / columnWidth) + 1) * columnWidth;
+            float columnEnd = points[next].X + columnWidth;
             int lowest = next, highest = next;
-            for (next++; next < points.Length && points[next].X < columnEnd; next++)
+            for (next++; next < last && points[next].X < columnEnd; next++)
             {
                 if (points[next].Y < points[lowest].Y)
                     lowest = next;
@@ -49,17 +44,7 @@ public sealed class GraphSeries
             if (lowest != highest)
                 outline.Add(points[Math.Max(lowest, highest)]);
         }
-    }
 
-    private int CountBefore(float x)
-    {
-        int low = 0, high = Points.Length;
-        while (low < high)
-        {
-            int middle = (low + high) / 2;
-            (low, high) = Points[middle].X < x ? (middle + 1, high) : (low, middle);
-        }
-
-        return low;
+        return [.. outline, points[^1]];
     }
 }

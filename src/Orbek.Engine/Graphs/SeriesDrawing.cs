@@ -2,15 +2,18 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>The shapes of one series, kept until its points or the graph's window change.</summary>
+/// <summary>
+/// The shapes of one series. They are cut into stretches, each made when it first comes into view and kept for as long
+/// as the scale stays, so that moving the window costs nothing but drawing those in it.
+/// </summary>
 internal sealed class SeriesDrawing(GraphSeries series) : IDisposable
 {
     private const float LineWidth = 2;
+    private const int SegmentsPerStretch = 64;
 
-    private readonly List<Vector2> outline = [];
-    private (Vector2[] Points, Rect Window, SKRect Plot) shaped;
-    private SKPath? line;
-    private SKPath? area;
+    private (Vector2[] Points, Vector2 Scale, float Floor, float Width, float Pixel) shaped;
+    private Stretch[] stretches = [];
+    private Ribbon? ribbon;
 
     public float Width => LineWidth * series.LineWidthScale;
 
@@ -19,54 +22,80 @@ internal sealed class SeriesDrawing(GraphSeries series) : IDisposable
         if (series is { HideLines: true, HidePoints: true })
             return;
 
-        if (shaped != (series.Points, window, plot))
+        Vector2 scale = new Vector2(plot.Width, -plot.Height) / window.Size;
+        var wanted = (series.Points, scale, window.Min.Y, Width, Pixel: 1 / Math.Abs(painter.Canvas.TotalMatrix.ScaleX));
+        if (shaped != wanted || ribbon is null)
         {
-            shaped = (series.Points, window, plot);
-            Project(window, plot);
+            Dispose();
+            shaped = wanted;
+            ribbon = new Ribbon(Width, wanted.Pixel);
+            stretches = [.. Cut(series.Thin(Width / scale.X), scale, window.Min.Y)];
         }
 
-        if (!series.HideLines && outline.Count > 1)
+        foreach (Stretch stretch in stretches)
         {
-            if (series.AreaColor.A > 0)
-                painter.Canvas.DrawPath(area ??= Trace(plot.Bottom), painter.Fill(series.AreaColor));
+            if (stretch.End < window.Min.X || stretch.Start > window.Max.X)
+                continue;
 
-            painter.Canvas.DrawPath(line ??= Trace(floor: null), painter.Stroke(series.LineColor, Width));
+            painter.Canvas.Save();
+            painter.Canvas.Translate(plot.Left + (stretch.Start - window.Min.X) * scale.X, plot.Bottom);
+            stretch.Draw(painter, series, ribbon);
+            painter.Canvas.Restore();
         }
-
-        if (series.HidePoints)
-            return;
-
-        foreach (Vector2 point in outline)
-            painter.Canvas.DrawCircle(point.X, point.Y, 1.5f * Width, painter.Fill(series.LineColor));
     }
 
     public void Dispose()
     {
-        line?.Dispose();
-        area?.Dispose();
-        line = area = null;
+        ribbon?.Dispose();
+        foreach (Stretch stretch in stretches)
+            stretch.Dispose();
     }
 
-    private void Project(Rect window, SKRect plot)
+    // Neighbours share a point.
+    private static IEnumerable<Stretch> Cut(Vector2[] outline, Vector2 scale, float floor)
     {
-        Dispose();
-        outline.Clear();
-        Vector2 scale = new Vector2(plot.Width, -plot.Height) / window.Size;
-        series.Thin(window.Min.X, window.Max.X, Width / scale.X, outline);
-        for (int i = 0; i < outline.Count; i++)
-            outline[i] = new Vector2(plot.Left, plot.Bottom) + (outline[i] - window.Min) * scale;
+        for (int first = 0; first < outline.Length; first += SegmentsPerStretch)
+            yield return new Stretch(new(outline, first, Math.Min(SegmentsPerStretch + 1, outline.Length - first)), scale, floor);
     }
 
-    private SKPath Trace(float? floor)
+    private sealed class Stretch(ArraySegment<Vector2> points, Vector2 scale, float floor) : IDisposable
     {
-        using var path = new SKPathBuilder();
-        path.MoveTo(outline[0].X, floor ?? outline[0].Y);
-        foreach (Vector2 point in outline)
-            path.LineTo(point.X, point.Y);
+        private SKVertices? line;
+        private SKVertices? area;
 
-        if (floor is { } y)
-            path.LineTo(outline[^1].X, y);
+        public float Start => points[0].X;
 
-        return path.Detach();
+        public float End => points[^1].X;
+
+        /// <summary>In canvas units from the foot of the first point: a long way from zero, floats are too coarse.</summary>
+        private Vector2[] Placed => field ??= [.. points.Select(point => (point - new Vector2(Start, floor)) * scale)];
+
+        public void Draw(Painter painter, GraphSeries series, Ribbon ribbon)
+        {
+            if (!series.HideLines && points.Count > 1)
+            {
+                if (series.AreaColor.A > 0)
+                    painter.Canvas.DrawVertices(area ??= Area(), SKBlendMode.Modulate, painter.Fill(series.AreaColor));
+
+                ribbon.Draw(painter, line ??= ribbon.Along(Placed), series.LineColor);
+            }
+
+            if (series.HidePoints)
+                return;
+
+            foreach (Vector2 point in Placed)
+                painter.Canvas.DrawCircle(point.X, point.Y, 1.5f * ribbon.Width, painter.Fill(series.LineColor));
+        }
+
+        public void Dispose()
+        {
+            line?.Dispose();
+            area?.Dispose();
+        }
+
+        private SKVertices Area() => SKVertices.CreateCopy(
+            SKVertexMode.TriangleStrip,
+            [.. Placed.SelectMany(point => new SKPoint[] { new(point.X, point.Y), new(point.X, 0) })],
+            colors: null);
     }
 }

@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Orbek.Engine;
+
+/// <summary>
+/// Draws a line as a strip of triangles whose edges fade over one pixel. Stroking a path looks the same, but one with
+/// hundreds of sharp turns takes longer than a frame.
+/// </summary>
+/// <param name="width">Of the line, in canvas units.</param>
+/// <param name="pixel">The size of a pixel, in canvas units.</param>
+internal sealed class Ribbon(float width, float pixel) : IDisposable
+{
+    /// <summary>The cosine of the sharpest turn that gets a pointed corner; a sharper one is bevelled.</summary>
+    private const float SharpestMitre = 0.3f;
+
+    private (Color Color, SKShader Shader)? ink;
+
+    public float Width => width;
+
+    public SKVertices Along(ReadOnlySpan<Vector2> points)
+    {
+        List<SKPoint> edges = new(4 * points.Length);
+        Vector2? before = null;
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector2? after = i + 1 < points.Length ? Normal(points[i + 1] - points[i]) ?? before : null;
+            if (before is { } a && after is { } b && Vector2.Dot(a, b) is > SharpestMitre and var cosine)
+            {
+                Across(points[i], (a + b) / (1 + cosine));
+            }
+            else
+            {
+                Across(points[i], before);
+                Across(points[i], after);
+            }
+
+            before = after;
+        }
+
+        SKPoint[] sides = [.. Enumerable.Range(0, edges.Count).Select(static i => new SKPoint(i / 2, i % 2))];
+        return SKVertices.CreateCopy(SKVertexMode.TriangleStrip, [.. edges], sides, colors: null);
+
+        void Across(Vector2 point, Vector2? normal)
+        {
+            if (normal * ((width + pixel) / 2) is not { } reach)
+                return;
+
+            edges.Add(point + reach);
+            edges.Add(point - reach);
+        }
+    }
+
+    public void Draw(Painter painter, SKVertices strip, Color color)
+    {
+        if (ink is not { } kept || kept.Color != color)
+        {
+            Dispose();
+            ink = kept = (color, SoftEdged(Painter.ToSkia(color)));
+        }
+
+        painter.Canvas.DrawVertices(strip, SKBlendMode.Modulate, painter.Fill(Color.White, kept.Shader));
+    }
+
+    public void Dispose() => ink?.Shader.Dispose();
+
+    private static Vector2? Normal(Vector2 step) =>
+        step == Vector2.Zero ? null : Vector2.Normalize(new Vector2(-step.Y, step.X));
+
+    private SKShader SoftEdged(SKColor color)
+    {
+        float edge = Math.Min(0.5f, pixel / (width + pixel));
+        return SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(0, 1),
+            [color.WithAlpha(0), color, color, color.WithAlpha(0)],
+            [0, edge, 1 - edge, 1],
+            SKShaderTileMode.Clamp);
+    }
+}
