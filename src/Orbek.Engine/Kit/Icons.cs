@@ -6,8 +6,10 @@ public static class Icons
     public static readonly Glyph AccountVoice = new(0xF05CB);
     public static readonly Glyph AlertOutline = new(0xF002A);
     public static readonly Glyph AngleAcute = new(0xF0937);
+    public static readonly Glyph ArrowDownBold = new(0xF072E);
     public static readonly Glyph ArrowLeft = new(0xF004D);
     public static readonly Glyph ArrowLeftRight = new(0xF0E73);
+    public static readonly Glyph ArrowUpBold = new(0xF0737);
     public static readonly Glyph ArrowUpDown = new(0xF0E79);
     public static readonly Glyph Bluetooth = new(0xF00AF);
     public static readonly Glyph BluetoothOff = new(0xF00B2);
@@ -45,6 +47,7 @@ public static class Icons
     public static readonly Glyph FormatListBulleted = new(0xF0279);
     public static readonly Glyph GasStation = new(0xF0298);
     public static readonly Glyph GasStationOff = new(0xF1409);
+    public static readonly Glyph GasStationOutline = new(0xF0EB8);
     public static readonly Glyph Gauge = new(0xF029A);
     public static readonly Glyph GestureTap = new(0xF0741);
     public static readonly Glyph HelpCircleOutline = new(0xF0625);

@@ -7,8 +7,6 @@ public sealed partial class SideBox_Manager
 {
     private bool updateSideBoxesValues = true;
 
-    private MavrellBase mavrell => field ??= MavrellSelector.GetInstance();
-
     private void OnLoadTelemetryEvent() => updateSideBoxesValues = false;
 
     private void UpdateSideBoxesValues()

@@ -4,7 +4,7 @@ namespace Orbek.Companion.Cockpit;
 /// A panel of dataslots: gives each box its quantity, moves a tapped box on to the next and stores the choice. A
 /// quantity is an index into the keys that are set and, in the same order, the icons.
 /// </summary>
-public sealed partial class SideBox_Manager : Component
+public sealed partial class SideBox_Manager : LinkedElement
 {
     private readonly Dictionary<SideBox, int> sideBoxToToolIndex = [];
     private readonly Dictionary<SideBox, int> sideBoxToNextToolIndex = [];

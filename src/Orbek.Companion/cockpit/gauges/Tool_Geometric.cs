@@ -4,7 +4,7 @@ namespace Orbek.Companion.Cockpit;
 /// The base of every gauge. In each connected frame it reads one value of the link, moves its own object by it and
 /// writes it as a text; while the link is down, graphic and text stay as they are.
 /// </summary>
-public abstract class Tool_Geometric : Component
+public abstract class Tool_Geometric : LinkedElement
 {
     /// <summary>Holds the label of the value.</summary>
     public required ScreenObject value { get; init; }
@@ -22,8 +22,6 @@ public abstract class Tool_Geometric : Component
 
     protected Label myUnit =>
         field ??= unitMeasure?.Get<Label>() ?? throw new InvalidOperationException("The gauge has no unit element.");
-
-    protected MavrellBase mavrell => field ??= MavrellSelector.GetInstance();
 
     protected sealed override void OnStart()
     {

@@ -1,0 +1,30 @@
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>A warning lamp. It is checked in every frame, so it goes out when the link is lost.</summary>
+public abstract class Alarm : AspectPlaced
+{
+    public const string ANIMATOR_TURNED_ON = "turnedOn";
+
+    public bool turnedOn { get; private set; }
+
+    protected float alarmThreshold { get; set; }
+
+    protected override bool ScalesWithCarousel => false;
+
+    protected abstract void InitializeThreshold();
+
+    /// <summary>Whether the lamp should be lit now.</summary>
+    protected abstract bool AlarmCheck();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        InitializeThreshold();
+    }
+
+    protected override void OnFrame()
+    {
+        if (AlarmCheck() != turnedOn)
+            Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_TURNED_ON, turnedOn = !turnedOn);
+    }
+}

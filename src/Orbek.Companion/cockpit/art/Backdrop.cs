@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>A background that fills the window: a faint pattern in the model's colour, from its lower right corner.</summary>
+internal sealed class Backdrop(string name, Color color, Action<Painter, Color> pattern) : Picture(name)
+{
+    /// <summary>Racing stripes.</summary>
+    public static Backdrop Stripes { get; } = new(nameof(Stripes), Color.FromHex(0x2F7BFF), static (painter, color) =>
+    {
+        painter.Canvas.Skew(-0.42f, 0);
+        foreach (var (x, width, strength) in (ReadOnlySpan<(float, float, float)>)
+            [(-330, 150, 0.07f), (-160, 44, 0.11f), (-96, 14, 0.16f), (-1330, 60, 0.04f), (-1250, 14, 0.06f)])
+        {
+            painter.Canvas.DrawRect(x, -Display.CanvasHeight, width, Display.CanvasHeight, Ink(painter, color, strength));
+        }
+    });
+
+    /// <summary>A halftone that thins out.</summary>
+    public static Backdrop Dots { get; } = new(nameof(Dots), Color.FromHex(0x2BD5A8), static (painter, color) =>
+    {
+        const int Reach = 14;
+        SKPaint ink = Ink(painter, color, 0.11f);
+        for (int column = 0; column < Reach; column++)
+        {
+            for (int row = 0; row + column < Reach; row++)
+                painter.Canvas.DrawCircle(-24 - 52 * column, -24 - 52 * row, 1.1f * (Reach - row - column), ink);
+        }
+    });
+
+    /// <summary>The contour lines of a touring map.</summary>
+    public static Backdrop Contours { get; } = new(nameof(Contours), Color.FromHex(0xFFA63D), static (painter, color) =>
+    {
+        for (int line = 0; line < 7; line++)
+        {
+            SKPaint pen = painter.Stroke(color.WithAlpha(0.15f - 0.018f * line), 3);
+            painter.Canvas.DrawCircle(40 - 14 * line, 40 + 10 * line, 150 + line * (58 + 5 * line), pen);
+        }
+    });
+
+    /// <summary>A chequered flag that fades away.</summary>
+    public static Backdrop Chequers { get; } = new(nameof(Chequers), Color.FromHex(0xB07CFF), static (painter, color) =>
+    {
+        const int Columns = 14, Rows = 5, Side = 72;
+        painter.Canvas.Skew(-0.25f, 0);
+        for (int column = 0; column < Columns; column++)
+        {
+            for (int row = column % 2; row < Rows; row += 2)
+            {
+                float strength = 0.13f * (Columns - column) / Columns * (Rows - row) / Rows;
+                painter.Canvas.DrawRect(-Side * (column + 1), -Side * (row + 1), Side, Side, Ink(painter, color, strength));
+            }
+        }
+    });
+
+    /// <summary>The chevrons of a tight bend.</summary>
+    public static Backdrop Chevrons { get; } = new(nameof(Chevrons), Color.FromHex(0xFF5A5F), static (painter, color) =>
+    {
+        const float Half = Display.CanvasHeight / 2;
+        for (int half = 0; half < 2; half++)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.Translate(0, -Half);
+            painter.Canvas.Scale(1, 1 - 2 * half);
+            painter.Canvas.Skew(-0.5f, 0);
+            for (int chevron = 0; chevron < 4; chevron++)
+            {
+                SKPaint ink = Ink(painter, color, 0.08f - 0.018f * chevron);
+                painter.Canvas.DrawRect(-70 - 130 * chevron, 0, 64 - 12 * chevron, Half, ink);
+            }
+
+            painter.Canvas.Restore();
+        }
+    });
+
+    public override void Draw(Painter painter, SKRect bounds, Color tint)
+    {
+        painter.Canvas.Save();
+        painter.Canvas.Translate(bounds.Right, bounds.Bottom);
+        pattern(painter, color);
+        painter.Canvas.Restore();
+    }
+
+    private static SKPaint Ink(Painter painter, Color color, float strength) => painter.Fill(color.WithAlpha(strength));
+}

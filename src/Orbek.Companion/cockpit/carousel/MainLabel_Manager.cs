@@ -1,0 +1,7 @@
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>Keeps the carousel's title under the carousel.</summary>
+public sealed class MainLabel_Manager : AspectPlaced
+{
+    protected override ByAspect InitializeXs() => MainBox.Xs;
+}

@@ -1,0 +1,32 @@
+using static Orbek.Engine.Kit;
+
+namespace Orbek.Companion.Cockpit;
+
+internal static partial class GaugeFaces
+{
+    // The band fades out towards both of its edges, which smooths them.
+    private static readonly (float V, Color Color)[] EnvelopeTexture =
+    [
+        (0, Instrument.Deep.WithAlpha(0.12f)),
+        (0.925f, Instrument.Deep.WithAlpha(0.55f)),
+        (EnvelopeMesh.Rim, Theme.Accent.WithAlpha(0)),
+        (0.962f, Theme.Accent),
+        (0.976f, Theme.Accent),
+        (1, Theme.Accent.WithAlpha(0)),
+    ];
+
+    private static ScreenObject GG() => Group(
+            Group(
+                    Drawn(GaugeArt.GGGrid),
+                    Showing(new Mesh(EnvelopeTexture))
+                        .Scaled(Tool_GG_Cursor.CONVERSION / Tool_GG_Graph.CONVERSION)
+                        .With(new EnvelopeView()),
+                    Drawn(GaugeArt.GGNumerals))
+                .Moved(Tool_GG_Cursor.CENTER_X, Tool_GG_Cursor.CENTER_Y),
+            Plate(Theme.Warning.WithAlpha(0.25f), Box.Round)
+                .Sized(60, 60)
+                .Moved(Tool_GG_Cursor.CENTER_X, Tool_GG_Cursor.CENTER_Y)
+                .Holding(Plate(Theme.Warning, Box.Round).Sized(32, 32))
+                .With(new Tool_GG_Cursor()))
+        .Moved(-Tool_GG_Cursor.CENTER_X, 135 - Tool_GG_Cursor.CENTER_Y);
+}

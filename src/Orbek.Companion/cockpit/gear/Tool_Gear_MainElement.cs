@@ -1,0 +1,45 @@
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>The gear drum: it turns one notch for each gear, clockwise when shifting up, from wherever it stands.</summary>
+public sealed class Tool_Gear_MainElement : LinkedElement
+{
+    public const float ANGULAR_SPEED = 180; // degrees a second
+    public const float ANIMATION_TIME = 0.25f;
+    public const float DEFAULT_ANGLE = 45;
+
+    private int actualGear;
+    private int newGear;
+    private bool animating;
+    private float timeElapsed;
+    private float lastAngle;
+
+    protected override void OnStart() => actualGear = mavrell.GetGear();
+
+    protected override void OnFrame()
+    {
+        if (animating)
+        {
+            AnimateRotation();
+        }
+        else if (mavrell.IsConnected() && mavrell.GetGear() != actualGear)
+        {
+            newGear = actualGear + Math.Sign(mavrell.GetGear() - actualGear);
+            (lastAngle, animating) = (Owner.Rotation, true);
+        }
+    }
+
+    private void AnimateRotation()
+    {
+        int direction = actualGear - newGear;
+        if (timeElapsed + FrameTime > ANIMATION_TIME)
+        {
+            Owner.Rotation = lastAngle + DEFAULT_ANGLE * direction;
+            (timeElapsed, animating, actualGear) = (0, false, newGear);
+        }
+        else
+        {
+            Owner.Rotation += FrameTime * ANGULAR_SPEED * direction;
+            timeElapsed += FrameTime;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>The shift light: it closes in as the upshift nears, and flashes once it is due.</summary>
+public sealed class Tool_RPM_Red : LinkedElement
+{
+    public const float THRESHOLD_1 = 0;
+    public const float THRESHOLD_2 = 1;
+    public const float NORMAL_SCALE = 1.5f;
+
+    private Flasher Light => field ??= new Flasher(Owner);
+
+    protected override void OnStart()
+    {
+        if (mavrell.GetGearAlpha() < THRESHOLD_2)
+            return;
+
+        UpdateScale(THRESHOLD_2);
+        Light.SetFlash(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!mavrell.IsConnected())
+            return;
+
+        float alpha = (float)mavrell.GetGearAlpha();
+        if (!Light.flashing && alpha is >= THRESHOLD_1 and < THRESHOLD_2)
+            UpdateScale(alpha);
+
+        Light.SetFlash(alpha >= THRESHOLD_2);
+    }
+
+    private void UpdateScale(float alpha) => Owner.Scale = new Vector2(NORMAL_SCALE - alpha);
+}

@@ -1,0 +1,20 @@
+namespace Orbek.Companion.Cockpit;
+
+/// <summary>The live marker of the g-g diagram.</summary>
+public sealed class Tool_GG_Cursor : LinkedElement
+{
+    public const float CENTER_X = -5.24f;
+    public const float CENTER_Y = 72.34f;
+
+    /// <summary>Canvas units for one g.</summary>
+    public const float CONVERSION = 305.625f;
+
+    protected override void OnFrame()
+    {
+        if (mavrell.IsConnected())
+            SetNewPosition();
+    }
+
+    private void SetNewPosition() => Owner.Position = new Vector2(CENTER_X, CENTER_Y)
+        + CONVERSION * new Vector2((float)mavrell.GetAccelerationX(), (float)mavrell.GetAccelerationY());
+}
