@@ -14,6 +14,7 @@ public static class CompanionApp
         world.Catalog.Add(RaceScenes.All);
         world.Catalog.Add(NavigatorScene.Scene);
         world.Catalog.Add(TripComputerScene.Scene, TelemetryScene.Scene);
+        world.Catalog.Add(CockpitScene.Scene);
         world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);
         world.Catalog.Add(StartScene.Scene, MainMenuScene.Scene);
     }

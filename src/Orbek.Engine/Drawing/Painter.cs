@@ -63,9 +63,10 @@ public sealed class Painter : IDisposable
         return fill;
     }
 
-    public SKPaint Stroke(Color color, float width, SKStrokeCap cap = SKStrokeCap.Round)
+    public SKPaint Stroke(Color color, float width, SKStrokeCap cap = SKStrokeCap.Round, SKShader? shader = null)
     {
         stroke.Color = Faded(color);
+        stroke.Shader = shader;
         stroke.StrokeWidth = width;
         stroke.StrokeCap = cap;
         return stroke;

@@ -18,4 +18,16 @@ public static class BusExtensions
         if (NotificationCenter.DefaultCenterCreated)
             NotificationCenter.DefaultCenter.RemoveSubscriber(name, subscriber, handler);
     }
+
+    public static void Subscribe(this Component subscriber, ReadOnlySpan<(string Name, string Handler)> table)
+    {
+        foreach (var (name, handler) in table)
+            subscriber.Subscribe(name, handler);
+    }
+
+    public static void Unsubscribe(this Component subscriber, ReadOnlySpan<(string Name, string Handler)> table)
+    {
+        foreach (var (name, handler) in table)
+            subscriber.Unsubscribe(name, handler);
+    }
 }

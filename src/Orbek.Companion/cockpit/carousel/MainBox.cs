@@ -48,12 +48,8 @@ public sealed class MainBox : AspectPlaced
     protected override void OnStart()
     {
         base.OnStart();
-        templates = Options_Manager.Instance.GetBikeModel() is Bikes.ZEFRA_2015 or Bikes.TESMO_125
-            ? SmallBikeTemplates
-            : LargeBikeTemplates;
-        foreach (var (name, handler) in Subscriptions)
-            this.Subscribe(name, handler);
-
+        templates = Options_Manager.Instance.GetBikeModel().IsSmall ? SmallBikeTemplates : LargeBikeTemplates;
+        this.Subscribe(Subscriptions);
         CreateTool(MainBox_Index.LoadIndex(templates.Count));
     }
 
@@ -65,11 +61,7 @@ public sealed class MainBox : AspectPlaced
         BeforeDestructionEvent();
     }
 
-    private void BeforeDestructionEvent()
-    {
-        foreach (var (name, handler) in Subscriptions)
-            this.Unsubscribe(name, handler);
-    }
+    private void BeforeDestructionEvent() => this.Unsubscribe(Subscriptions);
 
     private void EngineOffEvent() => Log.Info("MainBox::EngineOffEvent");
 

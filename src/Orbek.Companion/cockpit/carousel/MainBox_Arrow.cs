@@ -30,15 +30,10 @@ public abstract class MainBox_Arrow : AspectPlaced
         base.OnStart();
         myButton.Pressed += TurnOn;
         myButton.Released += Released;
-        foreach (var (name, handler) in Subscriptions)
-            this.Subscribe(name, handler);
+        this.Subscribe(Subscriptions);
     }
 
     private void MainBoxMovementEndEvent() => Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_PRESSED, false);
 
-    private void ReadyToDestroyEvent()
-    {
-        foreach (var (name, handler) in Subscriptions)
-            this.Unsubscribe(name, handler);
-    }
+    private void ReadyToDestroyEvent() => this.Unsubscribe(Subscriptions);
 }

@@ -61,9 +61,7 @@ public sealed class MainLabel : LinkedElement
 
     protected override void OnStart()
     {
-        foreach (var (name, handler) in Subscriptions)
-            this.Subscribe(name, handler);
-
+        this.Subscribe(Subscriptions);
         nextToolIndex = MainBox_Index.LoadIndex(TOOLS_NUMBER);
         ChangeContent();
     }
@@ -102,9 +100,5 @@ public sealed class MainLabel : LinkedElement
             Animator.SetBool(ANIMATOR_CHANGE, true);
     }
 
-    private void ReadyToDestroyEvent()
-    {
-        foreach (var (name, handler) in Subscriptions)
-            this.Unsubscribe(name, handler);
-    }
+    private void ReadyToDestroyEvent() => this.Unsubscribe(Subscriptions);
 }

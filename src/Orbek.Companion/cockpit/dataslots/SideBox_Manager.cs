@@ -6,6 +6,13 @@ namespace Orbek.Companion.Cockpit;
 /// </summary>
 public sealed partial class SideBox_Manager : LinkedElement
 {
+    private static readonly (string Name, string Handler)[] Subscriptions =
+    [
+        (NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent)),
+        (NotificationsNames.SideBoxContentChanged, nameof(SideBoxContentChangedEvent)),
+        (NotificationsNames.EngineOff, nameof(EngineOffEvent)),
+    ];
+
     private readonly Dictionary<SideBox, int> sideBoxToToolIndex = [];
     private readonly Dictionary<SideBox, int> sideBoxToNextToolIndex = [];
     private readonly Queue<SideBox> nextToolCalls = new();
@@ -65,12 +72,7 @@ public sealed partial class SideBox_Manager : LinkedElement
     public void ParameterLastSelected() => ParameterMineSelected();
 
     // Ahead of the start, so that the telemetry screen is heard whichever of the two starts first.
-    protected override void OnCreate()
-    {
-        this.Subscribe(NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent));
-        this.Subscribe(NotificationsNames.SideBoxContentChanged, nameof(SideBoxContentChangedEvent));
-        this.Subscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
-    }
+    protected override void OnCreate() => this.Subscribe(Subscriptions);
 
     protected override void OnStart()
     {
@@ -101,9 +103,7 @@ public sealed partial class SideBox_Manager : LinkedElement
     protected override void OnTeardown()
     {
         Log.Info("SideBox_Manager::OnTeardown");
-        this.Unsubscribe(NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent));
-        this.Unsubscribe(NotificationsNames.SideBoxContentChanged, nameof(SideBoxContentChangedEvent));
-        this.Unsubscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
+        this.Unsubscribe(Subscriptions);
         foreach (SideBox box in boxs)
             box.DataslotTimeout -= BoxLongSelected;
     }
