@@ -3,6 +3,7 @@ using Orbek.Bench;
 
 var root = new RootCommand("Measures Orbek against its budgets.")
 {
+    FrameBenchmarks.Frames(),
     MapBenchmarks.Routes(),
     MapBenchmarks.Maps(),
     MapBenchmarks.Drag(),

@@ -81,8 +81,8 @@ public static class CockpitScene
             KeyParagraph("cockpit_mainBox_speed", Theme.Title.Sized(50), Align.Centre)
                 .Sized(390, 128)
                 .Out(out UILocalize name),
-            Readout("cockpit_gg_lateral", Align.Start, out Label lateral).Moved(-365, 155).As(out var horizontal),
-            Readout("cockpit_gg_longitudinal", Align.End, out Label along).Moved(365, 155).As(out var vertical))
+            Readout("cockpit_gg_lateral", Align.Start, out Label lateral).Moved(-355, 155).As(out var horizontal),
+            Readout("cockpit_gg_longitudinal", Align.End, out Label along).Moved(355, 155).As(out var vertical))
         .Sized(390, 128)
         .With(new MainLabel_Manager())
         .With(new MainLabel

@@ -6,7 +6,7 @@ namespace Orbek.Companion.App;
 /// <summary>The scene that stays for the whole run: the menu, the background that covers a change, and the popup.</summary>
 public static class MainMenuScene
 {
-    public static Scene Scene { get; } = new(SplashManager.SCENE_NAME, Menu, PopupScene.Build);
+    public static Scene Scene { get; } = new(SplashManager.SCENE_NAME, Menu, PopupScene.Build, Tool_GG_Graph.Build);
 
     private static ScreenObject Menu()
     {

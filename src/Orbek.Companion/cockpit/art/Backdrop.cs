@@ -9,11 +9,12 @@ internal sealed class Backdrop(string name, Color color, Action<Painter, Color> 
     public static Backdrop Stripes { get; } = new(nameof(Stripes), Color.FromHex(0x2F7BFF), static (painter, color) =>
     {
         painter.Canvas.Skew(-0.42f, 0);
-        foreach (var (x, width, strength) in (ReadOnlySpan<(float, float, float)>)
-            [(-330, 150, 0.07f), (-160, 44, 0.11f), (-96, 14, 0.16f), (-1330, 60, 0.04f), (-1250, 14, 0.06f)])
-        {
+        Stripe(-320, 150, 0.06f);
+        Stripe(-150, 44, 0.11f);
+        Stripe(-86, 14, 0.18f);
+
+        void Stripe(float x, float width, float strength) =>
             painter.Canvas.DrawRect(x, -Display.CanvasHeight, width, Display.CanvasHeight, Ink(painter, color, strength));
-        }
     });
 
     /// <summary>A halftone that thins out.</summary>

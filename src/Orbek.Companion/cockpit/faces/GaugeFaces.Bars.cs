@@ -6,6 +6,8 @@ namespace Orbek.Companion.Cockpit;
 // The gauges whose level rises in a vessel.
 internal static partial class GaugeFaces
 {
+    private const float ReadoutX = 235;
+
     private static ScreenObject Battery()
     {
         const float Zoom = 1.6f, Height = Zoom * Tool_Battery.MAX_Y_BATTERY, Width = 200, Cells = 5;
@@ -20,8 +22,8 @@ internal static partial class GaugeFaces
             Group(Enumerable.Range(1, (int)Cells - 1).Select(
                 cell => Plate(Theme.Ground).Sized(Width + 2, 8).Moved(0, Height * (cell / Cells - 0.5f)))),
             Marks(scale, (share, depth) => new Vector2(-Width / 2 - 42 - 0.9f * depth, (share - 0.5f) * Height)));
-        ScreenObject face = BarFace(vessel.Moved(-190, 110), Icons.CarBattery, "0.0", out var value, level);
-        face.Add(UnitText(out ScreenObject unit).Moved(230, -10));
+        ScreenObject face = BarFace(vessel.Moved(-165, 95), Icons.CarBattery, "0.0", out var value, level);
+        face.Add(UnitText(out ScreenObject unit).Moved(ReadoutX, -10));
         level.Add(new Tool_Battery { value = value, unitMeasure = unit });
         return face;
     }
@@ -45,12 +47,12 @@ internal static partial class GaugeFaces
             Level(Width, Tool_Water.MAX_Y_WATER, Zoom, out ScreenObject level),
             Marks(scale, (share, depth) => new Vector2(-Width / 2 - 62 - depth, (share - 0.5f) * Height)));
         ScreenObject face = BarFace(
-            vessel.Moved(-170, 175), Icons.CoolantTemperature, "0", out var value, level, neck, bulb);
+            vessel.Moved(-105, 175), Icons.CoolantTemperature, "0", out var value, level, neck, bulb);
         face.Add(
             Row(Text("°", Instrument.Unit).Wide(Length.Fit), UnitText(out ScreenObject unit).Wide(Length.Fit))
                 .Spaced(0)
                 .Sized(Length.Fit, 60)
-                .Moved(230, -10));
+                .Moved(ReadoutX, -10));
         level.Add(new Tool_Water { value = value, unitMeasure = unit });
         return face;
     }
@@ -59,7 +61,7 @@ internal static partial class GaugeFaces
     private static ScreenObject BarFace(
         ScreenObject vessel, Picture icon, string atRest, out ScreenObject value, params ScreenObject[] filling)
     {
-        ScreenObject text = ValueText(out value, atRest).Moved(230, 110).Out(out Label label);
+        ScreenObject text = ValueText(out value, atRest).Moved(ReadoutX, 110).Out(out Label label);
         text.Animated(
             new Pulse(Flasher.ANIMATOR_ACTIVATED, 0.7f, swing => text.Alpha = 1 - 0.8f * swing),
             new Reveal(Flasher.ANIMATOR_ACTIVATED, alarm =>
@@ -68,7 +70,7 @@ internal static partial class GaugeFaces
                 foreach (ScreenObject part in filling)
                     part.Get<Box>().Color = Color.Lerp(Theme.Accent, Theme.Bad, alarm);
             }));
-        return Group(vessel, Icon(icon, 72, Theme.Muted).Moved(230, 265), text);
+        return Group(vessel, Icon(icon, 72, Theme.Muted).Moved(ReadoutX, 265), text);
     }
 
     private static ScreenObject Casing(float radius) =>

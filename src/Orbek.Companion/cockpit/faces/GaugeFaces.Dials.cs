@@ -66,7 +66,7 @@ internal static partial class GaugeFaces
                 Row(Legend(Theme.Accent, "cockpit_power_delivered"), Legend(Reserve, "cockpit_power_residual"))
                     .Spaced(56)
                     .Sized(Length.Fit, 48)
-                    .Moved(0, -140));
+                    .Moved(0, -135));
 
         static ScreenObject Legend(Color color, string key) =>
             Row(Plate(color, 6).Sized(40, 22), KeyText(key, Theme.Caption).Wide(Length.Fit)).Spaced(14).Wide(Length.Fit);
@@ -89,7 +89,7 @@ internal static partial class GaugeFaces
             ValueText(out ScreenObject value).Moved(0, 68),
             UnitText(out ScreenObject unit).Moved(0, -52),
             needle.With(gauge(value, unit)),
-        ]);
+        ]).Moved(0, -40);
     }
 
     private static ScreenObject Tachometer()

@@ -28,5 +28,5 @@ internal static partial class GaugeFaces
                 .Moved(Tool_GG_Cursor.CENTER_X, Tool_GG_Cursor.CENTER_Y)
                 .Holding(Plate(Theme.Warning, Box.Round).Sized(32, 32))
                 .With(new Tool_GG_Cursor()))
-        .Moved(-Tool_GG_Cursor.CENTER_X, 135 - Tool_GG_Cursor.CENTER_Y);
+        .Moved(-Tool_GG_Cursor.CENTER_X, 145 - Tool_GG_Cursor.CENTER_Y);
 }
