@@ -23,6 +23,8 @@ internal sealed class ScriptedBike : DetachedPlatform, IMavrellPlatform
 
     public int Activity { get; set; }
 
+    public double TrackWarning { get; set; }
+
     public int Exit { get; set; }
 
     public int View { get; set; }
@@ -60,6 +62,8 @@ internal sealed class ScriptedBike : DetachedPlatform, IMavrellPlatform
     int IMavrellPlatform.ReadGrivoReference() => 4;
 
     int IMavrellPlatform.ReadZentorStatus() => Activity;
+
+    double IMavrellPlatform.ReadTrackWarning() => TrackWarning;
 
     int IMavrellPlatform.ReadForcedExit() => Exit;
 

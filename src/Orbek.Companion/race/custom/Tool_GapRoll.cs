@@ -7,11 +7,10 @@ public abstract class Tool_GapRoll(float maxRoll) : Tool_Arc
     /// <summary>The share of the reference speed at which all of it shows.</summary>
     public const float MAX_PERCENTAGE = 0.1f;
 
-    public float AngleAt(float speedGap) => (1 - Math.Clamp(Math.Sign(maxRoll) * speedGap / MAX_PERCENTAGE, 0, 1)) * maxRoll;
-
     protected override void OnCreate() => Owner.Rotation = maxRoll;
 
-    protected override void UpdateToolValue() => toolValue = AngleAt(mavrell.GetSpeedGapInLap());
+    protected override void UpdateToolValue() =>
+        toolValue = (1 - Math.Clamp(Math.Sign(maxRoll) * mavrell.GetSpeedGapInLap() / MAX_PERCENTAGE, 0, 1)) * maxRoll;
 }
 
 /// <summary>Shows by how much the rider is slower.</summary>

@@ -1,0 +1,71 @@
+using Orbek.Companion.Race;
+using Orbek.Companion.Tracks;
+using Orbek.Tests.Companion.Link;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Tests.Companion.Race;
+
+public sealed class TrackSetupTests : IDisposable
+{
+    private readonly ScriptedRig rig = new();
+    private readonly TrackConfig setup;
+
+    public TrackSetupTests()
+    {
+        rig.Tracks.SetCurrentConfig(Circuits.MUGELLO);
+        setup = rig.Tracks.CurrentConfig!;
+        rig.Open(Names.RaceTrackSetup);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData("NextGrivo", 1, 2, false)]
+    [InlineData("NextGrivo", 2, 2, false)]
+    [InlineData("NextGrivo", 3, 2, false)]
+    [InlineData("PreviousGrivo", 4, 3, true)]
+    [InlineData("PreviousGrivo", -2, -2, false)]
+    [InlineData("PreviousLumbo", 0, 1, false)]
+    [InlineData("NextLumbo", 1, 2, true)]
+    [InlineData("NextLumbo", 3, 3, false)]
+    public void ALevelStopsAtTheLimitItStepsTowards(string step, int before, int after, bool showsArrow)
+    {
+        setup.SetUserGrivo(0, before);
+        setup.SetUserLumbo(0, before);
+        rig.Tap("SectorDetailButtonWasPressed");
+
+        rig.Tap($"{step}ButtonWasPressed");
+
+        Assert.Equal(after, step.EndsWith("Grivo") ? setup.GetUserGrivo(0) : setup.GetUserLumbo(0));
+        Assert.Equal(showsArrow, rig.Visible($"{step}ButtonWasPressed")[0].AllBelow<Image>().Single().Enabled);
+    }
+
+    [Fact]
+    public void SectorsWrapAndAChangeIsStoredOnceThePopupHasLeft()
+    {
+        rig.Tap("SectorDetailButtonWasPressed");
+        rig.Tap("PreviousSectorButtonWasPressed");
+        Assert.Contains("SECTOR 8", rig.Texts());
+        rig.Tap("NextSectorButtonWasPressed");
+        rig.Tap("PreviousGrivoButtonWasPressed");
+        Assert.Equal("", rig.Test.World.Settings.GetString("mugello", ""));
+
+        rig.Tap("CloseButtonWasPressed");
+
+        Assert.Contains("-1", rig.Texts());
+        setup.SetUserGrivo(0, 2);
+        setup.Deserialize();
+        Assert.Equal(-1, setup.GetUserGrivo(0));
+    }
+
+    [Fact]
+    public void TheSimpleListGrowsWithEachLoading()
+    {
+        ScreenObject list = rig.Test.Add(new UISetupTrackViewController()).Owner;
+
+        setup.Deserialize();
+        setup.Deserialize();
+
+        Assert.Equal(8, list.Children.Count);
+    }
+}
