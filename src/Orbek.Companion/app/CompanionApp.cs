@@ -15,8 +15,7 @@ public static class CompanionApp
         world.Catalog.Add(NavigatorScene.Scene);
         world.Catalog.Add(TripComputerScene.Scene, TelemetryScene.Scene);
         world.Catalog.Add(CockpitScene.Scene);
-        world.Catalog.Add(TripComputerScene.Scene, Race.TelemetryScene.Scene);
-        world.Catalog.Add(StartScene.Scene, MainMenuScene.Scene);
+        world.Catalog.Add(StartScene.Scene, MainMenuScene.Scene, OptionsScene.Scene);
     }
 
     /// <summary>Places what every screen relies on: the language, the options and the toolkit.</summary>

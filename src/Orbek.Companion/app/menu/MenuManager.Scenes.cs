@@ -83,16 +83,23 @@ public sealed partial class MenuManager
 
     private void CancelChange() => (isChangeWanted, frameOfLoad, waitForBackground) = (false, null, false);
 
-    // The navigator's screen is only forgotten: it goes on guiding behind the others.
     private void CloseActualScene()
     {
         ScreenObject? closing = actualScene;
         actualScene = null;
-        if (closing is null || closing == mapScene)
+        if (closing is null)
             return;
 
-        this.Post(NotificationsNames.ReadyToDestroy);
-        closing.Destroy();
+        if (closing != mapScene)
+        {
+            this.Post(NotificationsNames.ReadyToDestroy);
+            closing.Destroy();
+        }
+        else if (!isInScene)
+        {
+            // The navigator goes on guiding behind the other screens, and hides only on hearing that it is covered.
+            NotifyInScene();
+        }
     }
 
     private void BuildScene()

@@ -132,6 +132,7 @@ public sealed partial class MenuManager : Component
 
         isEngineOff = true;
         CancelChange();
+        myAnimator.SetBool(BackgroundActivated, false);
         if (actualScene != mapScene)
             CloseActualScene();
 

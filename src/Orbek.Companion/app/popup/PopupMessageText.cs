@@ -8,8 +8,6 @@ namespace Orbek.Companion.App;
 /// <param name="nameHint">Tells how to name a track.</param>
 public sealed class PopupMessageText(Label textMessage, ScreenObject nameHint) : PopupElement
 {
-    private const string AddTrackButtonWasPressed = "AddTrackButtonWasPressed";
-
     private readonly TextStyle plain = textMessage.Style;
     private KeyboardEntry? m_keyboard;
     private PopUps m_popup;
@@ -37,7 +35,8 @@ public sealed class PopupMessageText(Label textMessage, ScreenObject nameHint) :
     protected override void OnStart()
     {
         this.Subscribe(NotificationsNames.MapPlaceDetails, nameof(PlaceDetailsEvent));
-        this.Subscribe(AddTrackButtonWasPressed, nameof(AddTrackButtonWasPressedEvent));
+        this.Subscribe(
+            UIAddTrackTableViewItem.AddTrackButtonWasPressedNotification, nameof(AddTrackButtonWasPressedEvent));
         this.Subscribe(NotificationsNames.ClosingPopup, nameof(DropKeyboard));
     }
 

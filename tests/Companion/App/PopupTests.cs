@@ -1,0 +1,128 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Navigation;
+using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.NotificationsNames;
+
+namespace Orbek.Tests.Companion.App;
+
+public sealed class PopupTests
+{
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Italian")]
+    public void Every_kind_and_nation_has_its_texts_and_fits_the_window(string language)
+    {
+        using var rig = new FrameRig(language: language);
+        foreach (PopUps kind in Enum.GetValues<PopUps>())
+        {
+            rig.Popup.ActivePopup(kind);
+            rig.Driver.Step();
+
+            Assert.All(rig.Driver.Texts(), text => Assert.DoesNotContain("_", text));
+            Assert.All(rig.Popup.Owner.Subtree(), piece => Assert.InRange(piece.Size.Y, 0, Display.CanvasHeight));
+        }
+
+        Assert.All(
+            Enum.GetValues<Nations>().Select(PopupCountryName.KeyOf), key => Assert.NotEqual(key, Localization.Get(key)));
+    }
+
+    [Theory]
+    [InlineData(InvokeTripComputerFilesDeletionPopup, "Positive", TripComputerFilesDeletionConfirmed)]
+    [InlineData(InvokeTripComputerFilesDeletionPopup, "Negative", TripComputerFilesDeletionRefused)]
+    [InlineData(InvokeSaveCustomTrackDataPopup, "Negative", CustomTrackMapButtonSaveRelease)]
+    [InlineData(InvokeNoPermissionDontAskPopup, "Positive", NoRetryPermission)]
+    public void An_answer_is_posted_once_however_often_it_is_given(string request, string button, string expected)
+    {
+        using var rig = new FrameRig();
+        List<string> heard = rig.Listen(expected);
+        rig.Post(request);
+
+        rig.Do($"tap Button{button}Selected");
+        rig.Popup.Owner.Call($"Button{button}Selected");
+
+        Assert.False(rig.Do("wait 0.3").Shows("Popup"));
+        Assert.Equal([expected], heard);
+    }
+
+    [Fact]
+    public void A_popup_asked_for_by_an_answer_stays_open_and_is_not_answered_by_the_same_double_tap()
+    {
+        using var rig = new FrameRig();
+        rig.World.Add(new ScreenObject()).Add(new FollowUp());
+        List<string> heard = rig.Listen(StopNavigationConfirmed);
+        rig.Post(ResumeRoutePopup);
+
+        rig.Do("tap ButtonPositiveSelected");
+        rig.Driver.HoldAt(rig.Popup.positiveButton.Owner.CanvasBounds.Centre);
+
+        rig.Do("wait 1", "see Stop navigation?");
+        Assert.Empty(heard);
+    }
+
+    [Theory]
+    [InlineData(MapReady)]
+    [InlineData(EngineOff)]
+    public void A_question_is_withdrawn_unanswered(string cause)
+    {
+        using var rig = new FrameRig();
+        Options_Manager.Instance.SetFindMyBike(false);
+        List<string> heard = rig.Listen(OpenPopup, ClosingPopup, ClosePopup, ResumeRouteConfirmed, ResumeRouteRefused);
+
+        rig.Post(ResumeRoutePopup);
+        rig.Do("wait 0.5").Post(cause);
+        rig.Do("wait 0.5");
+
+        Assert.Equal([OpenPopup, ClosingPopup, ClosePopup], heard);
+    }
+
+    [Fact]
+    public void A_track_cannot_be_given_an_empty_name_and_the_keyboard_leaves_with_the_popup()
+    {
+        using var rig = new FrameRig();
+        AskForName();
+        rig.Do("key Backspace", "key Enter");
+        Assert.False(rig.Popup.positiveButton.Interactable);
+
+        AskForName();
+        rig.Do("type Quarry loop", "key Enter", "wait 0.5", "see Quarry loop");
+        Assert.True(rig.Popup.positiveButton.Interactable);
+
+        AskForName();
+        rig.Do("wait 0.1").Post(MapReady);
+        Assert.Null(rig.Do("wait 0.1").World.Keyboard.Current);
+
+        void AskForName()
+        {
+            rig.Post("AddTrackButtonWasPressed");
+            rig.Post(InvokeCustomTrackNamePopup);
+        }
+    }
+
+    [Fact]
+    public void A_picked_place_is_shown_and_handed_to_whoever_gives_directions()
+    {
+        using var rig = new FrameRig();
+        List<string> heard = rig.Listen(MapDrawDirectionsPopup);
+        var place = new MapQueries_Place("1", default, "Fuel &amp; Go", "Via Roma 1, Scarperia", 2.5f);
+        var row = rig.World.Add(new ScreenObject()).Add(new UIMapQueriesTableViewItem());
+        row.SetPlace(place);
+        row.UpdateView();
+
+        row.ItemSelected();
+        rig.Do("see 2.5 km", "tap DirectionsSelected");
+
+        var directions = rig.World.Find<PopupButtonDirections>()!;
+        Assert.Equal("Fuel & Go\n\nVia Roma 1\nScarperia", rig.Popup.messageText.Text);
+        Assert.Equal([MapDrawDirectionsPopup], heard);
+        Assert.Same(place, directions.GetDestination());
+        directions.ClosePopup();
+        Assert.False(rig.Popup.IsOpen);
+    }
+
+    private sealed class FollowUp : Component
+    {
+        protected override void OnCreate() => this.Subscribe(ResumeRouteConfirmed, nameof(AskAgain));
+
+        private void AskAgain() => this.Post(StopNavigationPopup);
+    }
+}
