@@ -6,7 +6,7 @@ namespace Orbek.Companion.Navigation;
 /// <summary>The list in which both gas-station searches end: a sheet at the left of the map.</summary>
 public static class PlaceList
 {
-    private const float SheetWidth = 1080, RowHeight = 164, RowGap = 16;
+    private const float SheetWidth = 1200, RowHeight = 164, RowGap = 16;
 
     private static readonly Template RowTemplate = new(UIMapQueriesTableViewItem.GetReuseIdentifier(), BuildRow);
 

@@ -1,0 +1,152 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Navigation;
+using Orbek.Tests.Maps;
+
+namespace Orbek.Tests.Companion.Navigation;
+
+public sealed class MapScreenTests
+{
+    [Fact]
+    public void ASearchListsEachStationWithinReachOnceNearestFirstInTheRidersUnit()
+    {
+        using Journey journey = OnMap(options => options.SetSpeedUnit(CockpitFeatures.SpeedUnits.Miles_Hour));
+        GeoPoint here = journey.Rider.Position;
+        (string, GeoPoint) twice = ("Oil &amp; Co", here.Moved(4000, 0));
+        using var service = new LoopbackService(target => target.Split('=', '&')[1] switch
+        {
+            "gas%20station" => LoopbackService.Places(("Edge", here.Moved(0, 29_990)), twice),
+            "gas%20stations" => LoopbackService.Places(twice, ("Beyond", here.Moved(0, -30_100))),
+            _ => LoopbackService.Places(("Near", here.Moved(0, 800))),
+        });
+        MapLookup.Current.Web = service.Client();
+
+        Screen(journey).SearchGasStations();
+        journey.Do("see 2.5 mile", "wait 0.3");
+
+        Assert.Equal(
+            ["Near 0.5", "Oil & Co 2.5", "Edge 18.6"],
+            Screen(journey).GetQueryResult().Select(place => $"{place.GetName()} {place.GetDistance()}"));
+
+        journey.Do("tap PlaceResultsMarkers");
+        Assert.Equal(3, journey.Pins.Count(pin => journey.Map.Shows(pin.Position)));
+    }
+
+    [Fact]
+    public void ClosingTheListGivesTheMapBack()
+    {
+        using Journey journey = OnMap();
+        var button = journey.Driver.World.Find<Button_GasStations>()!;
+        journey.Do("tap SearchGasStations", "see Gas stations nearby");
+        Assert.Equal((false, true), (journey.Map.AllowsPanAndZoom, button.IsLit));
+
+        journey.Do("tap CloseMapQueries", "drag MapView 400 0");
+
+        Assert.InRange(journey.Map.Position.DistanceTo(journey.Rider.Position), 500, 900);
+        Assert.False(button.IsLit);
+    }
+
+    [Fact]
+    public void OnlyTheLatestSearchCountsAndItEndsInThePopupWhenItFindsNothing()
+    {
+        using Journey journey = OnMap();
+        using var service = new LoopbackService(_ => LoopbackService.Places());
+
+        Screen(journey).SearchGasStations();
+        MapLookup.Current.Web = service.Client();
+        Screen(journey).SearchGasStations();
+        journey.Do("see No gas stations", "tap ButtonPositiveSelected", "wait 1");
+
+        Assert.Empty(Screen(journey).GetQueryResult());
+        Assert.DoesNotContain("Gas stations nearby", journey.Driver.Texts());
+    }
+
+    [Fact]
+    public void AnswersThatComeAfterTheScreenHasGoneAreDropped()
+    {
+        using Journey journey = OnMap();
+        using var service = new LoopbackService(_ => LoopbackService.Places());
+        MapLookup.Current.Web = service.Client();
+        Park(Region.BuiltIn.Home);
+
+        Screen(journey).SearchGasStations();
+        Screen(journey).SearchMotorbike();
+        Screen(journey).Post(NotificationsNames.ReadyToDestroy);
+        journey.Do("wait 1");
+
+        Assert.Empty(journey.Map.Overlays);
+        Assert.DoesNotContain("No gas stations", journey.Driver.Texts());
+    }
+
+    [Fact]
+    public void ABikeThatNoRoadReachesLeavesTheMapAsItWasAndTheRiderIsTold()
+    {
+        using Journey journey = OnMap();
+        Park(new GeoPoint(50, 8));
+
+        journey.Do("tap SearchMotorbike", "see No route was found.", "wait 5");
+
+        Assert.Equal([journey.Rider], journey.Map.Overlays);
+        Assert.Equal(journey.Rider.Position, journey.Map.Position);
+        Assert.False(journey.Driver.World.Find<Button_Motorbike>()!.IsLit);
+        Assert.DoesNotContain("No route was found.", journey.Driver.Texts());
+    }
+
+    [Fact]
+    public void WithFindMyBikeOffNothingMakesItsButtonUsable()
+    {
+        using Journey journey = OnMap(options => options.SetFindMyBike(false));
+
+        Screen(journey).Post(NotificationsNames.MapButtonBikeRelease);
+
+        Assert.False(journey.CanTap("SearchMotorbike"));
+    }
+
+    [Theory]
+    [InlineData(100, 14, 100)]
+    [InlineData(100, 13, 51)]
+    [InlineData(100, 11, 26)]
+    [InlineData(100, 8, 14)]
+    [InlineData(100, 7, 8)]
+    [InlineData(3, 9, 2)]
+    public void ARouteIsThinnedByZoomAndEachLevelsLineIsBuiltOnce(int points, int zoom, int drawn)
+    {
+        using TestWorld test = new TestWorld().WithServices();
+        MapView map = test.Add(new MapView { Zoom = zoom });
+        var route = new Route_Manager(map);
+        route.SetRoutePoints([.. Enumerable.Range(0, points).Select(i => new GeoPoint(44, 11 + i / 1000.0))]);
+
+        route.DrawRoute();
+        var line = (MapLine)Assert.Single(map.Overlays);
+        map.Zoom++;
+        Assert.NotSame(line, Assert.Single(map.Overlays));
+        map.Zoom--;
+
+        Assert.Same(line, Assert.Single(map.Overlays));
+        Assert.Equal(drawn, line.PointCount);
+
+        route.RemoveRoute();
+        map.Zoom++;
+        Assert.Empty(map.Overlays);
+    }
+
+    [Theory]
+    [InlineData("Stazione Orba", "Stazione Orba", "Stazione Orba")]
+    [InlineData("Stazione Orba Est", "Stazione Or...", "Stazione Or...")]
+    [InlineData("Stazione", ".", "...")]
+    public void ATextTooWideForItsRowEndsInDots(string text, string room, string shown)
+    {
+        using var test = new TestWorld();
+        test.World.Add(Kit.Text("", Theme.Body).Wide(Theme.Body.Font.MeasureText(room)).Out(out Label label));
+        test.Step();
+
+        Assert.Equal(shown, UIMapQueriesTableViewItem.FixTextOverflow(label, text));
+    }
+
+    private static Journey OnMap(Action<Options_Manager>? options = null) =>
+        Journey.AtMenu(options: options).Do("tap SelectedMapNormal", "see My bike", "wait 0.5");
+
+    private static MapServices Screen(Journey journey) => journey.Driver.World.Find<MapServices>()!;
+
+    private static void Park(GeoPoint at) =>
+        SaveLoad.Save(new GpsSerializedData((float)at.Latitude, (float)at.Longitude), GpsSerializedData.FILE_NAME);
+}

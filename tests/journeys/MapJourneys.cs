@@ -1,0 +1,105 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Link;
+using Orbek.Companion.Navigation;
+using Orbek.Companion.Tracks;
+using Orbek.Drive;
+
+namespace Orbek.Tests.Journeys;
+
+public sealed class MapJourneys
+{
+    private static CustomTracksConfig Tracks => TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
+
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData("maps/andorra.osm.pbf")]
+    public void GasStationsDetailsDirectionsAndReset(string? region)
+    {
+        string? file = region is null ? null : Repository.ReferenceData(region);
+        using var journey = Journey.AtMenu(configure: options => options with { MapFile = file });
+        journey.Play("map-gas-station").Do($"shot map-directions-{(region is null ? "built-in" : "andorra")}.png");
+
+        MapView map = journey.Map;
+        Place nearest = LoadedRegion.Current.Region!.FuelStationsNear(journey.Rider.Position, 30_000)[0];
+        Assert.InRange(Assert.Single(journey.Pins).Position.DistanceTo(nearest.Position), 0, 1);
+        Assert.Equal(Theme.Bad, Assert.Single(map.Overlays.OfType<MapLine>()).Color);
+        Assert.True(map.Shows(nearest.Position) && map.Shows(journey.Rider.Position));
+        Assert.DoesNotContain("Gas stations nearby", journey.Driver.Texts());
+
+        journey.Do("drag MapView 600 0", "wheel MapView 3");
+        Assert.False(map.Shows(nearest.Position) && map.Shows(journey.Rider.Position));
+        journey.Do("tap ShowDirections");
+        Assert.True(map.Shows(nearest.Position) && map.Shows(journey.Rider.Position));
+
+        (GeoPoint, int) fitted = (map.Position, map.Zoom);
+        journey.Do("tap ResetMapLeaveUserMarker", "wait 2");
+        Assert.Equal([journey.Rider], map.Overlays);
+        Assert.Equal(fitted, (map.Position, map.Zoom));
+        Assert.False(journey.CanTap("ResetMapLeaveUserMarker") || journey.CanTap("ShowDirections"));
+
+        journey.Do("tap SearchUserPosition", "wait 2");
+        Assert.Equal(journey.Rider.Position, map.Position);
+        Assert.False(journey.CanTap("SearchUserPosition"));
+    }
+
+    [Fact]
+    public void ParkRestartAndFindMyBike()
+    {
+        using var journey = Journey.AtMenu();
+        journey.Play("map-find-my-bike").Do("see No parking spot yet", "tap ButtonPositiveSelected", "wait 60");
+        journey.Do("key F9", "wait 3");
+        GeoPosition parked = MavrellSelector.GetInstance().GetLocationInfo()!;
+        Assert.True(journey.Driver.WaitUntil(() => journey.Driver.HasQuit, seconds: 20));
+
+        journey.Restart().ToMenu().Play("map-find-my-bike").Do("shot map-find-my-bike.png");
+
+        GeoPoint pin = Assert.Single(journey.Pins).Position;
+        Assert.InRange(pin.DistanceTo(new GeoPoint(parked.latitude, parked.longitude)), 0, 40);
+        Assert.InRange(pin.DistanceTo(journey.Rider.Position), 300, 2000);
+        Assert.Single(journey.Map.Overlays.OfType<MapLine>());
+        Assert.False(journey.Driver.World.Find<Button_Motorbike>()!.IsLit);
+    }
+
+    [Fact]
+    public void NameATrackPlaceItsStartRecordItAndTimeLaps()
+    {
+        using var journey = Journey.AtMenu();
+        journey.Play("start-map-open").Do("drag MapView 300 -200", "wait 1", "shot start-map.png");
+        GeoPoint start = journey.Map.Position;
+        MapCircle circle = Assert.Single(journey.Map.Overlays.OfType<MapCircle>());
+        Assert.Equal((start, start, 35), (Assert.Single(journey.Pins).Position, circle.Centre, (float)circle.Radius));
+        Assert.InRange(start.DistanceTo(journey.Rider.Position), 100, 300);
+
+        journey.Play("start-map-save");
+        CustomTrack track = Tracks.GetTrackAt(0)!;
+        Assert.Equal((1, "Hill loop"), (Tracks.GetCustomTracksNumber(), track.trackName));
+        Assert.Equal(start.ToLongLat(), new Vector2(track.trackStartLongitude, track.trackStartLatitude));
+
+        int lastRow = Sight.Of(journey.Driver.World).Count(sight => sight.Object.Name == "GoButtonWasPressed");
+        journey.Do($"tap GoButtonWasPressed {lastRow}", "see Recorded");
+        Assert.True(journey.Driver.WaitUntil(() => Tracks.GetLapTimes(track.trackID).Count >= 2, seconds: 600));
+        Assert.InRange(Tracks.GetTrackWithID(track.trackID)!.trackLength, 1000, 23_000);
+    }
+
+    [Fact]
+    public void TheStartGoesWithTheRiderUntilItIsHeldAndLeavingAddsNoTrack()
+    {
+        using var journey = Journey.AtMenu();
+        journey.Play("start-map-open");
+        Assert.Equal(journey.Rider.Position.ToLongLat(), Tracks.GetStartCustomTrackCoords());
+
+        journey.Do("tap SearchStartOnMap");
+        Vector2 held = Tracks.GetStartCustomTrackCoords();
+        journey.Do("wait 5");
+        Assert.Equal(held, Tracks.GetStartCustomTrackCoords());
+        Assert.NotEqual(held, journey.Rider.Position.ToLongLat());
+        Assert.False(journey.CanTap("SearchStartOnMap"));
+
+        journey.Do("tap SearchUserPosition", "wait 1");
+        Assert.Equal(journey.Rider.Position.ToLongLat(), Tracks.GetStartCustomTrackCoords());
+
+        journey.Do("tap SaveCustomTrack", "tap ButtonNegativeSelected", "tap ButtonSelected", "tap SelectedMapNormal");
+        journey.Do("see My bike").Driver.World.Find<MapServices>()!.Post(NotificationsNames.SaveCustomTrackDataConfirmed);
+        Assert.Equal(0, Tracks.GetCustomTracksNumber());
+    }
+}
