@@ -1,0 +1,197 @@
+using Orbek.Companion.App;
+using Orbek.Companion.Cockpit;
+using Orbek.Companion.Race;
+using Orbek.Companion.Tracks;
+using static Orbek.Companion.App.CockpitFeatures;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Tests.Journeys;
+
+/// <summary>The telemetry screen on logs that the virtual bike has written.</summary>
+public sealed class TelemetryJourneys
+{
+    private const int SpeedColumn = 2, RpmColumn = 3, RollColumn = 5, LargeDistanceColumn = 23, SmallDistanceColumn = 18;
+
+    private static TracksCoordinator Tracks => TracksCoordinator.DefaultCoordinator;
+
+    [Fact]
+    public void A_circuits_laps_are_studied_one_by_one_and_as_a_set()
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetDataRecording(true));
+        journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed", "tap StartButtonWasPressed");
+        journey.Do("see No reference lap", "tap ButtonPositiveSelected");
+        string[] logs = RaceAndStop(journey, Tracks.CurrentConfig!.Laps, laps: 3);
+        journey.Do("see Start", "wait 1", "key Up", "tap SelectedRaceNormal").Play("telemetry-lap");
+        var screen = new Screen(journey);
+        float length = Tracks.CurrentConfig.CircuitLength;
+        double[] InLaps(int column, params int[] laps) =>
+            [.. laps.Select(lap => Logged(logs[lap], column, LargeDistanceColumn - 1, screen.Cursor / length))];
+
+        // The newest lap, in the middle and then further on.
+        journey.Do("shot telemetry-lap.png");
+        Assert.Equal(length, screen.Graph.X.Max, tolerance: 10);
+        Assert.Equal(InLaps(SpeedColumn, 2)[0], screen.Values[0]!.Value, tolerance: 0.5);
+        journey.Do("wheel Graph 5", "drag Graph -600 0", "shot telemetry-zoomed.png");
+        Assert.Equal(length * (0.5 + 0.328 * 600 / 1920), screen.Cursor, tolerance: 5);
+        Assert.Equal(InLaps(SpeedColumn, 2)[0], screen.Values[0]!.Value, tolerance: 0.5);
+
+        // A tap moves a slot on to the first quantity that no other shows.
+        journey.Do("tap BoxSelected 2", "see 15000");
+        Assert.Equal(InLaps(RpmColumn, 2)[0], screen.Values[1]!.Value, tolerance: 100);
+
+        // Holding the compare button offers the laps, and does not change the mode.
+        journey.Do("hold OnParameterSelected 1.2", "tap SortByDatePressedTrack", "tap TimeCheckboxPressed 2");
+        journey.Do("tap CloseButtonWasPressed", "wait 0.6", "see RPM");
+        Assert.Equal(InLaps(SpeedColumn, 1)[0], screen.Values[0]!.Value, tolerance: 0.5);
+
+        // Three laps fill three of the five sets, and every slot follows the one that is tapped.
+        journey.Play("telemetry-set").Do("shot telemetry-set.png", "tap BoxSelected 3", "wait 0.5");
+        Assert.All(screen.Names, name => Assert.Equal("Roll °", name));
+        Assert.Equal(InLaps(RollColumn, 0, 1, 2), screen.Values[..3].Select(value => value!.Value), (a, b) => Math.Abs(a - b) < 1);
+        Assert.Equal([null, null], screen.Values[3..]);
+
+        journey.Do("tap OnParameterSelected", "wait 1");
+        Assert.Equal(["Speed km/h", "RPM"], screen.Names[..2]);
+        Assert.Equal(InLaps(SpeedColumn, 1)[0], screen.Values[0]!.Value, tolerance: 0.5);
+        Assert.False(File.Exists(journey.Folder[SideBox_Indexes.FILE_NAME]));
+        Assert.True(File.Exists(journey.Folder[SideBox_Indexes.TELEMETRY_FILE_NAME]));
+
+        journey.Do("tap Exit", "tap GoButtonWasPressed");
+    }
+
+    [Fact]
+    public void A_custom_tracks_laps_are_laid_out_along_its_own_length()
+    {
+        using var journey = Journey.AtMenu(Bikes.GORVATH_900, options => options.SetDataRecording(true));
+        CustomTracksConfig custom = Tracks.CustomTracksConfig;
+        custom.SetCustomTrackName("Home");
+        custom.SetCustomTrackCoords(new Vector2(9.2f, 45.5f));
+        custom.AddCustomTrack();
+        journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
+        string[] logs = RaceAndStop(journey, custom.LapsOf(custom.GetTrackAt(0)!.trackID)!, laps: 2);
+        CustomTrack track = custom.GetTrackAt(0)!;
+
+        journey.Play("telemetry-lap", "telemetry-set").Do("see Home", "drag Graph 300 0");
+
+        var screen = new Screen(journey);
+        Assert.Equal(track.trackLength, screen.Graph.X.Max - screen.Graph.X.Min, tolerance: 10);
+        Assert.All(logs.Index(), log => Assert.Equal(
+            Logged(log.Item, SpeedColumn, LargeDistanceColumn - 1, screen.Cursor / track.trackLength),
+            screen.Values[log.Index]!.Value,
+            tolerance: 1));
+    }
+
+    [Theory]
+    [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Kilometers_Hour, 1, "300")]
+    [InlineData(Bikes.TESMO_125, SmallDistanceColumn, SpeedUnits.Kilometers_Hour, 1, "120")]
+    [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Miles_Hour, 0.6213712, "186.4114")]
+    public void A_trip_is_opened_from_its_log_and_left_for_the_list(
+        Bikes model, int distanceColumn, SpeedUnits unit, double perKilometre, string topSpeed)
+    {
+        using var journey = Journey.AtMenu(model, options =>
+        {
+            options.SetDataRecording(true);
+            options.SetSpeedUnit(unit);
+        });
+        journey.Do("wait 60").Play("trip-logs").Do("tap TelemetryButtonWasPressed", $"see {topSpeed}", "drag Graph -400 0");
+        journey.Do($"shot telemetry-trip-{model}-{unit}.png");
+
+        var screen = new Screen(journey);
+        string log = Assert.Single(Directory.GetFiles(journey.Folder["Logs"]));
+        double kilometres = Rows(log)[0][distanceColumn] + screen.Cursor / perKilometre / 1000;
+        Assert.Equal(perKilometre * Logged(log, SpeedColumn, distanceColumn, kilometres), screen.Values[0]!.Value, 1.0);
+
+        // A trip has no laps to compare.
+        journey.Do("hold OnParameterSelected 1.2", "hold OnParameterSelected 0.1", "wait 1");
+        Assert.DoesNotContain("Lap time", journey.Driver.Texts());
+
+        journey.Do("tap Exit", "see Recorded rides and laps", "tap FileManagerBackButtonWasPressed", "see Top speed");
+        Assert.True(Tracks.IsCircuit);
+    }
+
+    [Fact]
+    public void A_held_slot_hides_its_line_and_brings_it_back()
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetDataRecording(true));
+        journey.Do("wait 30").Play("trip-logs").Do("tap TelemetryButtonWasPressed", "see metres");
+        GraphLegend legend = journey.Driver.World.Find<GraphManager>()!.legends[1];
+
+        journey.Do("hold BoxSelected 1.2 2", "shot telemetry-hidden.png");
+        Assert.Equal(legend.DisabledTextColor, legend.myMaxTxt.Color);
+
+        journey.Do("hold BoxSelected 1.2 2", "wait 1");
+        Assert.Equal(legend.EnabledTextColor, legend.myMaxTxt.Color);
+        Assert.Equal("Roll °", new Screen(journey).Names[1]);
+    }
+
+    [Fact]
+    public void With_nothing_recorded_the_screen_says_so_and_can_be_left_at_any_moment()
+    {
+        using var journey = Journey.AtMenu();
+        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded", "see data recording");
+        journey.Do("tap BoxSelected", "tap OnParameterSelected", "see No lap of this track", "tap CloseButtonWasPressed");
+        journey.Do("see 100 %", "see Nothing recorded", "tap Exit");
+
+        // Before the load, and in the middle of it.
+        journey.Do("tap TelemetryButtonWasPressed", "see 0 %", "tap Exit");
+        journey.Do("tap TelemetryButtonWasPressed", "see 100 %", "tap Exit", "wait 1", "tap GoButtonWasPressed");
+    }
+
+    [Fact]
+    public void The_load_that_closing_the_lap_list_starts_keeps_the_controls_locked()
+    {
+        using var journey = Journey.AtMenu();
+        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded");
+        ScreenObject controls = journey.Driver.World.Find<UITelemetryViewCoordinator>()!.Owner;
+
+        journey.Do("hold OnParameterSelected 1.2", "tap CloseButtonWasPressed");
+        Assert.False(controls.TakesTouches);
+        journey.Do("wait 0.4");
+        Assert.True(controls.TakesTouches);
+    }
+
+    /// <returns>The logs of the laps, oldest first.</returns>
+    private static string[] RaceAndStop(Journey journey, LapList list, int laps)
+    {
+        while (list.LapTimes.Count < laps)
+        {
+            Assert.True(journey.Driver.Clock.Seconds < 400 * laps, "The bike does not get round.");
+            journey.Driver.Step(0.05);
+        }
+
+        journey.Do("wait 2", "key Up", "tap SelectedStopRaceVirtualRace", "tap ButtonPositiveSelected");
+        return [.. list.LapTimes.OrderBy(lap => lap.Date).Select(lap => journey.Folder[$"Logs/{lap.LogFileName}"])];
+    }
+
+    private static double[][] Rows(string log) =>
+    [
+        .. File.ReadLines(log).Skip(2)
+            .Select(line => Array.ConvertAll(line.Split('\t'), cell => double.Parse(cell, CultureInfo.InvariantCulture))),
+    ];
+
+    /// <summary>A column's value where another column passes that mark, between the two rows around it.</summary>
+    private static double Logged(string log, int column, int distanceColumn, double mark)
+    {
+        double[][] rows = Rows(log);
+        int next = Array.FindIndex(rows, row => row[distanceColumn] >= mark);
+        (double[] a, double[] b) = (rows[next - 1], rows[next]);
+        return double.Lerp(a[column], b[column], (mark - a[distanceColumn]) / (b[distanceColumn] - a[distanceColumn]));
+    }
+
+    private sealed class Screen(Journey journey)
+    {
+        public AxisGraph Graph => journey.Driver.World.Find<AxisGraph>()!;
+
+        public double Cursor => (Graph.X.Min + Graph.X.Max) / 2;
+
+        public string[] Names => [.. Slots.Select(slot => slot.objectName.Owner.Get<Label>().Text)];
+
+        public double?[] Values =>
+        [
+            .. Slots.Select(slot => slot.objectValue.Text)
+                .Select(text => text == "-" ? (double?)null : double.Parse(text, CultureInfo.InvariantCulture)),
+        ];
+
+        private SideBox[] Slots => journey.Driver.World.Find<SideBox_Manager>()!.boxs;
+    }
+}

@@ -1,0 +1,68 @@
+using Orbek.Companion.Cockpit;
+using Orbek.Companion.Link;
+using static Orbek.Companion.App.CockpitFeatures;
+
+namespace Orbek.Tests.Journeys;
+
+public sealed class TripComputerJourneys
+{
+    [Theory]
+    [InlineData(SpeedUnits.Kilometers_Hour, 1, "km", "km/h")]
+    [InlineData(SpeedUnits.Miles_Hour, 0.62137, "mile", "mph")]
+    public void The_counters_follow_the_bike_until_a_reset_is_confirmed(
+        SpeedUnits unit, double factor, string distanceUnit, string speedUnit)
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetSpeedUnit(unit));
+        journey.Do("tap SelectedTripComputerNormal", "wait 60", $"shot trip-{unit}.png");
+        MavrellBase link = MavrellSelector.GetInstance();
+
+        journey.Do("tap ResetButtonWasPressed", "tap ButtonNegativeSelected", "wait 0.5");
+        Assert.True(link.GetTripDistance() > 0.3);
+        Assert.Contains(Counter(link.GetTripDistance(), distanceUnit), journey.Driver.Texts());
+        Assert.Contains(Counter(link.GetTripMaxSpeed(), speedUnit), journey.Driver.Texts());
+
+        journey.Do("tap ResetButtonWasPressed", "tap ButtonPositiveSelected", $"see 0.0 {distanceUnit}");
+        Assert.True(link.GetTripDistance() < 0.1);
+
+        string Counter(double metric, string name) => FormattableString.Invariant($"{metric * factor:0.0} {name}");
+    }
+
+    [Theory]
+    [InlineData(20, FuelUnits.Miles_Gallon, 47.0)]
+    [InlineData(20, FuelUnits.Liters_100Kilometers, 5)]
+    [InlineData(0, FuelUnits.Liters_100Kilometers, 0)]
+    public void Consumption_is_converted(double kilometresPerLitre, FuelUnits unit, double expected) =>
+        Assert.Equal(expected, UITripViewController.Consumption(kilometresPerLitre, unit).Value, precision: 1);
+
+    [Fact]
+    public void Logs_are_listed_and_deleted_only_when_that_is_confirmed()
+    {
+        using var journey = Journey.AtMenu();
+        foreach (var (name, size) in new[] { ("2_Logfile.txt", 2048), ("1_Logfile.txt", 500), ("notes.csv", 9000) })
+            SafeFile.Write(journey.Folder[$"Logs/{name}"], new byte[size]);
+
+        journey.Play("trip-logs");
+        Assert.Equal(["1 kb", "2 kb"], journey.Driver.Texts().Where(text => text.Contains(" kb - ")).Select(text => text[..4]));
+
+        journey.Do("tap DeleteButtonWasPressed 1", "tap ButtonNegativeSelected");
+        journey.Do("tap DeleteButtonWasPressed 2", "tap ButtonPositiveSelected", "wait 0.5");
+        Assert.Equal(["1_Logfile.txt", "notes.csv"], FilesLeft());
+        Assert.DoesNotContain("2_Logfile.txt", journey.Driver.Texts());
+
+        journey.Do("tap DeleteButtonWasPressed", "tap ButtonPositiveSelected", "see Nothing has been recorded yet");
+        Assert.Equal(["notes.csv"], FilesLeft());
+
+        IEnumerable<string?> FilesLeft() => Directory.GetFiles(journey.Folder["Logs"]).Select(Path.GetFileName).Order();
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_mailed_or_shown_is_said_to_be_so()
+    {
+        using var journey = Journey.AtMenu();
+        SafeFile.Write(journey.Folder["Logs/1_Logfile.txt"], "not\na\nlog at all\nreally");
+        journey.Play("trip-logs");
+
+        journey.Do("tap MailButtonWasPressed", "tap ButtonPositiveSelected", "see Mail cannot be sent", "tap AlertButton");
+        journey.Do("tap TelemetryButtonWasPressed", "see This file holds no data", "tap Exit", "see 1_Logfile.txt");
+    }
+}
