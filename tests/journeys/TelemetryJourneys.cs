@@ -46,7 +46,7 @@ public sealed class TelemetryJourneys
 
         // Three laps fill three of the five sets, and every slot follows the one that is tapped.
         journey.Play("telemetry-set").Do("shot telemetry-set.png", "tap BoxSelected 3", "wait 0.5");
-        Assert.All(screen.Names, name => Assert.Equal("Roll °", name));
+        Assert.All(screen.Names, name => Assert.Equal("Lean angle °", name));
         Assert.Equal(InLaps(RollColumn, 0, 1, 2), screen.Values[..3].Select(value => value!.Value), (a, b) => Math.Abs(a - b) < 1);
         Assert.Equal([null, null], screen.Values[3..]);
 
@@ -121,7 +121,7 @@ public sealed class TelemetryJourneys
 
         journey.Do("hold BoxSelected 1.2 2", "wait 1");
         Assert.Equal(legend.EnabledTextColor, legend.myMaxTxt.Color);
-        Assert.Equal("Roll °", new Screen(journey).Names[1]);
+        Assert.Equal("Lean angle °", new Screen(journey).Names[1]);
     }
 
     [Fact]
