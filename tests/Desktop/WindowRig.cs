@@ -24,7 +24,9 @@ internal sealed class WindowRig : IDisposable
     public WindowRig()
     {
         ProcessStartInfo start = Programs.Own("orbek", "--data-dir", dataFolder.Path, "--size", $"{size}");
-        start.Environment["LC_ALL"] = "en_US.UTF-8";
+
+        // Whatever started the tests may have left Ctrl+C ignored, or another language set.
+        start = Programs.Other("env", ["--default-signal=INT", "LC_ALL=en_US.UTF-8", start.FileName, .. start.ArgumentList]);
         app = Process.Start(start.OnDisplay(screen.Display))!;
         app.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         app.BeginErrorReadLine();

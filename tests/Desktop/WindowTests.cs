@@ -1,0 +1,50 @@
+namespace Orbek.Tests.Desktop;
+
+[Trait("Needs", "Window")]
+public sealed class WindowTests
+{
+    public WindowTests() => Skip.IfNot(VirtualScreen.IsAvailable, "The real window needs Xvfb and xdotool.");
+
+    [SkippableFact]
+    public void FirstStartIsClickedThroughToARaceAndTheEngineSwitchEndsIt()
+    {
+        // The twin's bike is elsewhere on the lap, with other figures.
+        const double LiveValues = 0.04;
+
+        using var window = new WindowRig();
+        window.See("Kvara");
+        window.Click("KVARA_MY2017");
+        window.See("Kvara 2017.");
+        window.Click("ButtonPositiveSelected");
+        window.See("Ride safely");
+        window.Click("ButtonPositiveSelected");
+        window.See("Legal notes");
+        window.Click("SelectedRaceNormal");
+        window.See("Choose a track");
+        window.Click("GoButtonWasPressed");
+        window.See("Sector");
+        window.Click("StartButtonWasPressed");
+        window.See("No reference lap");
+        window.Click("ButtonPositiveSelected");
+        window.See("Current", LiveValues);
+        window.HoldRightButton();
+        window.See("Stop the race");
+
+        window.PressInWindow("F9");
+
+        window.AssertQuitsInOrder();
+    }
+
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASignalIsAnOrderlyQuit(string signal)
+    {
+        using var window = new WindowRig();
+        window.See("Kvara");
+
+        window.Signal(signal);
+
+        window.AssertQuitsInOrder();
+    }
+}
