@@ -61,7 +61,10 @@ internal sealed class Guide(Route route, GeoPoint start)
     public Maneuver? TakePassed()
     {
         bool isLast = AfterNext is null;
-        if (HasArrived || (MetresLeft > ArrivalReach && Along < Next.Along))
+
+        // A roundabout lasts until its exit, which is when the rider needs its picture most.
+        bool isMade = Along > Next.Along && !(Next.Kind == ManeuverKind.Roundabout && route.RoadAt(Along).IsRoundabout);
+        if (HasArrived || (MetresLeft > ArrivalReach && !isMade))
             return null;
 
         HasArrived = isLast;

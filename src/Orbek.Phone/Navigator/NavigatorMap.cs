@@ -16,7 +16,7 @@ internal sealed class NavigatorMap
     /// <summary>What the app's panels and buttons cover while there is a route.</summary>
     private static readonly Insets Covered = new(Left: 680, Top: 140, Right: 220, Bottom: 100);
 
-    private static readonly Color AlternativeColor = Color.FromHex(0x6E7F99);
+    private static readonly Color AlternativeColor = Color.FromHex(0x2B7C9C);
 
     private readonly MapMarker rider = MapMarker.Rider();
     private readonly MapMarker parkedBike = new(Icons.Motorbike) { Color = Theme.Warning, Visible = false };

@@ -18,8 +18,7 @@ public static partial class NavigatorScene
                     .Tall(Length.Fit),
                 Spacer(),
                 Row(
-                        WideButton(Icons.MapMarkerPlus, "navigator_waypoint", navigator.AddWaypoint, Tone.Quiet)
-                            .Change<Button>(button => (button.Radius, button.BorderColor) = (Box.Round, Theme.Line)),
+                        WideButton(Icons.MapMarkerPlus, "navigator_waypoint", navigator.AddWaypoint, Tone.Quiet),
                         MapButtons.Elevation(navigator.ToggleGraph),
                         MapButtons.Round(new Button_Cancel(), Icons.Close, navigator.CancelRoute))
                     .Tall(Theme.Target),
@@ -39,7 +38,7 @@ public static partial class NavigatorScene
                                     Text("", Theme.Figure.Sized(104), Align.End).Out(out Label distance),
                                     KeyParagraph("navigator_arrived", Theme.Title.In(Theme.Good)).As(out ScreenObject arrived)))
                             .Tall(190),
-                        Paragraph("", Theme.Heading).Tall(2 * Theme.Heading.LineHeight).Out(out Label road))
+                        Paragraph("", Theme.Heading).Out(out Label road))
                     .Spaced(12)
                     .Padded(CardPadding)
                     .OnCard()
@@ -61,7 +60,8 @@ public static partial class NavigatorScene
                     .OnCard()
                     .Tall(180)
                     .As(out ScreenObject figures),
-                WideButton(Icons.Stop, "navigator_stop", navigator.StopTurnByTurnNavigation, Tone.Danger)
+                WideButton(Icons.Stop, "navigator_stop", navigator.StopTurnByTurnNavigation, Tone.Quiet)
+                    .Change<Image>(icon => icon.Color = Theme.Bad)
                     .With(new Button_StopNavigation())
                     .Tall(96))
             .Spaced(16)

@@ -128,6 +128,7 @@ public static partial class NavigatorScene
                 Row(Icon(icon, 56, InkOn(tone)), KeyText(key, Theme.Heading.In(InkOn(tone))).Wide(Length.Fit))
                     .Spaced(16)
                     .Gathered(Align.Centre))
+            .Change<Button>(button => (button.Radius, button.BorderColor) = (Box.Round, Theme.Line))
             .Tall(Theme.Target);
 
     /// <summary>Lays a piece on a card that stands out from the map and keeps touches from it.</summary>
