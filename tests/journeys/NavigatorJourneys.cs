@@ -14,9 +14,11 @@ public sealed class NavigatorJourneys
 
     private static NativeToolkitManager Toolkit => NativeToolkitManager.Instance;
 
-    private static NavigatorStateController.NAVIGATOR_STATE State => NavigatorStateController.Instance.GetCurrentState();
+    private static NavigatorStateController.NAVIGATOR_STATE State =>
+        NavigatorStateController.Instance.GetCurrentState();
 
-    private static PhoneNavigator Phone => (PhoneNavigator)World.Current.Bridge.Create(PhoneNavigator.ClassName)!.Target;
+    private static PhoneNavigator Phone =>
+        (PhoneNavigator)World.Current.Bridge.Create(PhoneNavigator.ClassName)!.Target;
 
     private static VexelMavrell Bike => (VexelMavrell)World.Current.Bridge.Create(VexelMavrell.ClassName)!.Target;
 
@@ -53,7 +55,9 @@ public sealed class NavigatorJourneys
         journey.Do("wait 1");
 
         journey.Restart(On(map)).ToMenu().Do("tap SelectedMapNormal", "tap ButtonPositiveSelected", "see Arrival");
-        Assert.Equal(planned[6..].Select(figure => (float)figure), Toolkit.GetCurrentRoute()![3..].Select(figure => (float)figure));
+        Assert.Equal(
+            planned[6..].Select(figure => (float)figure),
+            Toolkit.GetCurrentRoute()![3..].Select(figure => (float)figure));
 
         journey.Restart(On(map)).ToMenu().Do("tap SelectedMapNormal", "tap ButtonNegativeSelected", "wait 1");
         Assert.True(SaveLoad.Load<CurrentRoute>(CurrentRoute.FILE_NAME)!.isComplete());
@@ -110,7 +114,7 @@ public sealed class NavigatorJourneys
 
     [SkippableTheory]
     [InlineData(BuiltIn, "Eremo di Monte Corvo")]
-    [InlineData(Andorra, "Pic de Comapedrosa")]
+    [InlineData(Andorra, "Pica d'Estats")]
     public void APlaceThatNoRoadReachesIsSaidToBeSo(string map, string place)
     {
         using Journey journey = Open(map);
@@ -218,13 +222,15 @@ public sealed class NavigatorJourneys
         });
 
         var ridden = new Polyline(track);
-        var plain = turns.Values.Where(turn => turn.Icon is quiteleft or quiteright or heavyleft or heavyright).ToList();
+        var plain = turns.Values
+            .Where(turn => turn.Icon is quiteleft or quiteright or heavyleft or heavyright).ToList();
         Assert.NotEmpty(plain);
         Assert.All(plain, turn =>
         {
             double at = ridden.Distances[turn.Step];
             GeoPoint corner = ridden.PointAt(at);
-            double bend = GeoPoint.Turn(ridden.PointAt(at - 20).HeadingTo(corner), corner.HeadingTo(ridden.PointAt(at + 25)));
+            double bend =
+                GeoPoint.Turn(ridden.PointAt(at - 20).HeadingTo(corner), corner.HeadingTo(ridden.PointAt(at + 25)));
             Assert.InRange(turn.Icon is quiteleft or heavyleft ? -bend : bend, 25, 180);
         });
         Assert.Same(route, Phone.Selected);

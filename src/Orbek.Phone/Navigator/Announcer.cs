@@ -32,7 +32,9 @@ internal sealed class Announcer
         return metres;
     }
 
-    /// <summary>True once for each route that the rider leaves, however long the search for a new one goes on.</summary>
+    /// <summary>
+    /// True once for each route that the rider leaves, however long the search for a new one goes on.
+    /// </summary>
     public bool IsLossNews()
     {
         bool isNews = !hasToldLoss;

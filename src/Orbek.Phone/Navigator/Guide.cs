@@ -1,6 +1,8 @@
 namespace Orbek.Phone.Navigator;
 
-/// <summary>Follows the rider along one route: how far he has come, what comes next, and whether he has left it.</summary>
+/// <summary>
+/// Follows the rider along one route: how far he has come, what comes next, and whether he has left it.
+/// </summary>
 internal sealed class Guide(Route route, GeoPoint start)
 {
     /// <summary>Metres from his place on the route beyond which the rider has left it.</summary>
@@ -9,7 +11,9 @@ internal sealed class Guide(Route route, GeoPoint start)
     /// <summary>Metres before the end within which he has arrived.</summary>
     private const double ArrivalReach = 15;
 
-    /// <summary>Metres searched ahead beyond what he has moved. Few, as a route may come back along the same road.</summary>
+    /// <summary>
+    /// Metres searched ahead beyond what he has moved. Few, as a route may come back along the same road.
+    /// </summary>
     private const double LookAhead = 20;
 
     private GeoPoint lastFix = start;

@@ -1,6 +1,8 @@
 namespace Orbek.Phone.Navigator;
 
-/// <summary>Asks the region something off the frame thread. An answer to a question since replaced is dropped.</summary>
+/// <summary>
+/// Asks the region something off the frame thread. An answer to a question since replaced is dropped.
+/// </summary>
 internal sealed class LatestQuestion(World world)
 {
     private object? open;

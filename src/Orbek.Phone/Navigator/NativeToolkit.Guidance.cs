@@ -29,7 +29,8 @@ public sealed partial class NativeToolkit
     public void setMavrell(JavaObject? mavrell) => dashboard = mavrell?.Target as VexelMavrell;
 
     /// <summary>It speaks Italian ("ita") and, for every other language, English.</summary>
-    public void setVoiceLanguage(string marcCode) => phrases = marcCode == "ita" ? Phrasebook.Italian : Phrasebook.English;
+    public void setVoiceLanguage(string marcCode) => phrases =
+        marcCode == "ita" ? Phrasebook.Italian : Phrasebook.English;
 
     public void EnableVoice(bool enabled) => voice.IsEnabled = enabled;
 
@@ -110,7 +111,8 @@ public sealed partial class NativeToolkit
     public long getETA() =>
         UnderWay is { } way ? world.Clock.Now.AddSeconds(way.SecondsLeft).ToUnixTimeMilliseconds() : Unknown;
 
-    private long MetresTo(Maneuver? maneuver) => maneuver is null ? Unknown : (long?)guide?.MetresTo(maneuver) ?? Unknown;
+    private long MetresTo(Maneuver? maneuver) =>
+        maneuver is null ? Unknown : (long?)guide?.MetresTo(maneuver) ?? Unknown;
 
     private void SetOff(Guide way)
     {

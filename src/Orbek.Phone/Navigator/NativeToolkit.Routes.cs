@@ -53,7 +53,8 @@ public sealed partial class NativeToolkit
             plan.Append(new Stop(place.Position, place.Name));
     }
 
-    public void addWaypoint(float latitude, float longitude) => plan.Append(new Stop(new GeoPoint(latitude, longitude)));
+    public void addWaypoint(float latitude, float longitude) =>
+        plan.Append(new Stop(new GeoPoint(latitude, longitude)));
 
     public void insertWaypoint(int destinationIndex)
     {
@@ -83,7 +84,9 @@ public sealed partial class NativeToolkit
     /// <summary>Metres above the sea at equal steps along the route; null where the region has no heights.</summary>
     public float[]? getElevationArray() => Selected?.HeightProfile(ProfileHeights) is [_, ..] heights ? heights : null;
 
-    /// <summary>Latitude, longitude and 1 if it has been reached, else 0: for the start and then for every stop.</summary>
+    /// <summary>
+    /// Latitude, longitude and 1 if it has been reached, else 0: for the start and then for every stop.
+    /// </summary>
     public double[]? getCurrentRoute() => Selected is null
         ? null
         :

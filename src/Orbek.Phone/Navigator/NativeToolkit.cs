@@ -43,7 +43,9 @@ public sealed partial class NativeToolkit(World world, VexelMavrell bike, System
         service?.Enabled = false;
     }
 
-    /// <summary>The app's screen is always drawn over the map; while it is in front, it also keeps all touches.</summary>
+    /// <summary>
+    /// The app's screen is always drawn over the map; while it is in front, it also keeps all touches.
+    /// </summary>
     public void sendVexelViewToFront() => Map.Root.TakesTouches = false;
 
     public void sendVexelViewToBack() => Map.Root.TakesTouches = true;

@@ -2,7 +2,9 @@ using static Orbek.Engine.Kit;
 
 namespace Orbek.Phone.Navigator;
 
-/// <summary>The navigator's own view, behind the app's screen: the map with the rider, routes and markers on it.</summary>
+/// <summary>
+/// The navigator's own view, behind the app's screen: the map with the rider, routes and markers on it.
+/// </summary>
 internal sealed class NavigatorMap
 {
     private const int TownZoom = 15, StreetZoom = 16;
@@ -19,10 +21,9 @@ internal sealed class NavigatorMap
     private static readonly Color AlternativeColor = Color.FromHex(0x2B7C9C);
 
     private readonly MapMarker rider = MapMarker.Rider();
-    private readonly MapMarker parkedBike = new(Icons.Motorbike) { Color = Theme.Warning, Visible = false };
+    private readonly MapMarker parkedBike = new(Icons.Motorbike) { Color = Theme.Good, Visible = false };
     private readonly List<MapOverlay> routeOverlays = [], gasStations = [];
     private readonly SpeedSign sign = new();
-    private Insets covered;
 
     public NavigatorMap()
     {
@@ -54,6 +55,8 @@ internal sealed class NavigatorMap
         set => (parkedBike.Visible, parkedBike.Position) = (value is not null, value ?? default);
     }
 
+    private bool HasRoute => routeOverlays.Count > 0;
+
     public void MoveRider(GeoPoint position, float seconds)
     {
         const double leastMove = 1.5;
@@ -63,7 +66,7 @@ internal sealed class NavigatorMap
 
         rider.Position = gap < LongestGlide ? rider.Position.Towards(position, share) : position;
         if (FollowsRider)
-            View.CentreOn(rider.Position, covered);
+            CentreOn(rider.Position);
     }
 
     public void FollowRider() => (FollowsRider, View.Zoom) = (true, Math.Max(View.Zoom, TownZoom));
@@ -72,19 +75,17 @@ internal sealed class NavigatorMap
 
     public void LookAt(GeoPoint position)
     {
-        View.CentreOn(position, covered);
+        CentreOn(position);
         Stray();
     }
 
     public void Overview(IEnumerable<GeoPoint> points)
     {
-        View.Fit(points, Covered, StreetZoom);
+        View.Fit(points, HasRoute ? Covered : Covered with { Left = Covered.Right }, StreetZoom);
         Stray();
     }
 
-    public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked)
-    {
-        covered = Covered;
+    public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked) =>
         Replace(routeOverlays,
         [
             .. alternatives.Select(route =>
@@ -97,11 +98,9 @@ internal sealed class NavigatorMap
                 .Select(waypoint => new MapMarker(Icons.Flag) { Position = selected.Line.PointAt(waypoint.Along) }),
             new MapMarker(Icons.FlagCheckered) { Position = selected.Line.Points[^1], Color = Theme.Text },
         ]);
-    }
 
     public void ClearRoutes()
     {
-        covered = default;
         Replace(routeOverlays, []);
         FollowRider();
     }
@@ -109,8 +108,12 @@ internal sealed class NavigatorMap
     /// <param name="picked">Gets the index of a station that is tapped.</param>
     public void ShowGasStations(IReadOnlyList<Place> stations, Action<int> picked)
     {
-        Replace(gasStations, stations.Select((station, index) =>
-            new MapMarker(Icons.GasStation) { Position = station.Position, Color = Theme.Good, Tapped = () => picked(index) }));
+        Replace(gasStations, stations.Select((station, index) => new MapMarker(Icons.GasStation)
+        {
+            Position = station.Position,
+            Color = Theme.Warning,
+            Tapped = () => picked(index),
+        }));
         Overview(stations.Select(station => station.Position).Append(rider.Position));
     }
 
@@ -118,6 +121,8 @@ internal sealed class NavigatorMap
 
     /// <param name="limit">km/h; nothing is shown for none above 0.</param>
     public void ShowSpeedLimit(int limit) => sign.Show(limit, View.IsImperial);
+
+    private void CentreOn(GeoPoint position) => View.CentreOn(position, HasRoute ? Covered : default);
 
     private void Replace(List<MapOverlay> shown, IEnumerable<MapOverlay> added)
     {

@@ -60,7 +60,9 @@ public sealed class NavigatorScreenTests : IDisposable
     public void AnUnknownTimeAndLengthShowAsDashes()
     {
         navigator.SelectedRouteReady();
-        Assert.Equal(["--", "--", "No tolls"], Find<ShowDestinationModule>().Owner.AllBelow<Label>().Take(3).Select(label => label.Text));
+        Assert.Equal(
+            ["--", "--", "No tolls"],
+            Find<ShowDestinationModule>().Owner.AllBelow<Label>().Take(3).Select(label => label.Text));
     }
 
     [Fact]
@@ -77,7 +79,8 @@ public sealed class NavigatorScreenTests : IDisposable
 
         var stored = SaveLoad.Load<RecentDestinations>(RecentDestinations.FILE_NAME)!;
         Assert.Equal(["D", "C", "B"], Enumerable.Range(0, stored.GetCount()).Select(stored.GetName));
-        Assert.Equal(["D", "C", "B"], search.recentDestinationList_Content.AllBelow<Label>().Select(label => label.Text));
+        Assert.Equal(
+            ["D", "C", "B"], search.recentDestinationList_Content.AllBelow<Label>().Select(label => label.Text));
 
         navigator.DestinationsFound(["E"]);
         Assert.Single(search.destinationList_Content.Children, button => button.Active);
@@ -87,7 +90,8 @@ public sealed class NavigatorScreenTests : IDisposable
         navigator.SelectedRouteReady();
         navigator.AddWaypoint();
         search.RecentDestinationSelected("B");
-        Assert.Equal(["clear", "add 42 12", "insert 41 11"], phone.Requests.Where(request => !request.StartsWith("selector")));
+        Assert.Equal(
+            ["clear", "add 42 12", "insert 41 11"], phone.Requests.Where(request => !request.StartsWith("selector")));
     }
 
     [Fact]
@@ -109,12 +113,14 @@ public sealed class NavigatorScreenTests : IDisposable
     [InlineData(6, 204, true, false)]
     [InlineData(6, -1, false, false)]
     [InlineData(201, 11, false, false)]
-    public void TheManoeuvreAfterTheNextShowsOnlyWhereThereIsOne(int next, int afterNext, bool hasPicture, bool hasCaption)
+    public void TheManoeuvreAfterTheNextShowsOnlyWhereThereIsOne(
+        int next, int afterNext, bool hasPicture, bool hasCaption)
     {
         TurnByTurnModule panel = StartGuidance();
         phone.Icons = (next, afterNext);
         test.Run(2);
-        Assert.Equal((hasPicture, hasCaption), (panel.afterNextManeuverIcon.Owner.ShownAlpha > 0, Texts().Contains("Then")));
+        Assert.Equal(
+            (hasPicture, hasCaption), (panel.afterNextManeuverIcon.Owner.ShownAlpha > 0, Texts().Contains("Then")));
     }
 
     [Theory]
@@ -166,14 +172,17 @@ public sealed class NavigatorScreenTests : IDisposable
     [InlineData(new float[] { 120, 340, 260 }, 12_000, 400, 1)]
     [InlineData(new float[] { 10, 20 }, 50_000, 100, 0)]
     [InlineData(new float[] { 300 }, 1000, 400, 1)]
-    public void TheProfileSpansTheRouteUpToTheNextHundredMetres(float[] altitudes, float length, float top, int decimals)
+    public void TheProfileSpansTheRouteUpToTheNextHundredMetres(
+        float[] altitudes, float length, float top, int decimals)
     {
         var elevation = Find<ElevationGraph>();
         elevation.fillGraph(altitudes, length);
         elevation.fillGraph([], 1);
 
         var graph = Find<AxisGraph>();
-        Assert.Equal((length / 1000, top, decimals, false), (graph.X.Max, graph.Y.Max, graph.X.LabelDecimals, elevation.ToUpdate));
+        Assert.Equal(
+            (length / 1000, top, decimals, false),
+            (graph.X.Max, graph.Y.Max, graph.X.LabelDecimals, elevation.ToUpdate));
         Assert.Equal(new Vector2(0, altitudes[0]), elevation.series.Points[0]);
         Assert.Equal(new Vector2(length / 1000, altitudes[^1]), elevation.series.Points[^1]);
     }
@@ -190,11 +199,13 @@ public sealed class NavigatorScreenTests : IDisposable
         Assert.Equal(
             ["00:59 min", "59:59 min", "01:00 h", "01:02 h", "100:00 h"],
             new[] { 59, 3599, 3600, 3725, 360_000 }.Select(time.GetTimeText));
-        Assert.Equal(["--", "999 m", "1.00 km", "1.50 km"], new[] { -2, 999, 1000, 1500 }.Select(distance.GetDistanceText));
+        Assert.Equal(
+            ["--", "999 m", "1.00 km", "1.50 km"], new[] { -2, 999, 1000, 1500 }.Select(distance.GetDistanceText));
 
         Options_Manager.Instance.SetSpeedUnit(CockpitFeatures.SpeedUnits.Miles_Hour);
         distance.OnUnitDistanceChanged();
-        Assert.Equal(["656 ft", "948 ft", "0.18 mi", "0.62 mi"], new[] { 200, 289, 290, 1000 }.Select(distance.GetDistanceText));
+        Assert.Equal(
+            ["656 ft", "948 ft", "0.18 mi", "0.62 mi"], new[] { 200, 289, 290, 1000 }.Select(distance.GetDistanceText));
     }
 
     private T Find<T>() => test.World.Root.AllBelow<T>().First();

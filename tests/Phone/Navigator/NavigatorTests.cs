@@ -64,7 +64,11 @@ public sealed class NavigatorTests
         Route first = rig.Navigator.Selected!;
         MapView view = rig.Navigator.Map.View;
         Route other = Region.BuiltIn.Router
-            .Find(new(first.Line.Points[0], first.Line.Points[^1]) { Preference = RoutePreference.Balanced, Alternatives = 2 })
+            .Find(new RouteRequest(first.Line.Points[0], first.Line.Points[^1])
+            {
+                Preference = RoutePreference.Balanced,
+                Alternatives = 2,
+            })
             .Routes[1];
         GeoPoint apart = other.Line.Points.MaxBy(point => first.Line.Locate(point).Aside);
 
@@ -151,7 +155,12 @@ public sealed class NavigatorTests
     [InlineData(175, true, true, 150)]
     public void ARoundaboutsPictureShowsWhereItIsLeft(double angle, bool isClockwise, bool turnsBack, int id) =>
         Assert.Equal(id, ManeuverIds.Of(
-            new Maneuver(ManeuverKind.Roundabout, 0, "") { Angle = angle, IsClockwise = isClockwise, TurnsBack = turnsBack }));
+            new Maneuver(ManeuverKind.Roundabout, 0, "")
+            {
+                Angle = angle,
+                IsClockwise = isClockwise,
+                TurnsBack = turnsBack,
+            }));
 
     [SkippableTheory]
     [SupportedOSPlatform("linux")]

@@ -6,6 +6,8 @@ namespace Orbek.Companion.App;
 /// <summary>What all feature scenes share: the root that the menu owns, the margins, the top bar and the menu hint.</summary>
 public static class FeatureScreen
 {
+    private const float HintPadding = 16;
+
     /// <summary>Around a screen's content; the hint stands in the bottom one.</summary>
     public static readonly Insets Margins = new(Theme.Margin, 24, Theme.Margin, 68);
 
@@ -28,6 +30,12 @@ public static class FeatureScreen
 
     public static ScreenObject TopBar(params IEnumerable<ScreenObject> items) => Row(items).Tall(Theme.Target);
 
-    /// <summary>A quiet line in the bottom margin.</summary>
-    public static ScreenObject Hint(string key) => KeyText(key, Theme.Hint).Inset(Theme.Margin, 16).At(Anchor.BottomLeft);
+    /// <summary>A quiet line in the bottom margin, on a clear plate that a busy screen can give a colour.</summary>
+    public static ScreenObject Hint(string key) =>
+        Row(KeyText(key, Theme.Hint))
+            .Padded(new Insets(HintPadding, 4, HintPadding, 4))
+            .With(new Box { Color = Color.Clear, Radius = Box.Round })
+            .Sized(Length.Fit, Length.Fit)
+            .Inset(Theme.Margin - HintPadding, 12)
+            .At(Anchor.BottomLeft);
 }

@@ -34,7 +34,7 @@ public sealed partial class Navigator
         && !optionsModule.isActive()
         && !m_popupVisible;
 
-    // A list gives its hint as it begins to fade, and no other follows: unless that one waited, the map would stay dead.
+    // A list gives its hint as it begins to fade and no other follows, so a hint that comes too early has to wait.
     protected override void OnFrame()
     {
         if (isBackHintWaiting)

@@ -100,7 +100,9 @@ public sealed partial class Navigator : NavigatorModule
         this.Post(MapButtonCenterRelease);
     }
 
-    /// <summary>Shows where the bike was parked; then brings that back into view or, if it is in view, hides it.</summary>
+    /// <summary>
+    /// Shows where the bike was parked; then brings that back into view or, if it is in view, hides it.
+    /// </summary>
     public void ShowMotorbikeMarker()
     {
         if (!m_motorbikeMarkerShowed)

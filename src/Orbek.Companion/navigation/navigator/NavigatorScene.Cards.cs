@@ -36,7 +36,8 @@ public static partial class NavigatorScene
                                 Icon(null, 190).Out(out Image next),
                                 Group(
                                     Text("", Theme.Figure.Sized(104), Align.End).Out(out Label distance),
-                                    KeyParagraph("navigator_arrived", Theme.Title.In(Theme.Good)).As(out ScreenObject arrived)))
+                                    KeyParagraph("navigator_arrived", Theme.Title.In(Theme.Good))
+                                        .As(out ScreenObject arrived)))
                             .Tall(190),
                         Paragraph("", Theme.Heading).Out(out Label road))
                     .Spaced(12)

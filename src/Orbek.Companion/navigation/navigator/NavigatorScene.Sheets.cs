@@ -20,8 +20,10 @@ public static partial class NavigatorScene
                     Row(
                             Column(
                                     KeyText("navigator_search_results", Theme.Caption),
-                                    KeyParagraph(SearchDestinationModule.PromptKey, notice).Out(out UILocalize noResults),
-                                    Scroller(Column().Spaced(RowGap).As(out ScreenObject results)).Out(out ScrollView view))
+                                    KeyParagraph(SearchDestinationModule.PromptKey, notice)
+                                        .Out(out UILocalize noResults),
+                                    Scroller(Column().Spaced(RowGap).As(out ScreenObject results))
+                                        .Out(out ScrollView view))
                                 .Spaced(RowGap)
                                 .Wide(Length.Share(3)),
                             Column(
@@ -48,7 +50,9 @@ public static partial class NavigatorScene
     }
 
     private static ScreenObject DestinationButton() =>
-        Tile(null, Row(Icon(Icons.MapMarker, 56), Paragraph("", Theme.Body.Sized(42)).Tall(Length.Fill)).Padded(new Insets(28, 4, 28, 4)))
+        Tile(
+                null,
+                Row(Icon(Icons.MapMarker, 56), Paragraph("", Theme.Body.Sized(42)).Tall(Length.Fill)).Inset(28, 4))
             .Tall(Theme.Target + 8);
 
     private static ScreenObject Options(Navigator navigator)
@@ -72,14 +76,15 @@ public static partial class NavigatorScene
 
         ScreenObject panel = Veil(sheet).With(new OptionsModule());
         return panel.Animated(new Reveal(
-            OptionsModule.optionsUIAnimParam, Poses.Fade(panel) + (shown => sheet.Position = new Vector2(160 * (1 - shown), 0))));
+            OptionsModule.optionsUIAnimParam,
+            Poses.Fade(panel) + (shown => sheet.Position = new Vector2(160 * (1 - shown), 0))));
     }
 
     private static ScreenObject OptionRow(Navigator_OptionSlider option, Picture icon, string key, int positions = 2) =>
         Row(
                 Icon(icon, 60),
                 KeyText(key, Theme.Heading),
-                Text("", Theme.Body.In(Theme.Muted), Align.End).Wide(220),
+                Group().With(option.myValue).Wide(Length.Fit),
                 SliderBar(0, positions - 1, option.OptionChanged, isChoice: positions > 2).Wide(88 * positions))
             .Padded(new Insets(36, 0, 20, 0))
             .With(new Box { Color = Theme.Panel, Radius = Theme.Radius })

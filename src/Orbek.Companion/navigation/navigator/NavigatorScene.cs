@@ -22,7 +22,7 @@ public static partial class NavigatorScene
     {
         var navigator = new Navigator();
         var view = new MainView();
-        return FeatureScreen.Full(
+        ScreenObject screen = FeatureScreen.Full(
                 MenuFeatures.Names.MapNavigation2,
                 Group(
                         Invitation(navigator).As(out ScreenObject invitation),
@@ -49,6 +49,10 @@ public static partial class NavigatorScene
             .With(new NavigatorStateController(mainView, waitPanel, title))
             .With(new GasStationModule("gas_station", placeList, hideStations))
             .With(navigator);
+
+        // Street names pass under the menu hint.
+        screen.Children[^1].Get<Box>().Color = Theme.Veil;
+        return screen;
     }
 
     private static ScreenObject TopBar(Navigator navigator, out UILocalize title) =>
@@ -56,7 +60,8 @@ public static partial class NavigatorScene
                 MapButtons.Round(new ButtonNavigator_Menu(), Icons.Menu, navigator.GoToMainMenu),
                 Row(
                         KeyText(normalViewLabelKey, Theme.Heading).Out(out title),
-                        Icon(Icons.Navigation, 52, Theme.Good).Out(out Image indicator).With(new NavigationIcon(indicator)))
+                        Icon(Icons.Navigation, 52, Theme.Good).Out(out Image indicator)
+                            .With(new NavigationIcon(indicator)))
                     .Padded(new Insets(44, 0, 36, 0))
                     .OnCard(Box.Round)
                     .Wide(CardWidth - Theme.Target - Theme.Gap),
@@ -80,7 +85,10 @@ public static partial class NavigatorScene
         Column(
                 MapButtons.Volume(),
                 MapButtons.Round(
-                    new ButtonNavigator_UserPosition(), Icons.CrosshairsGps, navigator.SetCenterToUserPosition, isUsable: false))
+                    new ButtonNavigator_UserPosition(),
+                    Icons.CrosshairsGps,
+                    navigator.SetCenterToUserPosition,
+                    isUsable: false))
             .Sized(Theme.Target, Length.Fit)
             .At(Anchor.BottomRight);
 
@@ -92,7 +100,8 @@ public static partial class NavigatorScene
     private static ScreenObject NoRoute()
     {
         var notice = new NoRouteNotice();
-        ScreenObject card = Row(Icon(Icons.MapMarkerOffOutline, 72, Theme.Warning), KeyParagraph("navigator_noRoute", Theme.Body))
+        ScreenObject card = Row(
+                Icon(Icons.MapMarkerOffOutline, 72, Theme.Warning), KeyParagraph("navigator_noRoute", Theme.Body))
             .Padded(CardPadding)
             .OnCard()
             .Sized(CardWidth, Length.Fit)

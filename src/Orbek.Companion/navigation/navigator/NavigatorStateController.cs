@@ -2,7 +2,9 @@ using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE
 
 namespace Orbek.Companion.Navigation;
 
-/// <summary>The navigator screen's view state. It drives the main view's animation, the wait panel and the title.</summary>
+/// <summary>
+/// The navigator screen's view state. It drives the main view's animation, the wait panel and the title.
+/// </summary>
 public sealed class NavigatorStateController(
     AnimationStateMachine mainUIStateMachine, AnimationStateMachine waitPanelStateMachine, UILocalize topbarLabel)
     : Component

@@ -81,7 +81,8 @@ public sealed partial class TurnByTurnModule
         nextManeuverDistance.Text = m_starting || metres < 0 ? "" : distanceStringBuilder.GetDistanceText(metres);
     }
 
-    public void UpdateAfterNextManeuverDistance() => AfterNextManeuverDistance = Toolkit.GetDistanceToAfterNextManeuver();
+    public void UpdateAfterNextManeuverDistance() => AfterNextManeuverDistance =
+        Toolkit.GetDistanceToAfterNextManeuver();
 
     public void UpdateRoundaboutExitNumber() => RoundaboutExitNumber = Toolkit.GetRoundaboutExitNumber();
 
@@ -133,7 +134,8 @@ public sealed partial class TurnByTurnModule
             return;
         }
 
-        DateTimeOffset now = World.Clock.Now, arrival = DateTimeOffset.FromUnixTimeMilliseconds(eta).ToOffset(now.Offset);
+        DateTimeOffset now = World.Clock.Now;
+        DateTimeOffset arrival = DateTimeOffset.FromUnixTimeMilliseconds(eta).ToOffset(now.Offset);
         clockText.Text = arrival.ToString("H:mm", CultureInfo.InvariantCulture);
         ttaText.Text = timeStringBuilder.GetTimeText(Math.Max(0, (int)(arrival - now).TotalSeconds));
     }

@@ -1,6 +1,8 @@
 namespace Orbek.Companion.Navigation;
 
-/// <summary>Starts and stops the phone's guidance, and keeps the stored route from which a ride can be resumed.</summary>
+/// <summary>
+/// Starts and stops the phone's guidance, and keeps the stored route from which a ride can be resumed.
+/// </summary>
 public sealed partial class TurnByTurnModule : NavigatorModule
 {
     /// <summary>Seconds between two polls.</summary>
@@ -46,7 +48,9 @@ public sealed partial class TurnByTurnModule : NavigatorModule
         this.Post(NotificationsNames.NavigatorTurnByTurnModeOff);
     }
 
-    /// <summary>Has the panel, the map and the voice use the rider's units, which he can change during a ride.</summary>
+    /// <summary>
+    /// Has the panel, the map and the voice use the rider's units, which he can change during a ride.
+    /// </summary>
     public void UpdateUnits()
     {
         distanceStringBuilder.OnUnitDistanceChanged();
@@ -73,7 +77,9 @@ public sealed partial class TurnByTurnModule : NavigatorModule
         SaveCurrentRoute();
     }
 
-    /// <summary>Asks for a route from where the rider is now, through what he has not reached, to the destination.</summary>
+    /// <summary>
+    /// Asks for a route from where the rider is now, through what he has not reached, to the destination.
+    /// </summary>
     public void GotoLastRoute()
     {
         Toolkit.ClearRoute();

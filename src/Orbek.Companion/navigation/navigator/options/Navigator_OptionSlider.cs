@@ -1,45 +1,28 @@
 namespace Orbek.Companion.Navigation;
 
-/// <summary>A row of the route options. It sits on the row, whose slider it follows and whose last text is its value.</summary>
-public abstract class Navigator_OptionSlider : Component
+/// <summary>A row of the route options.</summary>
+public abstract class Navigator_OptionSlider : OptionSlider
 {
-    protected static Navigator_Options_Manager options => Navigator_Options_Manager.Instance;
-
-    protected Slider mySlider => field ??= Owner.AllBelow<Slider>().Single();
-
-    protected Label myValue => field ??= Owner.AllBelow<Label>().Last();
-
-    public void OptionChanged() => UpdateOption();
-
-    /// <summary>Shows the stored value.</summary>
-    protected abstract void InitializeElement();
-
-    /// <summary>Shows and stores the value that the slider has been moved to.</summary>
-    protected abstract void UpdateOption();
-
-    protected sealed override void OnStart() => InitializeElement();
+    protected static new Navigator_Options_Manager options => Navigator_Options_Manager.Instance;
 }
 
-/// <summary>The row of the route preference: fastest, balanced or shortest.</summary>
+/// <summary>The row of the route preference. A stored number that names none stands for the shortest.</summary>
 public sealed class Option_RoutePreferences : Navigator_OptionSlider
 {
     private const string FASTEST = "navigator_options_route_fastest";
     private const string BALANCED = "navigator_options_route_balanced";
     private const string SHORTEST = "navigator_options_route_shortest";
 
-    protected override void InitializeElement() => Show(options.GetRoutePreferences());
-
-    protected override void UpdateOption() => options.SetRoutePreferences(Show((int)mySlider.Value));
-
-    private int Show(int preference)
+    protected override int Stored
     {
-        (int position, string key) = preference switch
-        {
-            0 => (0, FASTEST),
-            1 => (1, BALANCED),
-            _ => (2, SHORTEST),
-        };
-        (mySlider.Value, myValue.Text) = (position, Localization.Get(key));
-        return position;
+        get => options.GetRoutePreferences() is (0 or 1) and var preference ? preference : 2;
+        set => options.SetRoutePreferences(value);
     }
+
+    protected override string TextAt(int position) => Localization.Get(position switch
+    {
+        0 => FASTEST,
+        1 => BALANCED,
+        _ => SHORTEST,
+    });
 }

@@ -3,22 +3,19 @@ namespace Orbek.Companion.Navigation;
 /// <summary>A row of the route options that is a switch.</summary>
 public abstract class Navigator_Option_OnOff : Navigator_OptionSlider
 {
-    private const string ON = "ON", OFF = "OFF";
+    private const string ON = "ON";
+
+    protected sealed override int Stored
+    {
+        get => GetValue() ? 1 : 0;
+        set => SetOption(value == 1);
+    }
+
+    protected sealed override string TextAt(int position) => position == 1 ? ON : OFF;
 
     protected abstract bool GetValue();
 
     protected abstract void SetOption(bool on);
-
-    protected override void InitializeElement() => Show(GetValue());
-
-    protected override void UpdateOption()
-    {
-        bool isOn = (int)mySlider.Value == 1;
-        Show(isOn);
-        SetOption(isOn);
-    }
-
-    private void Show(bool isOn) => (mySlider.Value, myValue.Text) = isOn ? (1, ON) : (0, OFF);
 }
 
 public sealed class Option_Voice : Navigator_Option_OnOff

@@ -42,7 +42,8 @@ public sealed class SearchDestinationModule : NavigatorModule
     {
         m_addWaypointMode = mode == SearchModuleMode.ADD_WAYPOINT;
         destinationInput.Text = "";
-        destinationInput.Placeholder = Localization.Get(m_addWaypointMode ? "navigator_addWaypoint" : "navigator_whereTo");
+        destinationInput.Placeholder =
+            Localization.Get(m_addWaypointMode ? "navigator_addWaypoint" : "navigator_whereTo");
         destinationInput.Focus();
         List([], PromptKey);
         NoRecents.Active = m_recentDestinations.GetCount() == 0;
