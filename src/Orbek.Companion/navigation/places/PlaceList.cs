@@ -21,7 +21,7 @@ public static class PlaceList
                     RoundButton(Icons.Close, null).As(out ScreenObject close)),
                 Table("places_empty", out UITableView table, emptyIcon: Icons.GasStation),
                 KeyButton("places_showOnMap", showOnMap, Tone.Accent).Out(out Button show))
-            .Padded(new Insets(Theme.Margin, 24, Theme.Margin, 40))
+            .Padded(FeatureScreen.Margins)
             .With(new Box { Color = Theme.Ground })
             .Wide(SheetWidth)
             .At(Anchor.Left);
