@@ -33,7 +33,7 @@ public sealed class Journey : IDisposable
         return journey.ToMenu();
     }
 
-    /// <summary>From a start with a model stored to the open menu; it keeps recording on, and does without a bike.</summary>
+    /// <summary>From a start with a model stored to the open menu; recording stays on, and no bike is needed.</summary>
     public Journey ToMenu()
     {
         Do("tap ButtonPositiveSelected");

@@ -94,7 +94,7 @@ public sealed class FrameJourneys
         journey.Do("tap SelectedOptionsNormal", "wait 0.5", "key F9", "wait 1");
 
         Assert.Null(journey.Driver.World.Find<SceneRoot>());
-        Assert.Equal(findMyBike, journey.Driver.Texts().Contains("Engine off"));
+        Assert.Equal(findMyBike, journey.Driver.Texts().Contains("See you soon"));
         Assert.False(journey.Do($"wait {(int)seconds - 1}", "see Every ride").Driver.HasQuit);
         Assert.True(journey.Do("wait 0.7").Driver.HasQuit);
         Assert.Equal(findMyBike, File.Exists(Path.Combine(journey.Folder.Path, GpsSerializedData.FILE_NAME)));
@@ -104,9 +104,10 @@ public sealed class FrameJourneys
     public void The_back_key_ends_the_app_once_the_menu_has_next_shown()
     {
         using Journey journey = Journey.AtMenu().Do("tap SelectedOptionsNormal", "wait 0.5", "key Escape", "wait 1");
-        journey.Do("see Lean-angle alarm", "key Up", "see Engine off", "wait 8");
+        journey.Do("see Lean-angle alarm", "key Up", "see See you soon", "wait 8");
 
         Assert.True(journey.Driver.HasQuit);
+        Assert.False(File.Exists(Path.Combine(journey.Folder.Path, GpsSerializedData.FILE_NAME)));
     }
 
     private static Journey LaterStart(Func<LaunchOptions, LaunchOptions>? configure = null)

@@ -26,7 +26,7 @@ public sealed class MenuTests
     [InlineData(LoadTripComputer, 3, 1, false, true)]
     [InlineData(LoadCustomTrackMap, 2, 1, false, true)]
     [InlineData(LoadRaceTrackTelemetry, 2, 1, false, false)]
-    public void Two_fingers_or_the_up_key_open_the_menu(string request, int fingers, double held, bool opens, bool byKey)
+    public void Two_fingers_or_the_up_key_open_it(string request, int fingers, double held, bool opens, bool byKey)
     {
         using var rig = new FrameRig();
         rig.Post(request);
@@ -118,7 +118,8 @@ public sealed class MenuTests
         rig.Do("tap ButtonPositiveSelected", "wait 0.5");
         rig.Post(LoadTripComputer);
         rig.Do("wait 1");
-        Assert.Equal([NavigatorInScene, VexelGoingBackHint, VexelGoingFrontHint, VexelGoingBackHint, MenuInScene], heard);
+        Assert.Equal(
+            [NavigatorInScene, VexelGoingBackHint, VexelGoingFrontHint, VexelGoingBackHint, MenuInScene], heard);
 
         rig.Do("key Up", "tap SelectedMapNormal", "wait 0.5");
         Assert.Equal(["MapNavigation2"], rig.Screens);

@@ -23,7 +23,8 @@ public sealed class PopupTests
         }
 
         Assert.All(
-            Enum.GetValues<Nations>().Select(PopupCountryName.KeyOf), key => Assert.NotEqual(key, Localization.Get(key)));
+            Enum.GetValues<Nations>().Select(PopupCountryName.KeyOf),
+            key => Assert.NotEqual(key, Localization.Get(key)));
     }
 
     [Theory]
@@ -83,8 +84,7 @@ public sealed class PopupTests
         rig.Do("key Backspace", "key Enter");
         Assert.False(rig.Popup.positiveButton.Interactable);
 
-        AskForName();
-        rig.Do("type Quarry loop", "key Enter", "wait 0.5", "see Quarry loop");
+        rig.Do("tap EditName", "type Quarry loop", "key Enter", "wait 0.5", "see Quarry loop");
         Assert.True(rig.Popup.positiveButton.Interactable);
 
         AskForName();
@@ -115,6 +115,10 @@ public sealed class PopupTests
         Assert.Equal("Fuel & Go\n\nVia Roma 1\nScarperia", rig.Popup.messageText.Text);
         Assert.Equal([MapDrawDirectionsPopup], heard);
         Assert.Same(place, directions.GetDestination());
+
+        row.SetPlace(new MapQueries_Place("2", default, "Far", string.Join(", ", Enumerable.Range(1, 20)), 1));
+        row.ItemSelected();
+        rig.Do("tap DirectionsSelected");
         directions.ClosePopup();
         Assert.False(rig.Popup.IsOpen);
     }

@@ -2,7 +2,7 @@ using static Orbek.Companion.App.Shape;
 
 namespace Orbek.Companion.App;
 
-/// <summary>Each kind of bike seen from its right side, in a box of 400 by 232, painted in a colour and a trim.</summary>
+/// <summary>Each kind of bike from its right side, in a box of 400 by 232, in a colour and a trim.</summary>
 internal static class BikeDrawings
 {
     private const float RearAxle = 84;

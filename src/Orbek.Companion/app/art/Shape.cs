@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orbek.Companion.App;
 
-/// <summary>One coat of paint of an <see cref="Artwork"/>: an outline in SVG path notation, filled or stroked.</summary>
+/// <summary>One coat of paint of an <see cref="Artwork"/>: an SVG path, filled or stroked.</summary>
 internal sealed class Shape(Color color, string outline, float lineWidth = 0, SKStrokeCap cap = SKStrokeCap.Butt)
 {
     private SKPath Path => field ??= SKPath.ParseSvgPathData(outline);

@@ -3,7 +3,7 @@ using static Orbek.Engine.Kit;
 
 namespace Orbek.Companion.App;
 
-/// <summary>The scene that stays for the whole run: the menu, the background that covers a change, and the popup.</summary>
+/// <summary>The scene that stays for the whole run: the menu, the covering background and the popup.</summary>
 public static class MainMenuScene
 {
     public static Scene Scene { get; } = new(SplashManager.SCENE_NAME, Menu, PopupScene.Build, Tool_GG_Graph.Build);
@@ -77,17 +77,22 @@ public static class MainMenuScene
                 Feature(Icons.Speedometer, "menu_cockpit", menu.SelectedCockpitVirtualRace),
                 Feature(Icons.FlagCheckered, "menu_liveRace", menu.SelectedRaceVirtualRace))
             .Tall(Length.Share(1.8f)),
-        Item(Icon(Icons.Stop, 120, Theme.Bad), "menu_stopRace", Theme.Title, menu.SelectedStopRaceVirtualRace)
+        Item(
+                menu.SelectedStopRaceVirtualRace,
+                Icon(Icons.Stop, 140, Theme.Bad),
+                KeyText("menu_stopRace", Theme.Title, Align.Centre))
             .Change<Button>(button => button.HoverBorderColor = Theme.Bad));
 
     private static ScreenObject Feature(Picture icon, string key, Action selected) => Item(
-        Group(Icon(icon, 180)).With(new ModelBadge()).Sized(270, 270), key, Theme.Title.Sized(50), selected);
+        selected,
+        Group(Icon(icon, 176)).With(new ModelBadge()).Sized(260, 260).Inset(new Insets(Top: 32)),
+        KeyParagraph(key, Theme.Title.Sized(48), Align.Centre).Tall(124));
 
     private static ScreenObject Utility(Picture icon, string key, Action selected) =>
-        Item(Icon(icon, 100, Theme.Muted), key, Theme.Heading.Sized(38), selected);
+        Item(selected, Icon(icon, 100, Theme.Muted), KeyText(key, Theme.Heading.Sized(38), Align.Centre));
 
-    private static ScreenObject Item(ScreenObject symbol, string key, TextStyle style, Action selected) =>
-        Tile(selected, Column(symbol, KeyText(key, style, Align.Centre)).Gathered(Align.Centre).Inset(16, 0));
+    private static ScreenObject Item(Action selected, ScreenObject symbol, ScreenObject caption) =>
+        Tile(selected, Column(symbol, caption).Spaced(16).Gathered(Align.Centre).Inset(10, 0));
 
     private static Action<float> ModelLook(params ScreenObject[] items)
     {

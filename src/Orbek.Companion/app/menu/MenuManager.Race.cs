@@ -7,7 +7,7 @@ public sealed partial class MenuManager
 {
     private bool isVirtualRaceCustomTrack;
 
-    /// <summary>The answer that stopped the race, kept so that the menu does not change its look while it shows.</summary>
+    /// <summary>The answer that stopped the race, kept until the menu has closed in its race look.</summary>
     private Notification? lastNotification;
 
     private Names LiveView => isVirtualRaceCustomTrack ? Names.RaceCustomTrackLiveView : Names.RaceLiveView;
@@ -33,7 +33,12 @@ public sealed partial class MenuManager
     {
         if (myAnimator.GetBool(VirtualRaceMode))
         {
-            Change(actualFeature == Names.Cockpit ? LiveView : actualFeature == LiveView ? Names.Cockpit : actualFeature);
+            Change(actualFeature switch
+            {
+                Names.Cockpit => LiveView,
+                _ when actualFeature == LiveView => Names.Cockpit,
+                _ => actualFeature,
+            });
             return;
         }
 
@@ -52,7 +57,9 @@ public sealed partial class MenuManager
     {
         lastNotification = null;
         myAnimator.SetBool(VirtualRaceMode, true);
-        this.Post(isVirtualRaceCustomTrack ? NotificationsNames.VirtualRaceCustomTrackOn : NotificationsNames.VirtualRaceOn);
+        this.Post(isVirtualRaceCustomTrack
+            ? NotificationsNames.VirtualRaceCustomTrackOn
+            : NotificationsNames.VirtualRaceOn);
     }
 
     private void StopRace(Notification answer, Names next)

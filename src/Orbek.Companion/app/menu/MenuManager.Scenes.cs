@@ -20,7 +20,7 @@ public sealed partial class MenuManager
 
     public void UnsetBackgroundInScene() => backgroundInScene = false;
 
-    /// <summary>Carries out the change that is wanted, unless that has been done while the background came in.</summary>
+    /// <summary>Carries out the change that is wanted, unless it was made while the background came in.</summary>
     public void LoadNextScene()
     {
         if (!isChangeWanted)

@@ -3,7 +3,7 @@ using static Orbek.Companion.App.NotificationsNames;
 
 namespace Orbek.Companion.App;
 
-/// <summary>The main menu: it opens and closes, owns the one current feature screen, and leads out of the app.</summary>
+/// <summary>The main menu: it owns the one current feature screen, and leads out of the app.</summary>
 public sealed partial class MenuManager : Component
 {
     public const string MenuActivated = "MenuActivated";

@@ -1,6 +1,6 @@
 namespace Orbek.Companion.App;
 
-/// <summary>Keeps the app in front of the navigator's map while a wait panel shows; its animation calls these.</summary>
+/// <summary>Keeps the app in front of the navigator's map while a wait panel shows.</summary>
 public sealed class WaitPanelManager : Component
 {
     public void NotifyOpenPanel() => this.Post(NotificationsNames.VexelGoingFrontHint);

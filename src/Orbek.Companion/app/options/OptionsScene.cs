@@ -44,7 +44,9 @@ public static class OptionsScene
     private static ScreenObject EnvelopeReset(OptionButton row)
     {
         ScreenObject done = KeyText("options_gg_done", Theme.Caption.In(Theme.Good), Align.End).Faded(0);
-        ScreenObject button = KeyButton("options_gg_reset", row.ButtonSelected).Sized(220, 96).Inset(new Insets(Right: 10));
+        ScreenObject button = KeyButton("options_gg_reset", row.ButtonSelected)
+            .Sized(220, 96)
+            .Inset(new Insets(Right: 10));
         return Card(Icons.Target, "options_gg", done, Hint("options_gg"), button)
             .With(row)
             .Animated(
@@ -56,17 +58,17 @@ public static class OptionsScene
                 new OneShot(OptionButton.ANIMATOR_NORMAL, gone => done.Alpha = 1 - gone));
     }
 
-    private static ScreenObject SliderCard(OptionSlider row, Picture icon, string key, params ScreenObject[] controls) =>
-        Card(icon, key, Group().With(row.myValue), controls).With(row).Named(row.GetType().Name);
+    private static ScreenObject SliderCard(OptionSlider row, Picture icon, string key, params ScreenObject[] line) =>
+        Card(icon, key, Group().With(row.myValue), line).With(row).Named(row.GetType().Name);
 
-    private static ScreenObject Card(Picture icon, string key, ScreenObject value, params ScreenObject[] controls) =>
+    private static ScreenObject Card(Picture icon, string key, ScreenObject value, params ScreenObject[] line) =>
         Panel(
             Column(
                     Row(Icon(icon, 52), KeyText(key, Theme.Heading.Sized(40)), value.Wide(Length.Fit))
                         .Spaced(18)
                         .Inset(14, 0)
                         .Tall(64),
-                    Row(controls).Tall(96))
+                    Row(line).Tall(96))
                 .Spaced(0)
                 .Gathered(Align.Centre)
                 .Inset(16, 0));

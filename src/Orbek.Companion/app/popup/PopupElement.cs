@@ -8,7 +8,7 @@ public abstract class PopupElement : Component
 {
     public abstract void SetPopup(MenuFeatures.PopUps popup);
 
-    /// <summary>Shows a key's text, or hides the label for an empty key. An unchanged key leaves the text alone.</summary>
+    /// <summary>Shows a key's text, or hides the label for an empty key. The same key changes nothing.</summary>
     protected static void ShowKey(UILocalize label, string key)
     {
         label.Owner.Active = key != "";

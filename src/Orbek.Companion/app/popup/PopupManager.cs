@@ -2,7 +2,7 @@ using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Companion.App;
 
-/// <summary>The app's one popup: it is asked for on the bus and answers there. A request replaces what it shows.</summary>
+/// <summary>The app's one popup: asked for and answering on the bus. A request replaces what it shows.</summary>
 public sealed class PopupManager : Component
 {
     public const string ANIMATOR_POPUP_ACTIVATED = "popupActivated";

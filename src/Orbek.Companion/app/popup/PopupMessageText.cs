@@ -3,15 +3,21 @@ using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Companion.App;
 
-/// <summary>The popup's message: a kind's own text, a place with its address, or the name typed for a new track.</summary>
+/// <summary>The popup's message: a kind's own text, a place and its address, or a new track's name.</summary>
 /// <param name="textMessage">The message.</param>
+/// <param name="nameField">The frame around it while it is a name.</param>
 /// <param name="nameHint">Tells how to name a track.</param>
-public sealed class PopupMessageText(Label textMessage, ScreenObject nameHint) : PopupElement
+public sealed class PopupMessageText(Label textMessage, Button nameField, ScreenObject nameHint) : PopupElement
 {
+    // A longer address is set smaller, since it would push the buttons out of the window.
+    private const int MostLines = 8;
+
     private readonly TextStyle plain = textMessage.Style;
     private KeyboardEntry? m_keyboard;
     private PopUps m_popup;
     private string shownKey = "";
+
+    private static string ProposedName => Localization.Get("popup_customTrackName_title");
 
     public override void SetPopup(PopUps popup)
     {
@@ -20,20 +26,26 @@ public sealed class PopupMessageText(Label textMessage, ScreenObject nameHint) :
         if (!isName)
             DropKeyboard();
 
-        nameHint.Active = isName;
-        textMessage.Style = isName ? Theme.Title.In(Theme.Accent) : ShowsPlace(popup) ? Theme.Body : plain;
+        nameHint.Active = nameField.Enabled = isName;
+        textMessage.Style = isName ? Theme.Heading : ShowsPlace(popup) ? Theme.Body : plain;
 
         string key = PopupKind.All[popup].MessageKey;
         if (!ShowsPlace(popup) && (key != shownKey || key == ""))
             textMessage.Text = key == "" ? "" : Localization.Get(key);
 
         shownKey = key;
+        textMessage.Owner.Height = isName ? Theme.Target
+            : textMessage.Text.Count('\n') >= MostLines ? MostLines * textMessage.Style.LineHeight
+            : Length.Fit;
     }
+
+    public void EditName() => OpenKeyboard(textMessage.Text);
 
     internal static bool ShowsPlace(PopUps popup) => popup is PopUps.MapRetailerDetails or PopUps.MapGasStationDetails;
 
     protected override void OnStart()
     {
+        nameField.Tapped += EditName;
         this.Subscribe(NotificationsNames.MapPlaceDetails, nameof(PlaceDetailsEvent));
         this.Subscribe(
             UIAddTrackTableViewItem.AddTrackButtonWasPressedNotification, nameof(AddTrackButtonWasPressedEvent));
@@ -59,10 +71,7 @@ public sealed class PopupMessageText(Label textMessage, ScreenObject nameHint) :
             textMessage.Text = $"{place.GetName()}\n\n{place.GetAddress().Replace(", ", "\n")}".TrimEnd();
     }
 
-    private void AddTrackButtonWasPressedEvent()
-    {
-        string proposal = Localization.Get("popup_customTrackName_title");
-        m_keyboard = World.Keyboard.Open(proposal, placeholder: proposal);
-        textMessage.Text = proposal;
-    }
+    private void AddTrackButtonWasPressedEvent() => OpenKeyboard(textMessage.Text = ProposedName);
+
+    private void OpenKeyboard(string text) => m_keyboard = World.Keyboard.Open(text, placeholder: ProposedName);
 }

@@ -8,6 +8,7 @@ public static class PopupScene
 {
     public static ScreenObject Build()
     {
+        var nameField = new Button { Color = Color.Clear, BorderColor = Theme.Line, Radius = Theme.Radius };
         ScreenObject card = Dialog(
             1080,
             Art(null).Out(out Image symbol),
@@ -19,7 +20,10 @@ public static class PopupScene
                 .Gathered(Align.Centre)
                 .Tall(Length.Fit)
                 .As(out ScreenObject country),
-            Paragraph("", Theme.Body.In(Theme.Muted), Align.Centre).Inset(Theme.Gap, 0).Out(out Label message),
+            Paragraph("", Theme.Body.In(Theme.Muted), Align.Centre)
+                .With(nameField)
+                .Named(nameof(PopupMessageText.EditName))
+                .Out(out Label message),
             KeyText("popup_customTrackName_hint", Theme.Caption, Align.Centre).As(out ScreenObject nameHint),
             Text("", Theme.Figure.Sized(72).In(Theme.Accent), Align.Centre).Out(out Label distance),
             Row(
@@ -31,7 +35,7 @@ public static class PopupScene
         ScreenObject elements = Group(card)
             .With(new PopupSymbol(symbol))
             .With(new PopupMessageTitle(title))
-            .With(new PopupMessageText(message, nameHint))
+            .With(new PopupMessageText(message, nameField, nameHint))
             .With(new PopupCircuitName(circuit))
             .With(new PopupCountryFlag(flag, country))
             .With(new PopupCountryName(nation))

@@ -2,7 +2,7 @@ using static Orbek.Companion.App.NotificationsNames;
 
 namespace Orbek.Companion.App;
 
-/// <summary>Walks the rider from the logo to the menu, one step a frame at most, and ends the app on the logo.</summary>
+/// <summary>Walks the rider from the logo to the menu, a step a frame at most, and ends the app.</summary>
 public sealed class SplashManager : Component
 {
     public const string SCENE_NAME = "MainMenu";

@@ -1,6 +1,6 @@
 namespace Orbek.Companion.App;
 
-/// <summary>The touch-screen switch, which warns the rider when it is switched on. The option itself stays on.</summary>
+/// <summary>The touch-screen switch, which warns when it is switched on. The option itself stays on.</summary>
 public sealed class Option_TouchScreen : Option_OnOff
 {
     protected override bool GetValue() => options.GetTouchScreen();
