@@ -1,4 +1,3 @@
-using Orbek.Companion.Navigation;
 using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Companion.App;

@@ -1,5 +1,3 @@
-using Orbek.Companion.Navigation;
-
 namespace Orbek.Companion.App;
 
 /// <summary>How far away the place in the popup is.</summary>

@@ -1,6 +1,3 @@
-using Orbek.Companion.Cockpit;
-using Orbek.Companion.Navigation;
-
 namespace Orbek.Companion.App;
 
 /// <summary>The only types that a record file can have built, by their bare names.</summary>
