@@ -148,12 +148,11 @@ public static class CockpitScene
                     Text("", Theme.Figure.Sized(112), Align.End).Tall(120).At(Anchor.Bottom, y: 6).Out(out Label value))
                 .Inset(34, 0)
                 .As(out ScreenObject content))
-        .Clipped()
         .With(new SideBox
         {
             objectIcon = icon,
             objectName = name,
             objectValue = value,
-            Pose = Poses.Slide(content, -120, 0),
+            Pose = Poses.Slide(content, -32, 0),
         });
 }

@@ -8,5 +8,5 @@ namespace Orbek.Companion.Cockpit;
 internal sealed class DialBand(Dial dial, ScreenObject? needle = null) : Graphic
 {
     protected override void Draw(Painter painter, SKRect bounds) =>
-        dial.UpTo(needle?.Rotation ?? dial.To).Draw(painter, painter.Stroke(Color, Dial.Thickness, SKStrokeCap.Butt));
+        dial.UpTo(needle?.Rotation ?? dial.To).Draw(painter, Color);
 }

@@ -47,7 +47,7 @@ internal static partial class GaugeFaces
             Level(Width, Tool_Water.MAX_Y_WATER, Zoom, out ScreenObject level),
             Marks(scale, (share, depth) => new Vector2(-Width / 2 - 62 - depth, (share - 0.5f) * Height)));
         ScreenObject face = BarFace(
-            vessel.Moved(-105, 175), Icons.CoolantTemperature, "0", out var value, level, neck, bulb);
+            vessel.Moved(-90, 170), Icons.CoolantTemperature, "0", out var value, level, neck, bulb);
         face.Add(
             Row(Text("°", Instrument.Unit).Wide(Length.Fit), UnitText(out ScreenObject unit).Wide(Length.Fit))
                 .Spaced(0)
