@@ -2,7 +2,7 @@ using Orbek.Companion.App;
 
 namespace Orbek.Bench;
 
-/// <summary>The screens whose frames are timed, each with the driver's commands that lead to it from the menu.</summary>
+/// <summary>The screens whose frames are timed, each with the driver's commands from the menu to it.</summary>
 internal static class MeasuredScreens
 {
     /// <summary>From a first start to the menu, with a bike that has that screen under way.</summary>
@@ -15,6 +15,9 @@ internal static class MeasuredScreens
     public static (string Name, string[] Commands)[] All { get; } =
     [
         ("menu", []),
+        ("options", ["tap SelectedOptionsNormal"]),
+        ("trip computer", ["tap SelectedTripComputerNormal"]),
+        ("track selection", ["tap SelectedRaceNormal"]),
         .. Enum.GetValues<CockpitFeatures.Names>().SkipLast(1).Select(Cockpit),
         ("navigator guidance",
         [

@@ -13,6 +13,8 @@ public static class CockpitScene
     private const float TitleY = -385;
     private const float LampY = 430;
 
+    private static readonly Color UnlitSymbol = Color.FromHex(0x434C5B);
+
     private static readonly CockpitMeasureKeys QuantityKeys = new()
     {
         speedKmKeys = "cockpit_sideBox_speedKm",
@@ -116,7 +118,7 @@ public static class CockpitScene
             .Sized(116, 116)
             .Holding(Icon(icon, 68).Out(out Image symbol))
             .Out(out Box face)
-            .Animated(new Reveal(Alarm.ANIMATOR_TURNED_ON, Lighting(face, Theme.Warning, symbol, Color.FromHex(0x434C5B)))
+            .Animated(new Reveal(Alarm.ANIMATOR_TURNED_ON, Lighting(face, Theme.Warning, symbol, UnlitSymbol))
             {
                 Duration = 0.15f,
             })

@@ -4,4 +4,7 @@ namespace Orbek.Companion.Cockpit;
 public abstract class LinkedElement : Component
 {
     protected MavrellBase mavrell => field ??= MavrellSelector.GetInstance();
+
+    /// <summary>In g: across the bike, and along it.</summary>
+    protected Vector2 Acceleration => new((float)mavrell.GetAccelerationX(), (float)mavrell.GetAccelerationY());
 }

@@ -58,7 +58,7 @@ public sealed class GaugeTests : IDisposable
 
         Assert.Equal(90, gauge.Owner.Rotation, 0.01);
         Assert.Equal("mph", gauge.unitMeasure!.Get<Label>().Text);
-        Assert.Equal((false, true), (gauge.m_KilometersHourGO[0].Active, gauge.m_MilesHourGO[0].Active));
+        Assert.Equal((false, true), (gauge.Dials.m_KilometersHourGO[0].Active, gauge.Dials.m_MilesHourGO[0].Active));
     }
 
     [Theory]
@@ -72,7 +72,8 @@ public sealed class GaugeTests : IDisposable
 
         var gauge = rig.Open(Gauges.FuelCons).Find<Tool_FuelInstant>();
 
-        ScreenObject[] scales = [gauge.gaugeKilometersLiter, gauge.gaugeLiters100Kilometers, gauge.gaugeMilesGallon];
+        FuelDials dials = gauge.Dials;
+        ScreenObject[] scales = [dials.gaugeKilometersLiter, dials.gaugeLiters100Kilometers, dials.gaugeMilesGallon];
         Assert.Same(scales[(int)unit], Assert.Single(scales, scale => scale.Active));
         Assert.Equal(text, $"{gauge.value.Get<Label>().Text} {gauge.unitMeasure!.Get<Label>().Text}");
         Assert.Equal(max, gauge.maxValue);
@@ -149,10 +150,11 @@ public sealed class GaugeTests : IDisposable
     public void The_shift_light_closes_in_and_flashes_at_the_size_it_had()
     {
         ScreenObject light = rig.Open(Gauges.RPMx1000).Find<Tool_RPM_Red>().Owner;
+        var flasher = new Flasher(light);
 
         Assert.Equal(
             [(0.75f, false), (0.75f, true), (0.75f, false), (1, false), (1, false)],
-            After([0.75, 1, 0.5, 0.5, -1], a => Bike.GearAlpha = a, () => (light.Scale.X, new Flasher(light).flashing)));
+            After([0.75, 1, 0.5, 0.5, -1], a => Bike.GearAlpha = a, () => (light.Scale.X, flasher.flashing)));
     }
 
     [Theory]
@@ -179,7 +181,7 @@ public sealed class GaugeTests : IDisposable
         Assert.Equal([false, false], lamps.Select(lamp => lamp.turnedOn));
     }
 
-    private T[] After<T>(double[] readings, Action<double> set, Func<T> observe) => Array.ConvertAll(readings, reading =>
+    private T[] After<T>(double[] values, Action<double> set, Func<T> observe) => Array.ConvertAll(values, reading =>
     {
         set(reading);
         rig.Settle();

@@ -2,9 +2,11 @@ using SkiaSharp;
 
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>A background that fills the window: a faint pattern in the model's colour, from its lower right corner.</summary>
+/// <summary>A faint pattern in a model's colour, drawn from the window's lower right corner.</summary>
 internal sealed class Backdrop(string name, Color color, Action<Painter, Color> pattern) : Picture(name)
 {
+    private const float Height = Display.CanvasHeight;
+
     /// <summary>Racing stripes.</summary>
     public static Backdrop Stripes { get; } = new(nameof(Stripes), Color.FromHex(0x2F7BFF), static (painter, color) =>
     {
@@ -14,7 +16,7 @@ internal sealed class Backdrop(string name, Color color, Action<Painter, Color> 
         Stripe(-86, 14, 0.18f);
 
         void Stripe(float x, float width, float strength) =>
-            painter.Canvas.DrawRect(x, -Display.CanvasHeight, width, Display.CanvasHeight, Ink(painter, color, strength));
+            painter.Canvas.DrawRect(x, -Height, width, Height, Ink(painter, color, strength));
     });
 
     /// <summary>A halftone that thins out.</summary>
@@ -48,8 +50,8 @@ internal sealed class Backdrop(string name, Color color, Action<Painter, Color> 
         {
             for (int row = column % 2; row < Rows; row += 2)
             {
-                float strength = 0.13f * (Columns - column) / Columns * (Rows - row) / Rows;
-                painter.Canvas.DrawRect(-Side * (column + 1), -Side * (row + 1), Side, Side, Ink(painter, color, strength));
+                SKPaint ink = Ink(painter, color, 0.13f * (Columns - column) / Columns * (Rows - row) / Rows);
+                painter.Canvas.DrawRect(-Side * (column + 1), -Side * (row + 1), Side, Side, ink);
             }
         }
     });
@@ -57,7 +59,7 @@ internal sealed class Backdrop(string name, Color color, Action<Painter, Color> 
     /// <summary>The chevrons of a tight bend.</summary>
     public static Backdrop Chevrons { get; } = new(nameof(Chevrons), Color.FromHex(0xFF5A5F), static (painter, color) =>
     {
-        const float Half = Display.CanvasHeight / 2;
+        const float Half = Height / 2;
         for (int half = 0; half < 2; half++)
         {
             painter.Canvas.Save();

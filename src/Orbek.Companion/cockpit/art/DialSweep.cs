@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>The lit part of a dial, up to its needle: it brightens along the way and glows towards the middle.</summary>
+/// <summary>The lit part of a dial, up to its needle: it brightens along the way and glows inwards.</summary>
 /// <param name="dial">The whole arc.</param>
 /// <param name="needle">The object that the gauge turns.</param>
 /// <param name="zeroAngle">Where the needle points while its rotation is 0.</param>

@@ -23,17 +23,16 @@ internal static class GaugeArt
 
     public static void SliderPointer(Painter painter) => painter.Canvas.DrawPath(Pointer, painter.Fill(Theme.Text));
 
-    /// <summary>A cog that looks the same after each notch, since the drum starts from the same pose in any gear.</summary>
+    /// <summary>A cog that looks the same after each notch, as the drum starts from one pose in any gear.</summary>
     public static void Drum(Painter painter)
     {
         const int TeethToANotch = 2;
         const float Pitch = Tool_Gear_MainElement.DEFAULT_ANGLE / TeethToANotch;
         SKCanvas canvas = painter.Canvas;
-        Color steel = Theme.Line;
-        canvas.DrawCircle(0, 0, DrumRadius - 21, painter.Stroke(steel, 42));
+        canvas.DrawCircle(0, 0, DrumRadius - 21, painter.Stroke(Theme.Line, 42));
         for (int tooth = 0; tooth < 360 / Pitch; tooth++)
         {
-            canvas.DrawPath(Tooth, painter.Fill(steel));
+            canvas.DrawPath(Tooth, painter.Fill(Theme.Line));
             if (tooth % TeethToANotch == 0)
                 canvas.DrawCircle(0, -DrumRadius + 14, 8, painter.Fill(Theme.Accent));
 

@@ -2,7 +2,7 @@ using static Orbek.Companion.Cockpit.AspectRatios;
 
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>A figure of the layout at the reference shapes. It jumps at 16:10, from the fake value to the real.</summary>
+/// <summary>A figure of the layout at the reference shapes. At 16:10 it jumps from fake to real.</summary>
 public readonly record struct ByAspect(float x4_3, float x3_2, float x16_10Fake, float x16_10, float x16_9)
 {
     /// <returns>Null for a shape in which the scene's own layout holds.</returns>

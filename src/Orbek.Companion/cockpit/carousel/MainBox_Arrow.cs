@@ -1,6 +1,6 @@
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>An arrow of the carousel. A press locks both until the finger lifts, and shows until the slide ends.</summary>
+/// <summary>A carousel arrow. A press locks both until the finger lifts, and shows until the slide ends.</summary>
 public abstract class MainBox_Arrow : AspectPlaced
 {
     public const string ANIMATOR_PRESSED = "Pressed";

@@ -2,7 +2,7 @@ using static Orbek.Companion.App.CockpitFeatures;
 
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>The localization keys that name the quantities of a dataslot panel. One left empty is not offered.</summary>
+/// <summary>The localization keys of a dataslot panel's quantities. One left empty is not offered.</summary>
 public sealed record CockpitMeasureKeys
 {
     public string speedKmKeys { get; init; } = "";

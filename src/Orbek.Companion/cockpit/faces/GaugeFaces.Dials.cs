@@ -16,28 +16,13 @@ internal static partial class GaugeFaces
     {
         ScreenObject kilometres = Marks(ranges.KilometresAnHour, Semicircle.Place);
         ScreenObject miles = Marks(ranges.MilesAnHour, Semicircle.Place).Inactive();
+        var dials = new SpeedDials(ranges.KilometresAnHour.Max, ranges.MilesAnHour.Max, [kilometres], [miles]);
         return SemicircleFace(
             isAverage ? Icons.SpeedometerMedium : Icons.Speedometer,
             Group(kilometres, miles),
             (value, unit) => isAverage
-                ? new Tool_SpeedAvg
-                {
-                    value = value,
-                    unitMeasure = unit,
-                    m_MaxKilometersHour = ranges.KilometresAnHour.Max,
-                    m_MaxMilesHour = ranges.MilesAnHour.Max,
-                    m_KilometersHourGO = [kilometres],
-                    m_MilesHourGO = [miles],
-                }
-                : new Tool_SpeedInstant
-                {
-                    value = value,
-                    unitMeasure = unit,
-                    m_MaxKilometersHour = ranges.KilometresAnHour.Max,
-                    m_MaxMilesHour = ranges.MilesAnHour.Max,
-                    m_KilometersHourGO = [kilometres],
-                    m_MilesHourGO = [miles],
-                });
+                ? new Tool_SpeedAvg(dials) { value = value, unitMeasure = unit }
+                : new Tool_SpeedInstant(dials) { value = value, unitMeasure = unit });
     }
 
     private static ScreenObject Slip() => SemicircleFace(
@@ -69,7 +54,9 @@ internal static partial class GaugeFaces
                     .Moved(0, -135));
 
         static ScreenObject Legend(Color color, string key) =>
-            Row(Plate(color, 6).Sized(40, 22), KeyText(key, Theme.Caption).Wide(Length.Fit)).Spaced(14).Wide(Length.Fit);
+            Row(Plate(color, 6).Sized(40, 22), KeyText(key, Theme.Caption).Wide(Length.Fit))
+                .Spaced(14)
+                .Wide(Length.Fit);
     }
 
     private static ScreenObject SemicircleFace(
@@ -140,6 +127,7 @@ internal static partial class GaugeFaces
     {
         const float Lean = Tool_Roll.MAX_ROLL;
         var dial = new Dial(500, Upright + Lean, Upright - Lean);
+        TextStyle degrees = Instrument.Value.Sized(168);
         ScreenObject left = Group(), right = Group().Turned(Upright);
         return Group(
                 Track(dial),
@@ -147,8 +135,8 @@ internal static partial class GaugeFaces
                 Showing(new DialSweep(dial with { From = Upright }, right)),
                 Marks(new Graduation(Lean, 15, 3) { Min = -Lean }, dial.Place),
                 Plate(Theme.Line, Box.Round).Sized(640, 6).Moved(0, -3),
-                Text("0.0", Instrument.Value.Sized(168), Align.End).Wide(320).Moved(-30, -105).As(out ScreenObject value),
-                Text("°", Instrument.Value.Sized(168).In(Theme.Muted)).Wide(90).Moved(180, -105),
+                Text("0.0", degrees, Align.End).Wide(320).Moved(-30, -105).As(out ScreenObject value),
+                Text("°", degrees.In(Theme.Muted)).Wide(90).Moved(180, -105),
                 left.With(new Tool_Roll_BackgroundLeft { value = value }),
                 right.With(new Tool_Roll_BackgroundRight { value = value }),
                 Drawn(RiderArt.Draw).Holding(Needle(dial).Turned(Upright)).With(new Tool_Roll { value = value }))

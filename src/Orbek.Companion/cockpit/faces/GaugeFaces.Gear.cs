@@ -21,7 +21,8 @@ internal static partial class GaugeFaces
     private static ScreenObject ShiftArrow(Picture arrow, Color lit, Tool_Gear_Arrow advice) =>
         Icon(arrow, 170)
             .Out(out Image image)
-            .Animated(new Pulse(Flasher.ANIMATOR_ACTIVATED, 0.3f, swing => image.Color = Color.Lerp(Theme.Line, lit, swing)))
+            .Animated(
+                new Pulse(Flasher.ANIMATOR_ACTIVATED, 0.3f, swing => image.Color = Color.Lerp(Theme.Line, lit, swing)))
             .With(advice);
 
     /// <summary>The strip with its sliding mark, and the large number that rolls in the drum along with it.</summary>

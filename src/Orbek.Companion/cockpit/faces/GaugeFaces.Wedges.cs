@@ -19,32 +19,19 @@ internal static partial class GaugeFaces
         ScreenObject kilometres = WedgeMarks(ranges.KilometresALitre);
         ScreenObject litres = WedgeMarks(ranges.LitresPer100Kilometres).Inactive();
         ScreenObject miles = WedgeMarks(ranges.MilesAGallon).Inactive();
+        var dials = new FuelDials(
+            ranges.KilometresALitre.Max,
+            ranges.LitresPer100Kilometres.Max,
+            ranges.MilesAGallon.Max,
+            kilometres,
+            litres,
+            miles);
         return WedgeFace(
             isAverage ? Icons.GasStationOutline : Icons.GasStation,
             Group(kilometres, litres, miles),
             (value, unit) => isAverage
-                ? new Tool_FuelAvg
-                {
-                    value = value,
-                    unitMeasure = unit,
-                    m_MaxKilometersLiter = ranges.KilometresALitre.Max,
-                    m_MaxLiters100Kilometers = ranges.LitresPer100Kilometres.Max,
-                    m_MaxMilesGallon = ranges.MilesAGallon.Max,
-                    gaugeKilometersLiter = kilometres,
-                    gaugeLiters100Kilometers = litres,
-                    gaugeMilesGallon = miles,
-                }
-                : new Tool_FuelInstant
-                {
-                    value = value,
-                    unitMeasure = unit,
-                    m_MaxKilometersLiter = ranges.KilometresALitre.Max,
-                    m_MaxLiters100Kilometers = ranges.LitresPer100Kilometres.Max,
-                    m_MaxMilesGallon = ranges.MilesAGallon.Max,
-                    gaugeKilometersLiter = kilometres,
-                    gaugeLiters100Kilometers = litres,
-                    gaugeMilesGallon = miles,
-                });
+                ? new Tool_FuelAvg(dials) { value = value, unitMeasure = unit }
+                : new Tool_FuelInstant(dials) { value = value, unitMeasure = unit });
     }
 
     private static ScreenObject WedgeFace(
@@ -63,5 +50,6 @@ internal static partial class GaugeFaces
     }
 
     private static ScreenObject WedgeMarks(Graduation graduation) => Marks(
-        graduation, (share, depth) => new Vector2(float.Lerp(-WedgeEnd, WedgeEnd, share), WedgeBase - 42 - 0.9f * depth));
+        graduation,
+        (share, depth) => new Vector2(float.Lerp(-WedgeEnd, WedgeEnd, share), WedgeBase - 42 - 0.9f * depth));
 }

@@ -2,19 +2,16 @@ using static Orbek.Companion.App.CockpitFeatures;
 
 namespace Orbek.Companion.Cockpit;
 
+/// <summary>The full scale and the markings of each unit. Those of km/h show until miles take their place.</summary>
+public sealed record SpeedDials(
+    float m_MaxKilometersHour, float m_MaxMilesHour, ScreenObject[] m_KilometersHourGO, ScreenObject[] m_MilesHourGO);
+
 /// <summary>A speed dial in the unit that the options hold when it starts.</summary>
-public abstract class Tool_Speed : Tool_Semicircle
+public abstract class Tool_Speed(SpeedDials dials) : Tool_Semicircle
 {
     private SpeedUnits actualUnit;
 
-    public required float m_MaxKilometersHour { get; init; }
-
-    public required float m_MaxMilesHour { get; init; }
-
-    /// <summary>What belongs to km/h; shown until miles take its place.</summary>
-    public required ScreenObject[] m_KilometersHourGO { get; init; }
-
-    public required ScreenObject[] m_MilesHourGO { get; init; }
+    public SpeedDials Dials => dials;
 
     private bool IsInMiles => actualUnit == SpeedUnits.Miles_Hour;
 
@@ -26,23 +23,23 @@ public abstract class Tool_Speed : Tool_Semicircle
         if (!IsInMiles)
             return;
 
-        Array.ForEach(m_KilometersHourGO, element => element.Active = false);
-        Array.ForEach(m_MilesHourGO, element => element.Active = true);
+        Array.ForEach(dials.m_KilometersHourGO, element => element.Active = false);
+        Array.ForEach(dials.m_MilesHourGO, element => element.Active = true);
     }
 
-    protected override void SetMaxValue() => maxValue = IsInMiles ? m_MaxMilesHour : m_MaxKilometersHour;
+    protected override void SetMaxValue() => maxValue = IsInMiles ? dials.m_MaxMilesHour : dials.m_MaxKilometersHour;
 
     protected override void UpdateText() => myValue.SetNumber(toolValue, "0.0");
 }
 
 /// <summary>The speed of the moment.</summary>
-public sealed class Tool_SpeedInstant : Tool_Speed
+public sealed class Tool_SpeedInstant(SpeedDials dials) : Tool_Speed(dials)
 {
     protected override void UpdateToolValue() => toolValue = MeasureUnits.ConvertSpeed((float)mavrell.GetSpeed());
 }
 
 /// <summary>The average speed.</summary>
-public sealed class Tool_SpeedAvg : Tool_Speed
+public sealed class Tool_SpeedAvg(SpeedDials dials) : Tool_Speed(dials)
 {
     protected override void UpdateToolValue() =>
         toolValue = MeasureUnits.ConvertSpeed((float)mavrell.GetAverageSpeed());

@@ -2,7 +2,7 @@ using static Orbek.Companion.App.CockpitFeatures;
 
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>The coolant's temperature, which flashes while it is high. Its bar spans 0 to 120 °C in both units.</summary>
+/// <summary>The coolant's temperature, which flashes while it is high. Its bar always spans 0 to 120 °C.</summary>
 public sealed class Tool_Water : Tool_Rectangle
 {
     public const float MAX_Y_WATER = 412;

@@ -1,6 +1,6 @@
 namespace Orbek.Companion.Cockpit;
 
-/// <summary>The gear drum: it turns one notch for each gear, clockwise when shifting up, from wherever it stands.</summary>
+/// <summary>The gear drum: from wherever it stands it turns a notch a gear, clockwise when shifting up.</summary>
 public sealed class Tool_Gear_MainElement : LinkedElement
 {
     public const float ANGULAR_SPEED = 180; // degrees a second

@@ -15,6 +15,5 @@ public sealed class Tool_GG_Cursor : LinkedElement
             SetNewPosition();
     }
 
-    private void SetNewPosition() => Owner.Position = new Vector2(CENTER_X, CENTER_Y)
-        + CONVERSION * new Vector2((float)mavrell.GetAccelerationX(), (float)mavrell.GetAccelerationY());
+    private void SetNewPosition() => Owner.Position = new Vector2(CENTER_X, CENTER_Y) + CONVERSION * Acceleration;
 }

@@ -56,7 +56,7 @@ public sealed class Tool_GG_Graph : LinkedElement
     protected override void OnFrame()
     {
         if (mavrell.IsConnected())
-            NewPointCheck(CONVERSION * new Vector3((float)mavrell.GetAccelerationX(), (float)mavrell.GetAccelerationY(), 0));
+            NewPointCheck(CONVERSION * new Vector3(Acceleration, 0));
 
         if (drawing && updateCounter >= FramesBetweenRedraws)
             DrawGraph();

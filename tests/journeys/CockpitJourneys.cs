@@ -1,0 +1,70 @@
+using Orbek.Companion.Cockpit;
+using Orbek.Desktop;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Tests.Journeys;
+
+/// <summary>The cockpit on the virtual bike.</summary>
+public sealed class CockpitJourneys
+{
+    // Each title, with a text of the gauge's own face.
+    private static readonly (string Title, string Unit)[] Round =
+    [
+        ("Speed", "km/h"), ("Average speed", "km/h"), ("Lean angle", "°"), ("Wheel slip", "%"),
+        ("g-g diagram", "Longitudinal g"), ("Engine speed", "rpm × 1000"), ("Gear", "6"), ("Throttle", "%"),
+        ("Power", "kW"), ("Torque", "Nm"), ("Consumption", "km/l"), ("Average consumption", "km/l"), ("Battery", "V"),
+        ("Coolant temperature", "C"),
+    ];
+
+    [Theory]
+    [InlineData(Bikes.KVARA_MY2017, 300)]
+    [InlineData(Bikes.ZEFRA_2015, 140)]
+    public void The_carousel_goes_round_all_fourteen_gauges(Bikes model, float topOfDial)
+    {
+        using Journey journey = Journey.AtMenu(model).Do("tap SelectedCockpitNormal", "wait 15");
+
+        foreach (var (index, (title, unit)) in Round.Index())
+        {
+            journey.Do("wait 0.5", $"shot cockpit-{model}-{index:00}.png");
+            Assert.Contains(title, journey.Driver.Texts());
+            Assert.Contains(unit, journey.Driver.Texts());
+            journey.Do("tap Next");
+        }
+
+        Tool_SpeedInstant speed = journey.Do("wait 0.5").Driver.World.Find<Tool_SpeedInstant>()!;
+        Assert.Equal(topOfDial, speed.maxValue);
+        Assert.InRange(speed.toolValue, 5, topOfDial);
+    }
+
+    [Fact]
+    public void A_restart_finds_gauge_dataslots_and_envelope_as_they_were_left()
+    {
+        using Journey journey = Journey.AtMenu().Play("cockpit-choices");
+        Vector3[] grown = Envelope(journey);
+        Assert.Contains(grown, point => point.Length() > 0.5f);
+
+        journey.Restart(WithoutBike).ToMenu().Do("tap SelectedCockpitNormal", "see g-g diagram", "see rpm × 1000");
+
+        Assert.Equal(grown, Envelope(journey));
+        Assert.False(journey.Driver.World.Find<Mesh>()!.IsEmpty);
+    }
+
+    [Fact]
+    public void The_envelope_outlasts_the_cockpit_and_the_options_clear_it()
+    {
+        using Journey journey = Journey.AtMenu().Play("cockpit-choices");
+        float grown = Envelope(journey).Sum(point => point.Length());
+
+        journey.Do("key Up", "tap SelectedOptionsNormal", "wait 1");
+        Assert.Null(journey.Driver.World.Find<MainBox>());
+        Assert.InRange(Envelope(journey).Sum(point => point.Length()), grown, float.MaxValue);
+
+        journey.Restart(WithoutBike).ToMenu().Do("tap SelectedOptionsNormal", "tap ButtonSelected");
+        Assert.Equal(new Tool_GG_Arrays(Tool_GG_Graph.RAYS_NUMBER).GetMainPoints(), Envelope(journey));
+    }
+
+    private static Vector3[] Envelope(Journey journey) => [.. journey.Driver.World.Find<Tool_GG_Graph>()!.Points];
+
+    private static LaunchOptions WithoutBike(LaunchOptions options) =>
+        options with { Phone = options.Phone with { NoBike = true } };
+}
