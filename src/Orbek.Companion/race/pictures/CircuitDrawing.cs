@@ -49,21 +49,18 @@ public class CircuitDrawing : SplineShape
         base.OnTeardown();
     }
 
-    // A chequered band, with an arrowhead behind it that gives the direction of the lap.
+    // A bar across the track, and after it an arrowhead that gives the direction of the lap.
     private void DrawLapLine(Painter painter, Vector2 direction)
     {
         Vector2 line = PointAt(0);
-        float side = 0.8f * LineWidth;
         painter.Canvas.Save();
         painter.Canvas.Translate(line.X, -line.Y);
         painter.Canvas.RotateRadians(-MathF.Atan2(direction.Y, direction.X));
-        painter.Canvas.DrawRect(-side, -3 * side, 2 * side, 6 * side, painter.Fill(Theme.Ground));
-        for (int square = 0; square < 6; square++)
-            painter.Canvas.DrawRect(-side * (square % 2), side * (square - 3), side, side, painter.Fill(Theme.Text));
-
-        SKPaint pen = painter.Stroke(Color, LineWidth / 2);
-        painter.Canvas.DrawLine(4 * side, -2 * side, 6 * side, 0, pen);
-        painter.Canvas.DrawLine(4 * side, 2 * side, 6 * side, 0, pen);
+        painter.Canvas.Scale(LineWidth);
+        SKPaint pen = painter.Stroke(Theme.Warning, 0.7f);
+        painter.Canvas.DrawLine(0, -1.9f, 0, 1.9f, pen);
+        painter.Canvas.DrawLine(1.6f, -1.3f, 3, 0, pen);
+        painter.Canvas.DrawLine(1.6f, 1.3f, 3, 0, pen);
         painter.Canvas.Restore();
     }
 }

@@ -2,8 +2,8 @@ namespace Orbek.Companion.Race;
 
 internal static class CircuitSpline
 {
-    // Every room in which a circuit is drawn is about this much wider than high.
-    private const float RoomAspect = 1.8f;
+    // Width over height of the room that a circuit has in the live view.
+    private const float RoomAspect = 2.2f;
     private const int DegreesTried = 3;
 
     /// <summary>The outline, turned so that it fills a wide room best; it lies the same way on every screen.</summary>

@@ -17,7 +17,7 @@ public sealed class SectorMap : CircuitDrawing
 
     /// <summary>Neighbours differ, also the last and the first of an odd number.</summary>
     public static Color ColorOf(int sector, int count) =>
-        sector % 2 == 1 ? Theme.Text : sector == count - 1 && sector > 0 ? Theme.Warning : Theme.Accent;
+        sector % 2 == 1 ? Theme.Text : sector == count - 1 && sector > 0 ? Theme.Good : Theme.Accent;
 
     public void Show(TrackConfig setup)
     {

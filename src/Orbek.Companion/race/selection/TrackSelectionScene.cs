@@ -8,7 +8,7 @@ public static class TrackSelectionScene
 {
     internal const float RowHeight = 164;
 
-    private const float IconWidth = 230;
+    private const float IconWidth = 260;
 
     private static readonly Insets RowGap = new(Bottom: 12);
 
@@ -41,7 +41,7 @@ public static class TrackSelectionScene
 
     private static ScreenObject BuildCircuitRow()
     {
-        ScreenObject row = Track(Art(null).Inset(0, 18), [], out TrackRow parts);
+        ScreenObject row = Track(Art(null).Inset(16, 20), [], out TrackRow parts);
         UITrackSelectionTableViewItem item = row.Add(new UITrackSelectionTableViewItem(parts));
         parts.Go.Calls(item.GoButtonWasPressed);
         parts.Time.Calls(item.TimeButtonWasPressed);
@@ -78,7 +78,7 @@ public static class TrackSelectionScene
     {
         ScreenObject row = Panel(Row(
             [
-                icon.Wide(IconWidth).Out(out Image image),
+                Group(icon).Wide(IconWidth).Out(out Image image),
                 TrackTitle.Build(out TrackTitle title),
                 .. moreButtons,
                 IconButton(Icons.ChartLine, null).Out(out Button telemetry),
