@@ -71,6 +71,7 @@ internal static class FrameBenchmarks
     private static void MeasureScreen(AppWindow window, string name, string[] commands, string dataFolder)
     {
         using var driver = new Driver(new LaunchOptions { DataFolder = dataFolder, Size = Size });
+        MeasuredScreens.AddCustomTrack();
         new Script(driver, TextWriter.Null).Play(name, [.. MeasuredScreens.ToMenu(name), .. commands]);
         Measure(window, name, driver.World, () => driver.Step());
     }

@@ -1,4 +1,5 @@
 using Orbek.Companion.App;
+using Orbek.Companion.Tracks;
 
 namespace Orbek.Bench;
 
@@ -24,7 +25,25 @@ internal static class MeasuredScreens
             "tap SelectedMapNormal", "tap SearchDestination", "type Fontechiara", "tap DestinationSelected",
             "tap StartTurnByTurnNavigation",
         ]),
+        ("track selection", ["tap SelectedRaceNormal", "wait 1"]),
+        ("circuit setup", ["tap SelectedRaceNormal", "tap GoButtonWasPressed", "wait 1"]),
+        (
+            "race on a circuit",
+            [
+                "tap SelectedRaceNormal", "tap GoButtonWasPressed", "tap StartButtonWasPressed",
+                "tap ButtonPositiveSelected", "wait 20",
+            ]),
+        ("race on a custom track", ["tap SelectedRaceNormal", "drag TrackList 0 4000", "tap GoButtonWasPressed 5", "wait 120"]),
     ];
+
+    /// <summary>Puts a track that has yet to be recorded at the end of the current world's list.</summary>
+    public static void AddCustomTrack()
+    {
+        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
+        tracks.SetCustomTrackName("Home");
+        tracks.SetCustomTrackCoords(new Vector2(9.2f, 45.5f));
+        tracks.AddCustomTrack();
+    }
 
     private static (string, string[]) Cockpit(CockpitFeatures.Names gauge) =>
         ($"cockpit {gauge}", ["tap SelectedCockpitNormal", .. Enumerable.Repeat("tap Next", (int)gauge)]);

@@ -56,7 +56,7 @@ public static class CustomTrackLiveViewScene
 
     private static ScreenObject RecordingDial() =>
         Column(
-            Speed(),
+            Speed(240),
             Row(
                     Icon(Icons.RecordCircleOutline, 72, Theme.Bad),
                     KeyParagraph("liveView_recordingHint", Theme.Body))
@@ -69,7 +69,7 @@ public static class CustomTrackLiveViewScene
                         HalfDial(Anchor.BottomLeft, 90, LiveColors.Slower, text => new Tool_GapRoll_BackgroundLeft { value = text }),
                         HalfDial(Anchor.BottomRight, 0, LiveColors.Faster, text => new Tool_GapRoll_BackgroundRight { value = text }),
                         Plate(Theme.Text).Sized(8, DialThickness + 24).At(Anchor.Top, y: 12),
-                        Speed().Inset(new Insets(Top: 130)))
+                        Speed(170).Inset(new Insets(Top: 130)))
                     .Sized(2 * DialRadius, DialRadius),
                 Row(
                         KeyText("liveView_slower", Theme.Caption),
@@ -90,9 +90,9 @@ public static class CustomTrackLiveViewScene
         return Group(quarter, angle).Sized(DialRadius, DialRadius).At(corner).Clipped();
     }
 
-    private static ScreenObject Speed() =>
+    private static ScreenObject Speed(float size) =>
         Column(
-                Text("0.0", Theme.Figure.Sized(170), Align.Centre).Tall(180).As(out ScreenObject value),
+                Text("0.0", Theme.Figure.Sized(size), Align.Centre).Tall(size + 10).As(out ScreenObject value),
                 Text("", Theme.Heading.In(Theme.Muted), Align.Centre).As(out ScreenObject unit))
             .Spaced(0)
             .Gathered(Align.Centre)
@@ -127,7 +127,7 @@ public static class CustomTrackLiveViewScene
     }
 
     private static ScreenObject GapText(Color color) =>
-        Text("", Theme.Figure.In(color), Align.End)
+        Text("", Theme.Figure.Sized(84).In(color), Align.End)
             .Faded(0)
             .With(new UITweenAlpha { Enabled = false, from = 0, duration = Theme.Transition });
 

@@ -18,7 +18,7 @@ public static class LiveViewScene
         UITrackingParamsController[] panels = [AidsPanel(), AidsPanel(), AidsPanel()];
         ScreenObject content = Row(
             Column(
-                Row(UITopBarController.Build(), Reference(out Label reference).As(out ScreenObject sideBar)).Tall(96),
+                Row(UITopBarController.Build(), Reference(out Label reference).As(out ScreenObject chip)).Tall(96),
                 Panel(
                         Plate(Color.Clear, Theme.Radius)
                             .Change<Box>(rim => rim.BorderColor = Color.White.WithAlpha(0.08f))
@@ -33,7 +33,7 @@ public static class LiveViewScene
                             .Spaced(0)
                             .Padded(new Insets(40, 24, 40, 8)))
                     .Out(out Box feedback)),
-            Carousel(panels));
+            Carousel(panels).As(out ScreenObject carousel));
 
         UILiveViewController view = content.Add(new UILiveViewController
         {
@@ -43,7 +43,7 @@ public static class LiveViewScene
             statusLabel = status,
             refGrivovalueLabel = reference,
             paramsArray = panels,
-            sideBar = sideBar,
+            sideBar = [chip, carousel],
             ColoredFeedback = feedback,
             leakInBackground = leak,
         });

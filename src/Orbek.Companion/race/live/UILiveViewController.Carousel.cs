@@ -41,6 +41,7 @@ public sealed partial class UILiveViewController
             panel.Owner.Active = panel == currentParams ? current : others;
 
         currentParams.setTitle(Localization.Get(currentTitleKey));
-        sideBar.Active = current;
+        foreach (ScreenObject piece in sideBar)
+            piece.Active = current;
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class UILiveViewController : Component
 
     public required Label refGrivovalueLabel { get; init; }
 
-    public required ScreenObject sideBar { get; init; }
+    /// <summary>Its pieces, which give up their room while the bike is not connected.</summary>
+    public required ScreenObject[] sideBar { get; init; }
 
     public required Graphic ColoredFeedback { get; init; }
 

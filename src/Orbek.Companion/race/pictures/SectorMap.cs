@@ -7,13 +7,16 @@ public sealed class SectorMap : CircuitDrawing
 {
     private const float BadgeRadius = 30;
 
-    // Fractions of a sector at which its number may stand, the most fitting first.
+    // From the middle of a number to that of another, or to the lap line.
+    private const float Clearance = 74;
+
+    // Fractions of a sector at which its number may stand.
     private static readonly float[] BadgePlaces = [0.5f, 0.4f, 0.6f, 0.3f, 0.7f, 0.2f, 0.8f];
     private static readonly TextStyle Numeral = new(Typeface.Bold, 36, Theme.Ground);
 
-    private readonly List<(SKPath Path, float Badge, string Number)> sectors = [];
+    private readonly List<(SKPath Path, Vector2 Badge, string Number)> sectors = [];
     private TrackConfig? circuit;
-    private float zoomOfBadges;
+    private Rect laidOutIn;
 
     /// <summary>Neighbours differ, also the last and the first of an odd number.</summary>
     public static Color ColorOf(int sector, int count) =>
@@ -27,7 +30,7 @@ public sealed class SectorMap : CircuitDrawing
 
     protected override void DrawSectors(Painter painter)
     {
-        if (zoomOfBadges != Zoom)
+        if (laidOutIn != Owner.Bounds)
             LayOutSectors();
 
         SKRect bounds = Painter.ToSkia(Owner.Bounds);
@@ -36,7 +39,7 @@ public sealed class SectorMap : CircuitDrawing
 
         for (int i = 0; i < sectors.Count; i++)
         {
-            Vector2 badge = PointAt(sectors[i].Badge);
+            Vector2 badge = sectors[i].Badge;
             painter.Canvas.DrawCircle(badge.X, -badge.Y, BadgeRadius + 5, painter.Fill(Theme.Panel));
             painter.Canvas.DrawCircle(badge.X, -badge.Y, BadgeRadius, painter.Fill(ColorOf(i, sectors.Count)));
             painter.Text(sectors[i].Number, badge.X, -badge.Y, Numeral);
@@ -52,27 +55,36 @@ public sealed class SectorMap : CircuitDrawing
     private void LayOutSectors()
     {
         ForgetSectors();
-        zoomOfBadges = Zoom;
+        laidOutIn = Owner.Bounds;
         List<Vector2> taken = [PointAt(0)];
         for (int i = 0; i < circuit?.SectorsCount; i++)
         {
             if (Spline is not { } outline || circuit.GetSectorImageAtIndex(i)?.Stretch is not var (from, to))
                 continue;
 
-            // The first place that is clear of the lap line and of the other numbers, or else the clearest.
-            float length = to > from ? to - from : to + 1 - from;
-            float badge = BadgePlaces
-                .Select(place => from + place * length)
-                .MaxBy(place => Math.Min(3 * BadgeRadius, taken.Min(other => Vector2.Distance(other, PointAt(place)))));
-            taken.Add(PointAt(badge));
+            Vector2 badge = PlacesOfBadge(outline, from, to)
+                .MaxBy(place => Math.Min(Clearance, taken.Min(other => Vector2.Distance(other, place))));
+            taken.Add(badge);
             sectors.Add((outline.ToPath(from, to), badge, $"{i + 1}"));
         }
+    }
+
+    /// <summary>The most fitting first: on the sector, or else beside it, on the side with less of the track.</summary>
+    private IEnumerable<Vector2> PlacesOfBadge(Spline outline, float from, float to)
+    {
+        const int TrackSamples = 200;
+        float length = to > from ? to - from : to + 1 - from, middle = from + length / 2;
+        Vector2 along = outline.DirectionAt(middle), aside = new Vector2(-along.Y, along.X) * Clearance;
+        Vector2 beside = new[] { PointAt(middle) + aside, PointAt(middle) - aside }.MaxBy(place =>
+            Enumerable.Range(0, TrackSamples).Average(i => Math.Min(
+                2 * Clearance, Vector2.Distance(place, PointAt((float)i / TrackSamples)))));
+        return [.. BadgePlaces.Select(place => PointAt(from + place * length)), beside];
     }
 
     private void ForgetSectors()
     {
         sectors.ForEach(sector => sector.Path.Dispose());
         sectors.Clear();
-        zoomOfBadges = 0;
+        laidOutIn = default;
     }
 }

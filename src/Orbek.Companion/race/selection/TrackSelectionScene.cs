@@ -55,6 +55,9 @@ public static class TrackSelectionScene
             Art(Icons.MapMarkerPath, Theme.Accent).Inset(0, 30),
             [IconButton(Icons.DeleteOutline, null).Out(out Button remove)],
             out TrackRow parts);
+
+        // The rider's own names may be long.
+        row.Change<Label>(name => (name.Wraps, name.Owner.Height) = (true, Length.Fill));
         UITrackCustomSelectionTableViewItem item = row.Add(new UITrackCustomSelectionTableViewItem(parts.Title));
         parts.Go.Calls(item.GoButtonWasPressed);
         parts.Time.Calls(item.TimeButtonWasPressed);

@@ -16,7 +16,7 @@ public static class TrackSetupScene
 
     private static ScreenObject Build()
     {
-        var map = new SectorMap { Padding = 72, LineWidth = 12 };
+        var map = new SectorMap { Padding = 56, LineWidth = 12 };
         ScreenObject view = Row(
             Column(
                 FeatureScreen.TopBar(UITopBarController.Build()).Tall(96),
@@ -33,7 +33,7 @@ public static class TrackSetupScene
             Column(
                     Columns(Heading("trackSetup_sector"), Heading("race_grivo"), Heading("race_lumbo"), Spacer()).Tall(96),
                     Table("trackSetup_noSectors", out UITableView table))
-                .Wide(560));
+                .Wide(500));
 
         UISetupTrackTableViewController sectors = table.Owner.Add(new UISetupTrackTableViewController(table));
         UISetupTrackController setup = view.Add(new UISetupTrackController(map, sectors));
