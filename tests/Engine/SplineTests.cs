@@ -2,7 +2,8 @@ namespace Orbek.Tests.Engine;
 
 public sealed class SplineTests
 {
-    private static readonly Spline Diamond = new([new(2, 0), new(0, 1), new(-2, 0), new(0, -1)], [0, 0.1f, 0.5f, 0.75f]);
+    private static readonly Spline Diamond =
+        new([new(2, 0), new(0, 1), new(-2, 0), new(0, -1)], [0, 0.1f, 0.5f, 0.75f]);
 
     [Theory]
     [InlineData(0, 2, 0)]

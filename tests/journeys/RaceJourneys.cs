@@ -15,7 +15,8 @@ public sealed class RaceJourneys
 
     private static MavrellBase Link => MavrellSelector.GetInstance();
 
-    private static TrackConfig Mugello => TracksCoordinator.DefaultCoordinator.GetTrackConfigAtIndex((int)Circuits.MUGELLO)!;
+    private static TrackConfig Mugello =>
+        TracksCoordinator.DefaultCoordinator.GetTrackConfigAtIndex((int)Circuits.MUGELLO)!;
 
     private static LapList OwnLaps => TracksCoordinator.DefaultCoordinator.CustomTracksConfig.LapsOf(100)!;
 
@@ -77,7 +78,8 @@ public sealed class RaceJourneys
         journey.Restart().ToMenu();
 
         ((VexelMavrell)Link.GetNativeObject()!.Target).Park(Circuit.Named("Mugello").Course.PositionAt(0));
-        journey.Do("see You are at a circuit", "tap ButtonPositiveSelected", "see Mugello", "tap StartButtonWasPressed");
+        journey.Do("see You are at a circuit", "tap ButtonPositiveSelected", "see Mugello");
+        journey.Do("tap StartButtonWasPressed");
         RideUntil(journey, () => Mugello.LapTimes.Count == 2);
 
         journey.Restart().ToMenu().Play("find-mugello").Do("tap TimeButtonWasPressed", "see 02:30:00", "see 14-06-26");
@@ -112,12 +114,15 @@ public sealed class RaceJourneys
             .Single(ride => (string?)ride!["file"] == file)!;
         double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
         using Journey journey = OnOwnTrack(
-            (double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!, Repository.ReferenceData($"rides/{file}"));
+            (double)facts["start_line"]!["lat"]!,
+            (double)facts["start_line"]!["lon"]!,
+            Repository.ReferenceData($"rides/{file}"));
 
         RideUntil(journey, () => OwnLaps.LapTimes.Count == transponder.Length, seconds: 1300).Play("stop-the-race");
-        journey.Do("tap TimeButtonWasPressed", "wait 0.5", $"see {OwnLaps.LapTimes[0].TimeString}", "shot race-portland.png");
+        journey.Do("tap TimeButtonWasPressed", "wait 0.5", $"see {OwnLaps.LapTimes[0].TimeString}");
 
-        double[] errors = [.. OwnLaps.LapTimes.Zip(transponder, (lap, truth) => Math.Abs(lap.Time.TotalSeconds - truth))];
+        double[] errors =
+            [.. OwnLaps.LapTimes.Zip(transponder, (lap, truth) => Math.Abs(lap.Time.TotalSeconds - truth))];
         Assert.InRange(errors.Average(), 0, 0.03);
         Assert.InRange(errors.Max(), 0, 0.06);
     }

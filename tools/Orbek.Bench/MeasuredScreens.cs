@@ -33,7 +33,9 @@ internal static class MeasuredScreens
                 "tap SelectedRaceNormal", "tap GoButtonWasPressed", "tap StartButtonWasPressed",
                 "tap ButtonPositiveSelected", "wait 20",
             ]),
-        ("race on a custom track", ["tap SelectedRaceNormal", "drag TrackList 0 4000", "tap GoButtonWasPressed 5", "wait 120"]),
+        (
+            "race on a custom track",
+            ["tap SelectedRaceNormal", "drag TrackList 0 4000", "tap GoButtonWasPressed 5", "wait 120"]),
     ];
 
     /// <summary>Puts a track that has yet to be recorded at the end of the current world's list.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>A smooth closed curve through points, y up, each of which lies at a known fraction of the way round.</summary>
+/// <summary>A smooth closed curve through points, y up, each at a known fraction of the way round.</summary>
 public sealed class Spline
 {
     // Pieces of a drawn lap; more could not be told apart on a full screen.

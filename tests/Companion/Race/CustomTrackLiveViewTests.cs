@@ -80,7 +80,8 @@ public sealed class CustomTrackLiveViewTests : IDisposable
         Race(length: 1000);
         rig.RideTo(2, 25);
         rig.Step(0.1, 25);
-        IEnumerable<string> rows = Enumerable.Range(0, 401).Select(i => FormattableString.Invariant($"{i / 400.0};90\n"));
+        IEnumerable<string> rows =
+            Enumerable.Range(0, 401).Select(i => FormattableString.Invariant($"{i / 400.0};90\n"));
         SafeFile.Write(
             rig.InData($"circuits/custom_100/Ideal_Speed_{rig.LapList.LapTimes.Single().Tag}.txt"),
             "CurvCoord;MaxSpeed\n" + string.Concat(rows));

@@ -160,7 +160,8 @@ public sealed class LiveViewTests : IDisposable
     [Fact]
     public void TheDebugOverlaysTuneWithinTheirRanges()
     {
-        rig.Test.World.Add(Kit.Column(UIDebugController.Build(), UIDebugTrackParamsController.Build(true, maxValue: 2)));
+        rig.Test.World.Add(
+            Kit.Column(UIDebugController.Build(), UIDebugTrackParamsController.Build(true, maxValue: 2)));
         rig.Test.Step();
 
         foreach (string button in (string[])["IncreaseAnticipationTimeButtonPressed", "Increment", "Increment"])

@@ -59,7 +59,7 @@ public sealed class TrackSelectionTests
         rig.Post(RemoveCustomTrackConfirmed);
         Assert.Equal(4, rig.CustomTracks().Length);
 
-        // The question about B is never answered, and before the one about C is, its row has come to show another track.
+        // The question about B is never answered, and before the one about C is, its row shows another track.
         rig.Tap("RemoveButtonWasPressed", 2);
         rig.Tap("RemoveButtonWasPressed", 3);
         rig.AddTrack("0");

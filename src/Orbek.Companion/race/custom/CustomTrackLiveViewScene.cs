@@ -66,8 +66,14 @@ public static class CustomTrackLiveViewScene
         Column(
                 Group(
                         Group(Ring(0, 180, Theme.Line).At(Anchor.Top)),
-                        HalfDial(Anchor.BottomLeft, 90, LiveColors.Slower, text => new Tool_GapRoll_BackgroundLeft { value = text }),
-                        HalfDial(Anchor.BottomRight, 0, LiveColors.Faster, text => new Tool_GapRoll_BackgroundRight { value = text }),
+                        HalfDial(
+                            Ring(90, 90, LiveColors.Slower),
+                            new Tool_GapRoll_BackgroundLeft { value = UnseenText() },
+                            Anchor.BottomLeft),
+                        HalfDial(
+                            Ring(0, 90, LiveColors.Faster),
+                            new Tool_GapRoll_BackgroundRight { value = UnseenText() },
+                            Anchor.BottomRight),
                         Plate(Theme.Text).Sized(8, DialThickness + 24).At(Anchor.Top, y: 12),
                         Speed(170).Inset(new Insets(Top: 130)))
                     .Sized(2 * DialRadius, DialRadius),
@@ -79,16 +85,19 @@ public static class CustomTrackLiveViewScene
             .Gathered(Align.End);
 
     private static ScreenObject Ring(float start, float sweep, Color color) =>
-        Group().Sized(2 * DialRadius, 2 * DialRadius).With(new RingPiece(start, sweep, DialThickness) { Color = color });
+        Group()
+            .Sized(2 * DialRadius, 2 * DialRadius)
+            .With(new RingPiece(start, sweep, DialThickness) { Color = color });
 
     /// <summary>One half of the dial as a window on a quarter ring that turns about the dial's middle.</summary>
-    private static ScreenObject HalfDial(Vector2 corner, float start, Color color, Func<ScreenObject, Tool_Arc> gauge)
+    private static ScreenObject HalfDial(ScreenObject quarter, Tool_Arc gauge, Vector2 corner)
     {
-        ScreenObject angle = Text("", Theme.Hint).Inactive();
-        ScreenObject quarter = Ring(start, 90, color).With(gauge(angle));
         quarter.Anchor = new Vector2(1 - corner.X, 0);
-        return Group(quarter, angle).Sized(DialRadius, DialRadius).At(corner).Clipped();
+        return Group(quarter.With(gauge), gauge.value).Sized(DialRadius, DialRadius).At(corner).Clipped();
     }
+
+    // An arc writes its angle, which means nothing to the rider.
+    private static ScreenObject UnseenText() => Text("", Theme.Hint).Inactive();
 
     private static ScreenObject Speed(float size) =>
         Column(

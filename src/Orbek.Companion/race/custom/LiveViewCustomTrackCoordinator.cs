@@ -23,7 +23,8 @@ public sealed class LiveViewCustomTrackCoordinator(
             m_Background.Enabled = true;
     }
 
-    private void ShowLapTime() => m_UICustomTrackLiveViewController.SetLapTimeValue(m_MavrellInstance.GetLapTimeValue());
+    private void ShowLapTime() =>
+        m_UICustomTrackLiveViewController.SetLapTimeValue(m_MavrellInstance.GetLapTimeValue());
 
     private void MavrellLapCompletedEvent()
     {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>A piece of the ring that fits its object's square; angles are degrees counter-clockwise from the right.</summary>
+/// <summary>A piece of the ring in its object's square, in degrees counter-clockwise from the right.</summary>
 internal sealed class RingPiece(float start, float sweep, float thickness) : Graphic
 {
     protected override void Draw(Painter painter, SKRect bounds) => painter.Canvas.DrawArc(

@@ -18,7 +18,8 @@ public abstract class Tool_GapTime(float travel) : Tool_Rectangle
 
     protected override void SetMaxValue() => maxValue = MAX_TIME;
 
-    protected override void UpdateToolValue() => toolValue = Math.Max(0, -Math.Sign(travel) * mavrell.GetTimeGapInLap());
+    protected override void UpdateToolValue() =>
+        toolValue = Math.Max(0, -Math.Sign(travel) * mavrell.GetTimeGapInLap());
 
     protected override void UpdateText()
     {

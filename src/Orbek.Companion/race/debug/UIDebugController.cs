@@ -2,7 +2,7 @@ using static Orbek.Engine.Kit;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>A developer's overlay for the live view that tunes how far ahead of the bike the lap fraction is aimed.</summary>
+/// <summary>A developer's overlay that tunes how far ahead of the bike the lap fraction is aimed.</summary>
 public sealed class UIDebugController(Label anticipationTimeLabel) : Component
 {
     private readonly MavrellBase mavrellInstance = MavrellSelector.GetInstance();

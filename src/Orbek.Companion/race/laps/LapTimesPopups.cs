@@ -3,7 +3,7 @@ using static Orbek.Engine.Kit;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>Builds the lap-time popups, which the track selection and the telemetry screen lay over their views.</summary>
+/// <summary>Builds the lap-time popups, which the track selection and telemetry lay over their views.</summary>
 public static class LapTimesPopups
 {
     internal const float RowHeight = 124;
@@ -112,7 +112,10 @@ public static class LapTimesPopups
             UISelectionBarController controller = bar.Add(
                 new UISelectionBarController([.. bar.Children.Select(button => button.Children[0].Get<Box>())], table));
             foreach ((int set, ScreenObject button) in bar.Children.Index())
-                button.Named(nameof(controller.SetSelectionSet)).Get<Button>().Tapped += () => controller.SetSelectionSet(set);
+            {
+                button.Name = nameof(controller.SetSelectionSet);
+                button.Get<Button>().Tapped += () => controller.SetSelectionSet(set);
+            }
 
             return controller;
         }

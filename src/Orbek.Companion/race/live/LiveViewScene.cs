@@ -3,7 +3,7 @@ using static Orbek.Engine.Kit;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>The lap clock and the circuit on a ground that says when to brake, beside the rider aids' carousel.</summary>
+/// <summary>The lap clock and the circuit on a ground that says when to brake, beside the rider aids.</summary>
 public static class LiveViewScene
 {
     // In the carousel's own units, in which the panels' places are given; the scale fits it between the margins.

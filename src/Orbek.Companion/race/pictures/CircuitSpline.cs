@@ -19,5 +19,5 @@ internal static class CircuitSpline
 
     // A longitude in single precision comes in steps of more than a metre, which would show on a straight.
     private static Vector2[] Smoothed(Vector2[] loop) =>
-        [.. loop.Select((point, i) => (loop[(i + loop.Length - 1) % loop.Length] + point + loop[(i + 1) % loop.Length]) / 3)];
+        [.. loop.Select((point, i) => (loop[i > 0 ? i - 1 : ^1] + point + loop[(i + 1) % loop.Length]) / 3)];
 }

@@ -11,6 +11,7 @@ public static class TrackSelectionScene
     private const float IconWidth = 260;
 
     private static readonly Insets RowGap = new(Bottom: 12);
+    private static readonly TextStyle GoStyle = Theme.Figure.Sized(56).In(Theme.Ground);
 
     public static Scene Scene { get; } = new(nameof(MenuFeatures.Names.RaceTracksSelection), Build);
 
@@ -86,7 +87,7 @@ public static class TrackSelectionScene
                 .. moreButtons,
                 IconButton(Icons.ChartLine, null).Out(out Button telemetry),
                 IconButton(Icons.TimerOutline, null).Out(out Button time),
-                Pressable(null, Tone.Accent, KeyText("trackSelection_go", Theme.Figure.Sized(56).In(Theme.Ground), Align.Centre))
+                Pressable(null, Tone.Accent, KeyText("trackSelection_go", GoStyle, Align.Centre))
                     .Sized(200, Theme.Target)
                     .Out(out Button go),
             ]).Padded(new Insets(Left: Theme.Gap, Right: 20)));

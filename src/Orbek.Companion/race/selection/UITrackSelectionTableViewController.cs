@@ -50,7 +50,8 @@ public sealed class UITrackSelectionTableViewController(UITableView tableView) :
 
     private void LoadCircuits()
     {
-        circuits = [.. Enumerable.Range(0, tracks.NumberOfTracks).Select(tracks.GetTrackConfigAtIndex).OfType<TrackConfig>()];
+        circuits =
+            [.. Enumerable.Range(0, tracks.NumberOfTracks).Select(tracks.GetTrackConfigAtIndex).OfType<TrackConfig>()];
         spriteAtlas = new SpritesAtlasCoordinator(circuits.Select(circuit => new CircuitIcon(circuit)));
         foreach ((int index, TrackConfig circuit) in circuits.Index())
         {

@@ -31,7 +31,8 @@ public static class TrackSetupScene
                     .Tall(132)
                     .Out(out Button start)),
             Column(
-                    Columns(Heading("trackSetup_sector"), Heading("race_grivo"), Heading("race_lumbo"), Spacer()).Tall(96),
+                    Columns(Heading("trackSetup_sector"), Heading("race_grivo"), Heading("race_lumbo"), Spacer())
+                        .Tall(96),
                     Table("trackSetup_noSectors", out UITableView table))
                 .Wide(500));
 
@@ -69,7 +70,8 @@ public static class TrackSetupScene
         return row.Inset(new Insets(Bottom: 6));
     }
 
-    private static ScreenObject Columns(ScreenObject sector, ScreenObject grivo, ScreenObject lumbo, ScreenObject end) =>
+    private static ScreenObject Columns(
+        ScreenObject sector, ScreenObject grivo, ScreenObject lumbo, ScreenObject end) =>
         Row(sector, grivo, lumbo, end.Wide(64)).Spaced(0);
 
     private static ScreenObject Heading(string key) => KeyText(key, Theme.Caption, Align.Centre);

@@ -30,7 +30,8 @@ public sealed class UISetupTrackTableViewController(UITableView tableView) : Com
         if (notification.Publisher is not TrackConfig setup)
             return;
 
-        Log.Info($">>>[UISetupTrackViewController::DeserializationDidFinishedEvent] trackConfig.name = {setup.ConfigName}");
+        Log.Info(
+            $">>>[UISetupTrackViewController::DeserializationDidFinishedEvent] trackConfig.name = {setup.ConfigName}");
         Log.Info($">>>> number of sectors: {setup.SectorsCount}");
         numberOfRows = setup.SectorsCount;
         tableView.dataSource = this;
