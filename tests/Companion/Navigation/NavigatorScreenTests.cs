@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orbek.Companion.App;
 using Orbek.Companion.Navigation;
 using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE;
