@@ -47,6 +47,7 @@ internal static class FrameBenchmarks
             Row("", "own work", "whole frame", "whole frame", "allocated");
             Row("", "median", "median", "99 %", "a frame");
             Row("budget", "1 ms", "", "16 ms", "4096 B");
+            Row("budget of maps", "3 ms", "", "16 ms");
             MeasureEmpty(window, scratch.FullName);
             foreach (var (name, commands) in MeasuredScreens.All)
             {
@@ -73,7 +74,30 @@ internal static class FrameBenchmarks
         using var driver = new Driver(new LaunchOptions { DataFolder = dataFolder, Size = Size });
         MeasuredScreens.AddCustomTrack();
         new Script(driver, TextWriter.Null).Play(name, [.. MeasuredScreens.ToMenu(name), .. commands]);
-        Measure(window, name, driver.World, () => driver.Step());
+        Action step = name == MeasuredScreens.DraggedMap ? Dragging(driver) : () => driver.Step();
+        Measure(window, name, driver.World, step);
+    }
+
+    /// <summary>Half-second strokes across the window, each turned a little to bring in new ground.</summary>
+    private static Action Dragging(Driver driver)
+    {
+        const int strokeFrames = 30;
+        const float strokeLength = 800, turn = 0.5f;
+        int frames = 0;
+        return () =>
+        {
+            (int stroke, int frame) = Math.DivRem(frames++, strokeFrames);
+            (float y, float x) = MathF.SinCos(stroke * turn);
+            Vector2 finger = new Vector2(x, y) * strokeLength * ((float)frame / strokeFrames - 0.5f);
+            if (frame == 0)
+            {
+                driver.World.Input.TouchUp(0);
+                driver.World.Input.TouchDown(0, finger);
+            }
+
+            driver.World.Input.TouchMove(0, finger);
+            driver.Step();
+        };
     }
 
     private static void Measure(AppWindow window, string name, World world, Action step)

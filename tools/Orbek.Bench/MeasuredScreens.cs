@@ -6,6 +6,9 @@ namespace Orbek.Bench;
 /// <summary>The screens whose frames are timed, each with the driver's commands from the menu to it.</summary>
 internal static class MeasuredScreens
 {
+    /// <summary>The one screen on which a finger is at work while it is timed.</summary>
+    public const string DraggedMap = "map, dragged";
+
     /// <summary>From a first start to the menu, with a bike that has that screen under way.</summary>
     public static string[] ToMenu(string screen) =>
     [
@@ -20,6 +23,8 @@ internal static class MeasuredScreens
         ("trip computer", ["tap SelectedTripComputerNormal"]),
         ("track selection", ["tap SelectedRaceNormal"]),
         .. Enum.GetValues<CockpitFeatures.Names>().SkipLast(1).Select(Cockpit),
+        ("map", ["tap SelectedMapNormal"]),
+        (DraggedMap, ["tap SelectedMapNormal", "tap SearchGasStations", "tap ItemSelected", "tap DirectionsSelected"]),
         ("navigator guidance",
         [
             "tap SelectedMapNormal", "tap SearchDestination", "type Fontechiara", "tap DestinationSelected",

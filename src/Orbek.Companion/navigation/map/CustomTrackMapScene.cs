@@ -19,8 +19,7 @@ public static class CustomTrackMapScene
                 MenuFeatures.Names.CustomTrackMap,
                 Surface(map),
                 MenuButton(),
-                NoPositionBanner(screen),
-                Banner(Icons.FlagCheckered, Theme.Good, "startMap_hint", () => screen.HasPosition),
+                Banner(Icons.FlagCheckered, Theme.Good, "startMap_hint"),
                 Rail(
                     MapButtons.Captioned(
                         new Button_Start(), Icons.FlagCheckered, "startMap_start", screen.SearchStartOnMap),

@@ -36,27 +36,20 @@ internal static class MapPieces
     public static ScreenObject CentreButton(Map_Manager screen) => MapButtons.Captioned(
         new Button_UserPosition(), Icons.CrosshairsGps, "map_centre", screen.SearchUserPosition, isUsable: false);
 
-    /// <summary>A line of text at the top of the map, for as long as it is wanted.</summary>
-    public static ScreenObject Banner(Picture icon, Color iconColor, string key, Func<bool> isWanted)
-    {
-        ScreenObject banner = Row(Icon(icon, 56, iconColor), KeyText(key, Theme.Body).Wide(Length.Fit))
+    /// <summary>A line of text at the top of the map.</summary>
+    public static ScreenObject Banner(Picture icon, Color iconColor, string key) =>
+        Row(Icon(icon, 56, iconColor), KeyText(key, Theme.Body).Wide(Length.Fit))
             .Padded(new Insets(36, 0, 44, 0))
             .With(new Box { Color = Theme.Panel, Radius = Box.Round, BorderColor = Theme.Line })
             .Sized(Length.Fit, Theme.Target)
             .At(Anchor.Top, y: -Edge);
-        return Group(banner).Animated(new Reveal(_ => isWanted(), Poses.Slide(banner, 0, Edge)));
-    }
-
-    public static ScreenObject NoPositionBanner(Map_Manager screen) =>
-        Banner(Icons.MapMarkerOffOutline, Theme.Warning, "map_noPosition", () => !screen.HasPosition);
 
     /// <summary>Shows a warning for a moment, in front of any popup.</summary>
     public static void Warn(World world, string key)
     {
         double until = world.RealTime + NoticeSeconds;
-        ScreenObject notice = Banner(Icons.AlertOutline, Theme.Warning, key, () => world.RealTime < until);
-        world.Add(notice.OnLayer(Layers.SystemDialog))
-            .Get<AnimationStateMachine>()
-            .CallAfter(NoticeSeconds + Theme.Transition, notice.Destroy);
+        ScreenObject banner = Banner(Icons.AlertOutline, Theme.Warning, key).OnLayer(Layers.SystemDialog);
+        var reveal = new Reveal(_ => world.RealTime < until, Poses.Slide(banner, 0, Edge)) { Hidden = banner.Destroy };
+        world.Add(banner.Animated(reveal));
     }
 }

@@ -21,7 +21,6 @@ public static class MapScene
                 MenuFeatures.Names.Map,
                 Surface(map),
                 MenuButton(),
-                NoPositionBanner(screen),
                 Rail(
                     Captioned(new Button_GasStations(), Icons.GasStation, "map_gasStations", screen.SearchGasStations),
                     Captioned(new Button_Motorbike(), Icons.Motorbike, "map_motorbike", screen.SearchMotorbike),

@@ -10,9 +10,6 @@ public abstract class Map_Manager(MapView map) : Component
 
     private MapCircle? m_StartArea;
 
-    /// <summary>Whether the link has given a position yet.</summary>
-    public bool HasPosition { get; private set; }
-
     protected MapView m_MapView => map;
 
     protected Markers_Manager m_MarkersManager { get; } = new(map);
@@ -80,7 +77,7 @@ public abstract class Map_Manager(MapView map) : Component
         if (MavrellSelector.GetInstance().GetLocationInfo() is not { } fix)
             return;
 
-        (m_UserPosition, HasPosition) = (new GeoPoint(fix.latitude, fix.longitude), true);
+        m_UserPosition = new GeoPoint(fix.latitude, fix.longitude);
         m_MarkersManager.UpdateUserMarker(m_UserPosition);
     }
 }
