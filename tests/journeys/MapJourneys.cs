@@ -99,7 +99,7 @@ public sealed class MapJourneys
         Assert.Equal(journey.Rider.Position.ToLongLat(), Tracks.GetStartCustomTrackCoords());
 
         journey.Do("tap SaveCustomTrack", "tap ButtonNegativeSelected", "tap ButtonSelected", "tap SelectedMapNormal");
-        journey.Do("see My bike").Driver.World.Find<MapServices>()!.Post(NotificationsNames.SaveCustomTrackDataConfirmed);
+        journey.Do("see My bike").Map.Post(NotificationsNames.SaveCustomTrackDataConfirmed);
         Assert.Equal(0, Tracks.GetCustomTracksNumber());
     }
 }

@@ -83,7 +83,7 @@ public sealed class MapScreenTests
         using Journey journey = OnMap();
         Park(new GeoPoint(50, 8));
 
-        journey.Do("tap SearchMotorbike", "see No route was found.", "wait 1", "shot map-no-route.png", "wait 4");
+        journey.Do("tap SearchMotorbike", "see No route was found.", "wait 5");
 
         Assert.Equal([journey.Rider], journey.Map.Overlays);
         Assert.Equal(journey.Rider.Position, journey.Map.Position);

@@ -20,4 +20,29 @@ public sealed class NavigatorButtonTests
         search.Post(NotificationsNames.NavigatorSearchModeOff);
         Assert.True(button.Interactable);
     }
+
+    [Fact]
+    public void TheVoiceToggleSendsTheVolumeAndShowsIt()
+    {
+        using var test = new TestWorld();
+        var toolkit = new Toolkit();
+        test.World.Bridge.Register(NativeToolkitBindingAndroid.navigatorNativeClassName, () => toolkit);
+        ScreenObject toggle = test.WithServices().World.Add(MapButtons.Volume());
+        Picture? Shown() => toggle.AllBelow<Image>().Single(image => image.IsRunning).Picture;
+        test.Step();
+
+        test.Tap(toggle);
+        Assert.Same(Icons.VolumeOff, Shown());
+        test.Tap(toggle);
+        Assert.Same(Icons.VolumeHigh, Shown());
+
+        Assert.Equal([0, 1], toolkit.Volumes);
+    }
+
+    private sealed class Toolkit
+    {
+        public List<float> Volumes { get; } = [];
+
+        public void setVolume(float volume) => Volumes.Add(volume);
+    }
 }

@@ -1,4 +1,3 @@
-using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Tests.Phone.Bike;

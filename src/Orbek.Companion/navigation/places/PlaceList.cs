@@ -33,8 +33,10 @@ public static class PlaceList
 
         ScreenObject popup = Veil(sheet).Named(nameof(PlaceList)).With(rows).With(controller);
         Action<float> pose = Poses.Fade(popup) + (shown => sheet.Position = new Vector2(-160 * (1 - shown), 0));
-        return popup.Animated(
-            new Reveal(UIMapQueriesPopupController.ANIMATOR_ACTIVATED, pose) { Hiding = controller.NotifyButtonRelease });
+        return popup.Animated(new Reveal(UIMapQueriesPopupController.ANIMATOR_ACTIVATED, pose)
+        {
+            Hiding = controller.NotifyButtonRelease,
+        });
     }
 
     private static ScreenObject BuildRow()
