@@ -55,6 +55,7 @@ public sealed class NavigatorJourneys
         journey.Do("wait 1");
 
         journey.Restart(On(map)).ToMenu().Do("tap SelectedMapNormal", "tap ButtonPositiveSelected", "see Arrival");
+        Assert.False(World.Current.Find<ButtonNavigator_UserPosition>()!.Owner.Get<Button>().Interactable);
         Assert.Equal(
             planned[6..].Select(figure => (float)figure),
             Toolkit.GetCurrentRoute()![3..].Select(figure => (float)figure));

@@ -77,7 +77,7 @@ public sealed partial class NativeToolkit
             return;
 
         bike.WaitOn(guide.RoadAhead());
-        Map.Overview(guide.Route.Line.Points);
+        Map.Overview([guide.Route]);
     }
 
     public int getNextManeuverIconId() => ManeuverIds.Of(Running?.Next);

@@ -131,9 +131,10 @@ public sealed partial class NativeToolkit
             }
 
             routes = isGuiding ? [best] : result.Routes;
-            Select(best);
             if (!isGuiding)
-                Map.Overview(routes.SelectMany(route => route.Line.Points));
+                Map.Overview(routes);
+
+            Select(best);
         });
     }
 

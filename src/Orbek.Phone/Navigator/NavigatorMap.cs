@@ -79,11 +79,7 @@ internal sealed class NavigatorMap
         Stray();
     }
 
-    public void Overview(IEnumerable<GeoPoint> points)
-    {
-        View.Fit(points, HasRoute ? Covered : Covered with { Left = Covered.Right }, StreetZoom);
-        Stray();
-    }
+    public void Overview(IEnumerable<Route> routes) => Fit(routes.SelectMany(route => route.Line.Points), Covered);
 
     public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked) =>
         Replace(routeOverlays,
@@ -114,13 +110,21 @@ internal sealed class NavigatorMap
             Color = Theme.Warning,
             Tapped = () => picked(index),
         }));
-        Overview(stations.Select(station => station.Position).Append(rider.Position));
+        Fit(
+            stations.Select(station => station.Position).Append(rider.Position),
+            HasRoute ? Covered : Covered with { Left = Covered.Right });
     }
 
     public void HideGasStations() => Replace(gasStations, []);
 
     /// <param name="limit">km/h; nothing is shown for none above 0.</param>
     public void ShowSpeedLimit(int limit) => sign.Show(limit, View.IsImperial);
+
+    private void Fit(IEnumerable<GeoPoint> points, Insets covered)
+    {
+        View.Fit(points, covered, StreetZoom);
+        Stray();
+    }
 
     private void CentreOn(GeoPoint position) => View.CentreOn(position, HasRoute ? Covered : default);
 
