@@ -10,7 +10,8 @@ namespace Orbek.Tests.Journeys;
 /// <summary>The telemetry screen on logs that the virtual bike has written.</summary>
 public sealed class TelemetryJourneys
 {
-    private const int SpeedColumn = 2, RpmColumn = 3, RollColumn = 5, LargeDistanceColumn = 23, SmallDistanceColumn = 18;
+    private const int SpeedColumn = 2, RpmColumn = 3, RollColumn = 5;
+    private const int LargeDistanceColumn = 23, SmallDistanceColumn = 18;
 
     private static TracksCoordinator Tracks => TracksCoordinator.DefaultCoordinator;
 
@@ -47,7 +48,9 @@ public sealed class TelemetryJourneys
         // Three laps fill three of the five sets, and every slot follows the one that is tapped.
         journey.Play("telemetry-set").Do("shot telemetry-set.png", "tap BoxSelected 3", "wait 0.5");
         Assert.All(screen.Names, name => Assert.Equal("Lean angle °", name));
-        Assert.Equal(InLaps(RollColumn, 0, 1, 2), screen.Values[..3].Select(value => value!.Value), (a, b) => Math.Abs(a - b) < 1);
+        Assert.All(
+            InLaps(RollColumn, 0, 1, 2).Zip(screen.Values),
+            roll => Assert.Equal(roll.First, roll.Second!.Value, tolerance: 1));
         Assert.Equal([null, null], screen.Values[3..]);
 
         journey.Do("tap OnParameterSelected", "wait 1");
@@ -93,8 +96,8 @@ public sealed class TelemetryJourneys
             options.SetDataRecording(true);
             options.SetSpeedUnit(unit);
         });
-        journey.Do("wait 60").Play("trip-logs").Do("tap TelemetryButtonWasPressed", $"see {topSpeed}", "drag Graph -400 0");
-        journey.Do($"shot telemetry-trip-{model}-{unit}.png");
+        journey.Do("wait 60").Play("trip-logs").Do("tap TelemetryButtonWasPressed", $"see {topSpeed}");
+        journey.Do("drag Graph -400 0", $"shot telemetry-trip-{model}-{unit}.png");
 
         var screen = new Screen(journey);
         string log = Assert.Single(Directory.GetFiles(journey.Folder["Logs"]));
@@ -128,9 +131,9 @@ public sealed class TelemetryJourneys
     public void With_nothing_recorded_the_screen_says_so_and_can_be_left_at_any_moment()
     {
         using var journey = Journey.AtMenu();
-        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded", "see data recording");
-        journey.Do("tap BoxSelected", "tap OnParameterSelected", "see No lap of this track", "tap CloseButtonWasPressed");
-        journey.Do("see 100 %", "see Nothing recorded", "tap Exit");
+        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded");
+        journey.Do("see data recording", "tap BoxSelected", "tap OnParameterSelected", "see No lap of this track");
+        journey.Do("tap CloseButtonWasPressed", "see 100 %", "see Nothing recorded", "tap Exit");
 
         // Before the load, and in the middle of it.
         journey.Do("tap TelemetryButtonWasPressed", "see 0 %", "tap Exit");
@@ -165,9 +168,10 @@ public sealed class TelemetryJourneys
 
     private static double[][] Rows(string log) =>
     [
-        .. File.ReadLines(log).Skip(2)
-            .Select(line => Array.ConvertAll(line.Split('\t'), cell => double.Parse(cell, CultureInfo.InvariantCulture))),
+        .. File.ReadLines(log).Skip(2).Select(line => Array.ConvertAll(line.Split('\t'), Number)),
     ];
+
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>A column's value where another column passes that mark, between the two rows around it.</summary>
     private static double Logged(string log, int column, int distanceColumn, double mark)
@@ -189,7 +193,7 @@ public sealed class TelemetryJourneys
         public double?[] Values =>
         [
             .. Slots.Select(slot => slot.objectValue.Text)
-                .Select(text => text == "-" ? (double?)null : double.Parse(text, CultureInfo.InvariantCulture)),
+                .Select(text => text == "-" ? (double?)null : Number(text)),
         ];
 
         private SideBox[] Slots => journey.Driver.World.Find<SideBox_Manager>()!.boxs;

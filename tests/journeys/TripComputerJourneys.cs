@@ -42,7 +42,8 @@ public sealed class TripComputerJourneys
             SafeFile.Write(journey.Folder[$"Logs/{name}"], new byte[size]);
 
         journey.Play("trip-logs");
-        Assert.Equal(["1 kb", "2 kb"], journey.Driver.Texts().Where(text => text.Contains(" kb - ")).Select(text => text[..4]));
+        IEnumerable<string> details = journey.Driver.Texts().Where(text => text.Contains(" kb - "));
+        Assert.Equal(["1 kb", "2 kb"], details.Select(text => text[..4]));
 
         journey.Do("tap DeleteButtonWasPressed 1", "tap ButtonNegativeSelected");
         journey.Do("tap DeleteButtonWasPressed 2", "tap ButtonPositiveSelected", "wait 0.5");
@@ -62,7 +63,8 @@ public sealed class TripComputerJourneys
         SafeFile.Write(journey.Folder["Logs/1_Logfile.txt"], "not\na\nlog at all\nreally");
         journey.Play("trip-logs");
 
-        journey.Do("tap MailButtonWasPressed", "tap ButtonPositiveSelected", "see Mail cannot be sent", "tap AlertButton");
+        journey.Do("tap MailButtonWasPressed", "tap ButtonPositiveSelected", "see Mail cannot be sent");
+        journey.Do("tap AlertButton");
         journey.Do("tap TelemetryButtonWasPressed", "see This file holds no data", "tap Exit", "see 1_Logfile.txt");
     }
 }

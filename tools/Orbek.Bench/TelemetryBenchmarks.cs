@@ -21,7 +21,7 @@ internal static class TelemetryBenchmarks
     }
 
     /// <summary>Has a bike ride for an hour with recording on, and gives the path of its log.</summary>
-    public static string RecordAnHour(string dataFolder)
+    private static string RecordAnHour(string dataFolder)
     {
         const double frame = 0.05;
         var clock = new SteppedClock();
@@ -61,7 +61,8 @@ internal static class TelemetryBenchmarks
             Report("again", [.. Enumerable.Range(0, rounds).Select(_ => Time(Read).Milliseconds)], "100 ms");
             Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0].Count} samples.");
 
-            TelemetryLoad Read() => TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());
+            TelemetryLoad Read() =>
+                TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());
         }
         finally
         {

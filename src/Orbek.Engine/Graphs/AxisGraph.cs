@@ -18,7 +18,7 @@ public sealed class AxisGraph : Graphic
 
     public GraphAxis Y { get; } = new();
 
-    /// <summary>Of the lines along the left and the bottom edge; they have the grid's colour, the graph's own.</summary>
+    /// <summary>Of the lines along the left and bottom edges. They and the grid have the graph's colour.</summary>
     public float AxisWidth { get; set; } = GridWidth;
 
     public TextStyle LabelStyle { get; set; } = Theme.Hint;

@@ -23,12 +23,13 @@ internal sealed class SeriesDrawing(GraphSeries series) : IDisposable
             return;
 
         Vector2 scale = new Vector2(plot.Width, -plot.Height) / window.Size;
-        var wanted = (series.Points, scale, window.Min.Y, Width, Pixel: 1 / Math.Abs(painter.Canvas.TotalMatrix.ScaleX));
+        float pixel = 1 / Math.Abs(painter.Canvas.TotalMatrix.ScaleX);
+        var wanted = (series.Points, scale, window.Min.Y, Width, pixel);
         if (shaped != wanted || ribbon is null)
         {
             Dispose();
             shaped = wanted;
-            ribbon = new Ribbon(Width, wanted.Pixel);
+            ribbon = new Ribbon(Width, pixel);
             stretches = [.. Cut(series.Thin(Width / scale.X), scale, window.Min.Y)];
         }
 
@@ -55,7 +56,10 @@ internal sealed class SeriesDrawing(GraphSeries series) : IDisposable
     private static IEnumerable<Stretch> Cut(Vector2[] outline, Vector2 scale, float floor)
     {
         for (int first = 0; first < outline.Length; first += SegmentsPerStretch)
-            yield return new Stretch(new(outline, first, Math.Min(SegmentsPerStretch + 1, outline.Length - first)), scale, floor);
+        {
+            int count = Math.Min(SegmentsPerStretch + 1, outline.Length - first);
+            yield return new Stretch(new ArraySegment<Vector2>(outline, first, count), scale, floor);
+        }
     }
 
     private sealed class Stretch(ArraySegment<Vector2> points, Vector2 scale, float floor) : IDisposable
@@ -67,7 +71,7 @@ internal sealed class SeriesDrawing(GraphSeries series) : IDisposable
 
         public float End => points[^1].X;
 
-        /// <summary>In canvas units from the foot of the first point: a long way from zero, floats are too coarse.</summary>
+        /// <summary>Canvas units from the foot of the first point: far from zero, floats are too coarse.</summary>
         private Vector2[] Placed => field ??= [.. points.Select(point => (point - new Vector2(Start, floor)) * scale)];
 
         public void Draw(Painter painter, GraphSeries series, Ribbon ribbon)

@@ -84,7 +84,8 @@ public sealed class GraphManagerTests : IDisposable
 
     public void Dispose() => test.Dispose();
 
-    private static TelemetryData Sample(float distance, float speed) => new() { TOTAL_DISTANCE = distance, SPEED = speed };
+    private static TelemetryData Sample(float distance, float speed) =>
+        new() { TOTAL_DISTANCE = distance, SPEED = speed };
 
     private void MoveCursorTo(int x)
     {

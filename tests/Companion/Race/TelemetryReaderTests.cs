@@ -1,3 +1,4 @@
+using CsCheck;
 using MavrellLibrary;
 using Orbek.Companion.App;
 using Orbek.Companion.Race;
@@ -70,6 +71,18 @@ public sealed class TelemetryReaderTests : IDisposable
 
         Assert.Equal([(0, 10), (15, 30)], Read(log, isCircuit: false)!.Select(s => (s.TOTAL_DISTANCE, s.SPEED)));
     }
+
+    [Fact]
+    public void The_short_cut_for_numbers_agrees_with_the_full_parser() =>
+        Gen.String[Gen.Char["0123456789012345678901234567890123456789....--e \r"], 0, 10].Sample(
+            text =>
+            {
+                bool isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float exact)
+                    && float.IsFinite(exact);
+                return LoggedNumber.TryParse(text, out float value) == isNumber && (!isNumber || value == exact);
+            },
+            iter: 20_000,
+            threads: 1);
 
     [Fact]
     public void Samples_and_ranges_are_in_the_riders_units()

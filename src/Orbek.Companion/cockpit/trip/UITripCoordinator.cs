@@ -7,7 +7,8 @@ public sealed class UITripCoordinator : Component
 
     private UITripViewController tripViewController => Owner.AllBelow<UITripViewController>().Single();
 
-    private UIFilesTableViewController fileManagerViewController => Owner.AllBelow<UIFilesTableViewController>().Single();
+    private UIFilesTableViewController fileManagerViewController =>
+        Owner.AllBelow<UIFilesTableViewController>().Single();
 
     public void FilesViewButtonWasPressed()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using MavrellLibrary;
 using Orbek.Companion.Race;
 
@@ -40,7 +41,8 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         {
             // The bike may still be writing it.
             using var reader = new StreamReader(
-                File.Open(fileName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+                File.Open(fileName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete),
+                bufferSize: 1 << 16);
             reader.ReadLine();
             data = reader.ReadToEnd();
         }
@@ -90,7 +92,8 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         float step = sampling / scale;
 
         // A position above 1 still belongs to the lap before.
-        using IEnumerator<TelemetryData> next = rows.Where(row => !isCircuit || row.TOTAL_DISTANCE <= 1).GetEnumerator();
+        using IEnumerator<TelemetryData> next =
+            rows.Where(row => !isCircuit || row.TOTAL_DISTANCE <= 1).GetEnumerator();
         if (!next.MoveNext())
             yield break;
 
@@ -123,7 +126,8 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         };
     }
 
-    /// <summary>The row as it was logged: metric, with its distance in kilometres or as a fraction of the lap.</summary>
+    /// <summary>The row as logged: metric, with its distance in kilometres or as a fraction of the lap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private TelemetryData? ParseRow(ReadOnlySpan<char> line, bool isCircuit)
     {
         int distanceIndex = isCircuit ? trackDistIndex : totalDistIndex;
@@ -132,7 +136,7 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         for (int column = 0; column < cells.Length; column++)
         {
             bool isRead = column < CommonColumns || column == distanceIndex || column == gearIndex;
-            if (!columns.MoveNext() || (isRead && !TryParse(line[columns.Current], out cells[column])))
+            if (!columns.MoveNext() || (isRead && !LoggedNumber.TryParse(line[columns.Current], out cells[column])))
                 return null;
         }
 
@@ -152,7 +156,4 @@ public sealed class CSVGraph(float circuitLength, int sampling)
             TOTAL_DISTANCE: cells[distanceIndex],
             GEAR: cells[gearIndex]);
     }
-
-    private static bool TryParse(ReadOnlySpan<char> cell, out float value) =>
-        float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }

@@ -45,7 +45,7 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
         ? (Math.Clamp(value, normMinVal, normMaxVal) - normMinVal) * (graph.Y.Max / (normMaxVal - normMinVal))
         : 0;
 
-    /// <summary>Shows one field of the samples in a series. A name that is no field leaves the series as it is.</summary>
+    /// <summary>Shows one field of the samples in a series; a name that is no field changes nothing.</summary>
     public void FillSeries(int seriesIndex, IReadOnlyList<TelemetryData> samples, string parameter, string legendTxt)
     {
         if (TelemetryData.Field(parameter) is not { } valueOf)
@@ -53,12 +53,11 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
 
         var range = mavrellGraph.RangeOf(parameter);
         var (min, max) = range ?? (0, maxGraphMeter);
-        Vector2[] points =
-            [.. samples.Select(sample => new Vector2(sample.TOTAL_DISTANCE, NormalizeValue(valueOf(sample), min, max)))];
-
-        SetSeriesValue(seriesIndex, points, autoActive: false);
+        SetSeriesValue(seriesIndex, [.. samples.Select(PointOf)], autoActive: false);
         traces[seriesIndex].ValueAt = index => valueOf(samples[index]);
         SetLegendText(seriesIndex, legendTxt, Format(range?.Min), Format(range?.Max));
+
+        Vector2 PointOf(TelemetryData sample) => new(sample.TOTAL_DISTANCE, NormalizeValue(valueOf(sample), min, max));
 
         static string Format(float? limit) => limit?.ToString("G7", CultureInfo.InvariantCulture) ?? legendEmptyTxt;
     }

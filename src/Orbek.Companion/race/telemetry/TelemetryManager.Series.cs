@@ -49,7 +49,8 @@ public sealed partial class TelemetryManager
 
     private void ShowInSlot(int index, string parameter)
     {
-        SetTelemetryParameterToSeries(parameter.ToUpperInvariant(), index, 0, m_GraphManager.CreateLegendName(parameter));
+        string legend = m_GraphManager.CreateLegendName(parameter);
+        SetTelemetryParameterToSeries(parameter.ToUpperInvariant(), index, dataIndex: 0, legend);
         LoadDataslotValueAtIndex(index, parameter);
     }
 

@@ -3,7 +3,7 @@ using Quillmere;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>Chooses the logs that the telemetry screen shows, and has them read while a bar shows how far that is.</summary>
+/// <summary>Chooses the logs that the telemetry screen shows, and has them read behind a progress bar.</summary>
 public sealed partial class TelemetryManager : Component
 {
     public const float m_ProgressBarLength = 1000;

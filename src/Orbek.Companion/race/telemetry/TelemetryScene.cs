@@ -31,7 +31,9 @@ public static class TelemetryScene
                         Text(Subject(), Theme.Body.In(Theme.Muted), Align.End)),
                     Group(
                             Column(
-                                    Panel(Plot(out GraphManager graph).As(out var plot), EmptyNotice().As(out var notice)),
+                                    Panel(
+                                        Plot(out GraphManager graph).As(out ScreenObject plot),
+                                        EmptyNotice().As(out ScreenObject notice)),
                                     Row(
                                             Dataslots(out SideBox_Manager slots),
                                             CompareButton(circuitPopup, customPopup, out ParametersBox parameters))
@@ -89,7 +91,7 @@ public static class TelemetryScene
             .Padded(new Insets(16, 28, 32, 18));
     }
 
-    /// <summary>Writes the top of a series' range, with its unit, beside the graph's top, and the bottom below.</summary>
+    /// <summary>Adds a series' upper limit and unit to one column, and its lower limit to the other.</summary>
     private static GraphLegend Legend(Color color, ScreenObject tops, ScreenObject bottoms)
     {
         TextStyle style = Theme.Hint.In(color);
@@ -145,7 +147,9 @@ public static class TelemetryScene
             });
 
     private static ScreenObject CompareButton(
-        UITrackTimePopupController circuitPopup, UITrackTimePopupControllerCustomLap customPopup, out ParametersBox box) =>
+        UITrackTimePopupController circuitPopup,
+        UITrackTimePopupControllerCustomLap customPopup,
+        out ParametersBox box) =>
         Pressable(null, Tone.Plain, SlotFace(
                 Plate(Theme.Panel, Box.Round).Out(out Box topBar),
                 Column(
