@@ -54,6 +54,12 @@ internal static class FrameBenchmarks
                 if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
                     MeasureScreen(window, name, commands, scratch.CreateSubdirectory(name).FullName);
             }
+
+            foreach (var (name, commands) in RecordedScreens.All)
+            {
+                if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                    MeasureRecorded(window, name, commands, scratch.CreateSubdirectory(name).FullName);
+            }
         }
         finally
         {
@@ -98,6 +104,25 @@ internal static class FrameBenchmarks
             driver.World.Input.TouchMove(0, finger);
             driver.Step();
         };
+    }
+
+    private static void MeasureRecorded(AppWindow window, string name, string[] commands, string dataFolder)
+    {
+        using var driver = new Driver(new LaunchOptions { DataFolder = dataFolder, Size = Size });
+        var script = new Script(driver, TextWriter.Null);
+        script.Play(name, MeasuredScreens.ToMenu(name));
+        Options_Manager.Instance.SetDataRecording(true);
+        script.Play(name, commands);
+
+        // A finger sweeps over the middle of the screen, some 15 units a frame.
+        Input input = driver.World.Input;
+        input.TouchDown(0, Vector2.Zero);
+        Measure(window, name, driver.World, () =>
+        {
+            float swing = MathF.Sin(driver.World.Loop.FrameCount / 20f);
+            input.TouchMove(0, new Vector2(300, 200) * swing);
+            driver.Step();
+        });
     }
 
     private static void Measure(AppWindow window, string name, World world, Action step)
