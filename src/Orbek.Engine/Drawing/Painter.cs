@@ -72,19 +72,6 @@ public sealed class Painter : IDisposable
         return stroke;
     }
 
-    /// <summary>Draws a path zoomed about the middle of a rectangle, with a width that the zoom leaves alone.</summary>
-    public void Stroke(SKPath? path, SKRect bounds, float zoom, Color color, float width)
-    {
-        if (path is null || zoom <= 0)
-            return;
-
-        Canvas.Save();
-        Canvas.Translate(bounds.MidX, bounds.MidY);
-        Canvas.Scale(zoom);
-        Canvas.DrawPath(path, Stroke(color, width / zoom));
-        Canvas.Restore();
-    }
-
     /// <summary>
     /// One line centred vertically on <paramref name="y"/>. Its glyphs are kept, so this is for the few texts that
     /// recur, such as the numerals of a scale; a text that keeps changing belongs in a <see cref="Label"/>.

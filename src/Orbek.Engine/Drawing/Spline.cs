@@ -1,12 +1,10 @@
-using SkiaSharp;
-
 namespace Orbek.Engine;
 
 /// <summary>A smooth closed curve through points, y up, each at a known fraction of the way round.</summary>
 public sealed class Spline
 {
-    // Pieces of a drawn lap; more could not be told apart on a full screen.
-    private const int PathPieces = 320;
+    // The share of the way, to either side, over which a direction is taken.
+    private const float TangentReach = 0.003f;
 
     private readonly Vector2[] points;
     private readonly float[] fractions;
@@ -25,6 +23,9 @@ public sealed class Spline
 
     public Rect Bounds { get; }
 
+    /// <summary>The share of the way from one fraction on to another: across 0 if need be, and 1 if equal.</summary>
+    public static float ShareBetween(float from, float to) => to > from ? to - from : to + 1 - from;
+
     /// <summary>Fractions outside 0 to 1 go on round the curve.</summary>
     public Vector2 PointAt(float fraction)
     {
@@ -41,32 +42,10 @@ public sealed class Spline
 
     /// <summary>The unit vector along the curve.</summary>
     public Vector2 DirectionAt(float fraction) =>
-        Vector2.Normalize(PointAt(fraction + 1f / PathPieces) - PointAt(fraction - 1f / PathPieces));
+        Vector2.Normalize(PointAt(fraction + TangentReach) - PointAt(fraction - TangentReach));
 
     /// <summary>The factor by which the curve fits a room of that size.</summary>
     public float ScaleToFit(Vector2 room) => Math.Min(room.X / Bounds.Size.X, room.Y / Bounds.Size.Y);
-
-    /// <summary>
-    /// The way from one fraction on to another, across 0 if need be and all the way round if they are equal, as a
-    /// path about the middle of <see cref="Bounds"/>, y down.
-    /// </summary>
-    public SKPath ToPath(float from = 0, float to = 0)
-    {
-        float length = to > from ? to - from : to + 1 - from;
-        int pieces = Math.Max(1, (int)(length * PathPieces));
-        using var path = new SKPathBuilder();
-        path.MoveTo(Place(0));
-        for (int piece = 0; piece < pieces; piece++)
-        {
-            // The control point that takes a parabola through the piece's middle.
-            Vector2 control = 2 * Place(piece + 0.5f) - (Place(piece) + Place(piece + 1)) / 2;
-            path.QuadTo(control, Place(piece + 1));
-        }
-
-        return path.Detach();
-
-        Vector2 Place(float piece) => (PointAt(from + length * piece / pieces) - Bounds.Centre) * new Vector2(1, -1);
-    }
 
     private Vector2 Point(int index) => points[(index + points.Length) % points.Length];
 }

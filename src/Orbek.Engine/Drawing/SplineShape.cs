@@ -5,7 +5,8 @@ namespace Orbek.Engine;
 /// <summary>Draws a spline as large as it fits into its object's rectangle.</summary>
 public class SplineShape : Graphic
 {
-    private SKPath? path;
+    private SplineStroke? line;
+    private SplineStroke? casing;
 
     public Spline? Spline
     {
@@ -13,12 +14,16 @@ public class SplineShape : Graphic
         set
         {
             field = value;
-            path?.Dispose();
-            path = null;
+            line?.Dispose();
+            casing?.Dispose();
+            line = casing = null;
         }
     }
 
     public float LineWidth { get; init; } = 10;
+
+    /// <summary>Of a wider line under the curve, which sets it off from any ground.</summary>
+    public Color CasingColor { get; init; } = Theme.Ground;
 
     /// <summary>Units kept free between the curve and the rectangle's sides.</summary>
     public float Padding { get; init; }
@@ -26,14 +31,18 @@ public class SplineShape : Graphic
     /// <summary>Canvas units to one of the spline's.</summary>
     protected float Zoom => Spline?.ScaleToFit(Owner.Bounds.Inside(Padding).Size) ?? 0;
 
-    protected SKPath? Path => path ??= Spline?.ToPath();
-
     /// <summary>Where that fraction of the curve is drawn, in the object's own space.</summary>
     public Vector2 PointAt(float fraction) =>
         Owner.Bounds.Centre + (Spline is { } curve ? (curve.PointAt(fraction) - curve.Bounds.Centre) * Zoom : default);
 
-    protected override void Draw(Painter painter, SKRect bounds) =>
-        painter.Stroke(Path, bounds, Zoom, Color, LineWidth);
+    protected override void Draw(Painter painter, SKRect bounds)
+    {
+        if (Spline is not { } curve)
+            return;
+
+        (casing ??= new SplineStroke(curve, 2.4f * LineWidth)).Draw(painter, bounds, Zoom, CasingColor);
+        (line ??= new SplineStroke(curve, LineWidth)).Draw(painter, bounds, Zoom, Color);
+    }
 
     protected override void OnTeardown() => Spline = null;
 }

@@ -21,12 +21,9 @@ public sealed class Tool_Gap : Tool_Geometric
 
     protected override void SetUnitMeasure() => myUnit.Text = IsInMiles ? "mph" : "km/h";
 
-    protected override void SetMaxValue() => maxValue = Options_Manager.Instance.GetBikeModel() switch
-    {
-        MenuFeatures.Bikes.ZEFRA_2015 or MenuFeatures.Bikes.TESMO_125 =>
-            IsInMiles ? m_MaxMilesHour_125 : m_MaxKilometersHour_125,
-        _ => IsInMiles ? m_MaxMilesHour_K8 : m_MaxKilometersHour_K8,
-    };
+    protected override void SetMaxValue() => maxValue = Options_Manager.Instance.GetBikeModel().IsSmall
+        ? IsInMiles ? m_MaxMilesHour_125 : m_MaxKilometersHour_125
+        : IsInMiles ? m_MaxMilesHour_K8 : m_MaxKilometersHour_K8;
 
     protected override void UpdateToolValue() => toolValue = MeasureUnits.ConvertSpeed((float)mavrell.GetSpeed());
 

@@ -5,7 +5,7 @@ namespace Orbek.Companion.Race;
 /// <summary>A circuit drawn large, with its lap line and, if its picture has one, a stretch picked out.</summary>
 public class CircuitDrawing : SplineShape
 {
-    private SKPath? stretch;
+    private SplineStroke? stretch;
 
     public CircuitPicture? Picture
     {
@@ -29,10 +29,9 @@ public class CircuitDrawing : SplineShape
         if (Spline is not { } outline)
             return;
 
-        painter.Stroke(Path, bounds, Zoom, Color.White.WithAlpha(0.1f), 2.8f * LineWidth);
         base.Draw(painter, bounds);
         if (Picture?.Stretch is var (from, to))
-            painter.Stroke(stretch ??= outline.ToPath(from, to), bounds, Zoom, Theme.Accent, 1.5f * LineWidth);
+            (stretch ??= new(outline, 1.5f * LineWidth, from, to)).Draw(painter, bounds, Zoom, Theme.Accent);
 
         DrawSectors(painter);
         DrawLapLine(painter, outline.DirectionAt(0));

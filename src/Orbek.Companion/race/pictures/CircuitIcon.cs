@@ -8,7 +8,7 @@ internal sealed class CircuitIcon(TrackConfig circuit) : Picture(NameOf(circuit)
     private const float LineWidth = 5;
 
     private Spline? spline;
-    private SKPath? path;
+    private SplineStroke? line;
 
     public static string NameOf(TrackConfig circuit) => $"icon_track_{circuit.ConfigName}";
 
@@ -18,6 +18,6 @@ internal sealed class CircuitIcon(TrackConfig circuit) : Picture(NameOf(circuit)
             return;
 
         float zoom = outline.ScaleToFit(new Vector2(bounds.Width, bounds.Height));
-        painter.Stroke(path ??= outline.ToPath(), bounds, zoom, tint, LineWidth);
+        (line ??= new SplineStroke(outline, LineWidth)).Draw(painter, bounds, zoom, tint);
     }
 }

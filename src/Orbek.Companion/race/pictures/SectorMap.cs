@@ -14,7 +14,7 @@ public sealed class SectorMap : CircuitDrawing
     private static readonly float[] BadgePlaces = [0.5f, 0.4f, 0.6f, 0.3f, 0.7f, 0.2f, 0.8f];
     private static readonly TextStyle Numeral = new(Typeface.Bold, 36, Theme.Ground);
 
-    private readonly List<(SKPath Path, Vector2 Badge, string Number)> sectors = [];
+    private readonly List<(SplineStroke Line, Vector2 Badge, string Number)> sectors = [];
     private TrackConfig? circuit;
     private Rect laidOutIn;
 
@@ -35,7 +35,7 @@ public sealed class SectorMap : CircuitDrawing
 
         SKRect bounds = Painter.ToSkia(Owner.Bounds);
         for (int i = 0; i < sectors.Count; i++)
-            painter.Stroke(sectors[i].Path, bounds, Zoom, ColorOf(i, sectors.Count), LineWidth + 1);
+            sectors[i].Line.Draw(painter, bounds, Zoom, ColorOf(i, sectors.Count));
 
         for (int i = 0; i < sectors.Count; i++)
         {
@@ -65,7 +65,7 @@ public sealed class SectorMap : CircuitDrawing
             Vector2 badge = PlacesOfBadge(outline, from, to)
                 .MaxBy(place => Math.Min(Clearance, taken.Min(other => Vector2.Distance(other, place))));
             taken.Add(badge);
-            sectors.Add((outline.ToPath(from, to), badge, $"{i + 1}"));
+            sectors.Add((new SplineStroke(outline, LineWidth + 1, from, to), badge, $"{i + 1}"));
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class SectorMap : CircuitDrawing
     private IEnumerable<Vector2> PlacesOfBadge(Spline outline, float from, float to)
     {
         const int TrackSamples = 200;
-        float length = to > from ? to - from : to + 1 - from, middle = from + length / 2;
+        float length = Spline.ShareBetween(from, to), middle = from + length / 2;
         Vector2 along = outline.DirectionAt(middle), aside = new Vector2(-along.Y, along.X) * Clearance;
         Vector2 beside = new[] { PointAt(middle) + aside, PointAt(middle) - aside }.MaxBy(place =>
             Enumerable.Range(0, TrackSamples).Average(i => Math.Min(
@@ -83,7 +83,7 @@ public sealed class SectorMap : CircuitDrawing
 
     private void ForgetSectors()
     {
-        sectors.ForEach(sector => sector.Path.Dispose());
+        sectors.ForEach(sector => sector.Line.Dispose());
         sectors.Clear();
         laidOutIn = default;
     }
