@@ -132,8 +132,8 @@ public static class TelemetryScene
                         KeyText("", Theme.Caption.Sized(30).In(color)).Out(out UILocalize name),
                         Row(
                                 Text("", Theme.Figure.Sized(72).In(color)).Out(out Label value),
-                                Icon(null, 40, color).Out(out Image icon))
-                            .Spaced(4))
+                                Icon(null, 36, color).Out(out Image icon))
+                            .Spaced(10))
                     .Spaced(0)
                     .As(out ScreenObject content)))
             .With(new SideBox
