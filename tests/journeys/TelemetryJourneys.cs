@@ -1,4 +1,3 @@
-using Orbek.Companion.App;
 using Orbek.Companion.Cockpit;
 using Orbek.Companion.Race;
 using Orbek.Companion.Tracks;

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using MavrellLibrary;
-using Orbek.Companion.Race;
 
 namespace Quillmere;
 
