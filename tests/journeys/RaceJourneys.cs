@@ -53,8 +53,8 @@ public sealed class RaceJourneys
     [Fact]
     public void A_custom_track_is_recorded_raced_with_live_gaps_and_removed_with_its_files()
     {
-        using Journey journey = OnOwnTrack(45.5, 9.2);
-        journey.Do("wait 30", "see Recorded", "shot race-recording.png");
+        using Journey journey = WithoutCircuits().Play("start-map-open", "start-map-save");
+        journey.Do("tap GoButtonWasPressed", "wait 30", "see Recorded", "shot race-recording.png");
 
         RideUntil(journey, () => OwnLaps.LapTimes.Count == 1).Do("wait 20", "see 5 s ahead", "shot race-gaps.png");
         Assert.Contains(journey.Driver.Texts(), text => text is ['+' or '-', _, _, ':', _, _]);
@@ -62,11 +62,11 @@ public sealed class RaceJourneys
         Assert.Contains(journey.Driver.Texts(), IsLapGap);
 
         journey.Play("stop-the-race");
-        string[] files = ["Home.csv", "Home_ctimes.dat", "circuits/custom_100"];
+        string[] files = ["Hill loop.csv", "Hill loop_ctimes.dat", "circuits/custom_100"];
         Assert.All(files, name => Assert.True(Path.Exists(journey.Folder[name])));
         journey.Do("tap RemoveButtonWasPressed", "see Delete this track?", "tap ButtonPositiveSelected", "wait 0.5");
 
-        Assert.DoesNotContain("Home", journey.Driver.Texts());
+        Assert.DoesNotContain("Hill loop", journey.Driver.Texts());
         Assert.All(files, name => Assert.False(Path.Exists(journey.Folder[name])));
     }
 
@@ -113,11 +113,13 @@ public sealed class RaceJourneys
             .AsArray()
             .Single(ride => (string?)ride!["file"] == file)!;
         double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
-        using Journey journey = OnOwnTrack(
-            (double)facts["start_line"]!["lat"]!,
-            (double)facts["start_line"]!["lon"]!,
-            Repository.ReferenceData($"rides/{file}"));
+        using Journey journey = WithoutCircuits(Repository.ReferenceData($"rides/{file}"));
+        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
+        tracks.SetCustomTrackName("Portland");
+        tracks.SetCustomTrackCoords(new((float)facts["start_line"]!["lon"]!, (float)facts["start_line"]!["lat"]!));
+        tracks.AddCustomTrack();
 
+        journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
         RideUntil(journey, () => OwnLaps.LapTimes.Count == transponder.Length, seconds: 1300).Play("stop-the-race");
         journey.Do("tap TimeButtonWasPressed", "wait 0.5", $"see {OwnLaps.LapTimes[0].TimeString}");
 
@@ -135,17 +137,9 @@ public sealed class RaceJourneys
         return journey;
     }
 
-    /// <summary>Starts the first race on a new track, the only one in the list, with data recording on.</summary>
-    private static Journey OnOwnTrack(double latitude, double longitude, string? rideFile = null)
-    {
-        var journey = Journey.AtMenu(
-            Bikes.MALVESSA_900,
-            options => options.SetDataRecording(true),
-            launch => launch with { Phone = new PhoneOptions { RideFile = rideFile } });
-        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
-        tracks.SetCustomTrackName("Home");
-        tracks.SetCustomTrackCoords(new Vector2((float)longitude, (float)latitude));
-        tracks.AddCustomTrack();
-        return journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
-    }
+    /// <summary>At the menu with data recording on, on a bike whose track list holds only the rider's own.</summary>
+    private static Journey WithoutCircuits(string? rideFile = null) => Journey.AtMenu(
+        Bikes.MALVESSA_900,
+        options => options.SetDataRecording(true),
+        launch => launch with { Phone = new PhoneOptions { RideFile = rideFile } });
 }
