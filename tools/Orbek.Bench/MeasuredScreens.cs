@@ -30,7 +30,6 @@ internal static class MeasuredScreens
             "tap SelectedMapNormal", "tap SearchDestination", "type Fontechiara", "tap DestinationSelected",
             "tap StartTurnByTurnNavigation",
         ]),
-        ("track selection", ["tap SelectedRaceNormal", "wait 1"]),
         ("circuit setup", ["tap SelectedRaceNormal", "tap GoButtonWasPressed", "wait 1"]),
         (
             "race on a circuit",
