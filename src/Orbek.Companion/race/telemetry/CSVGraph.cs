@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 using MavrellLibrary;
 
 namespace Quillmere;
@@ -35,22 +36,21 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         if (!File.Exists(fileName))
             return null;
 
-        string data;
+        ReadOnlySpan<byte> content;
         try
         {
             // The bike may still be writing it.
-            using var reader = new StreamReader(
-                File.Open(fileName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete),
-                bufferSize: 1 << 16);
-            reader.ReadLine();
-            data = reader.ReadToEnd();
+            using var file = File.OpenHandle(fileName, share: FileShare.ReadWrite | FileShare.Delete);
+            byte[] buffer = new byte[RandomAccess.GetLength(file)];
+            content = buffer.AsSpan(0, RandomAccess.Read(file, buffer, fileOffset: 0));
         }
         catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }
 
-        return loadFromString(data, progress, isCircuit);
+        int titleLength = content.IndexOf((byte)'\n') + 1;
+        return loadFromString(Encoding.UTF8.GetString(content[titleLength..]), progress, isCircuit);
     }
 
     /// <summary>Reads a log that lacks its title line, and so begins with the column names.</summary>
