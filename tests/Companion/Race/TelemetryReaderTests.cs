@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using MavrellLibrary;
 using Orbek.Companion.App;
@@ -79,7 +80,8 @@ public sealed class TelemetryReaderTests : IDisposable
             {
                 bool isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float exact)
                     && float.IsFinite(exact);
-                return LoggedNumber.TryParse(text, out float value) == isNumber && (!isNumber || value == exact);
+                return LoggedNumber.TryParse(Encoding.UTF8.GetBytes(text), out float value) == isNumber
+                    && (!isNumber || value == exact);
             },
             iter: 20_000,
             threads: 1);

@@ -36,29 +36,33 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         if (!File.Exists(fileName))
             return null;
 
-        ReadOnlySpan<byte> content;
+        ArraySegment<byte> content;
         try
         {
             // The bike may still be writing it.
             using var file = File.OpenHandle(fileName, share: FileShare.ReadWrite | FileShare.Delete);
             byte[] buffer = new byte[RandomAccess.GetLength(file)];
-            content = buffer.AsSpan(0, RandomAccess.Read(file, buffer, fileOffset: 0));
+            content = new ArraySegment<byte>(buffer, 0, RandomAccess.Read(file, buffer, fileOffset: 0));
         }
         catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }
 
-        int titleLength = content.IndexOf((byte)'\n') + 1;
-        return loadFromString(Encoding.UTF8.GetString(content[titleLength..]), progress, isCircuit);
+        int titleLength = content.AsSpan().IndexOf((byte)'\n') + 1;
+        return Load(content[titleLength..], progress, isCircuit);
     }
 
     /// <summary>Reads a log that lacks its title line, and so begins with the column names.</summary>
     /// <returns>Null when it has no rows.</returns>
-    public List<TelemetryData>? loadFromString(string data, Progress progress, bool isCircuit)
+    public List<TelemetryData>? loadFromString(string data, Progress progress, bool isCircuit) =>
+        Load(Encoding.UTF8.GetBytes(data), progress, isCircuit);
+
+    // Straight from the bytes: as a string, an hour's log would be nine megabytes more.
+    private List<TelemetryData>? Load(ArraySegment<byte> data, Progress progress, bool isCircuit)
     {
         List<Range> lines = [];
-        foreach (Range line in data.AsSpan().Split('\n'))
+        foreach (Range line in data.AsSpan().Split((byte)'\n'))
         {
             if (data.AsSpan(line).Length > 1)
                 lines.Add(line);
@@ -68,9 +72,7 @@ public sealed class CSVGraph(float circuitLength, int sampling)
             return null;
 
         progress.actualMaxVal = lines.Count;
-        List<TelemetryData> samples = new(lines.Count);
-        samples.AddRange(Sample(Rows(), isCircuit));
-        return samples;
+        return [.. Sample(Rows(), isCircuit)];
 
         IEnumerable<TelemetryData> Rows()
         {
@@ -127,11 +129,11 @@ public sealed class CSVGraph(float circuitLength, int sampling)
 
     /// <summary>The row as logged: metric, with its distance in kilometres or as a fraction of the lap.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private TelemetryData? ParseRow(ReadOnlySpan<char> line, bool isCircuit)
+    private TelemetryData? ParseRow(ReadOnlySpan<byte> line, bool isCircuit)
     {
         int distanceIndex = isCircuit ? trackDistIndex : totalDistIndex;
         Span<float> cells = stackalloc float[gearIndex + 1];
-        MemoryExtensions.SpanSplitEnumerator<char> columns = line.Split('\t');
+        MemoryExtensions.SpanSplitEnumerator<byte> columns = line.Split((byte)'\t');
         for (int column = 0; column < cells.Length; column++)
         {
             bool isRead = column < CommonColumns || column == distanceIndex || column == gearIndex;

@@ -10,14 +10,14 @@ internal static class LoggedNumber
 
     /// <summary>Takes any finite number in the invariant culture, with a short cut for plain decimals.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static bool TryParse(ReadOnlySpan<char> text, out float value)
+    public static bool TryParse(ReadOnlySpan<byte> text, out float value)
     {
-        bool isNegative = text is ['-', ..];
+        bool isNegative = text is [(byte)'-', ..];
         int digits = 0, whole = 0, divisor = 1;
         bool isPastPoint = false;
-        foreach (char next in isNegative ? text[1..] : text)
+        foreach (byte next in isNegative ? text[1..] : text)
         {
-            if (char.IsAsciiDigit(next) && ++digits <= ExactDigits)
+            if (char.IsAsciiDigit((char)next) && ++digits <= ExactDigits)
                 (whole, divisor) = (10 * whole + (next - '0'), isPastPoint ? 10 * divisor : 1);
             else if (next == '.' && !isPastPoint)
                 isPastPoint = true;
@@ -29,6 +29,6 @@ internal static class LoggedNumber
         return digits > 0;
     }
 
-    private static bool TryParseInFull(ReadOnlySpan<char> text, out float value) =>
+    private static bool TryParseInFull(ReadOnlySpan<byte> text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }
