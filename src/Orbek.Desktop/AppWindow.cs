@@ -6,6 +6,9 @@ namespace Orbek.Desktop;
 /// <summary>The native window: Raylib opens it and reports input, Skia draws into its framebuffer.</summary>
 public sealed class AppWindow : IDisposable
 {
+    /// <summary>Logged once the first frame is on the screen.</summary>
+    public const string FirstFrameLine = "The window is open.";
+
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
     private const long GraphicsCacheBytes = 48 << 20;

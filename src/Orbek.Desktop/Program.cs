@@ -25,6 +25,8 @@ static int Ride(LaunchOptions options)
         app.World.Loop.Step();
         window.Draw(app.World);
         window.Present();
+        if (app.World.Loop.FrameCount == 1)
+            log.Info(AppWindow.FirstFrameLine);
     }
 
     return 0;

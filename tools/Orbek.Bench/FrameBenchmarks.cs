@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Orbek.Companion.App;
 using Orbek.Desktop;
 using Orbek.Drive;
 using static Orbek.Bench.Timing;
@@ -12,8 +11,6 @@ internal static class FrameBenchmarks
     private const int WarmUpFrames = 180;
     private const int MeasuredFrames = 600;
 
-    private static readonly WindowSize Size = new(1920, 1080);
-
     public static Command Frames()
     {
         var only = new Argument<string>("SCREEN")
@@ -21,107 +18,40 @@ internal static class FrameBenchmarks
             Description = "Only the screens whose name contains this.",
             DefaultValueFactory = _ => "",
         };
-        var command = new Command("frames", "Times the frames of each screen in a window.") { only };
-        command.SetAction(line =>
-        {
-            try
-            {
-                MeasureAll(line.GetRequiredValue(only));
-                return 0;
-            }
-            catch (Exception failure) when (failure is LaunchException or DriveException)
-            {
-                Console.Error.WriteLine(failure.Message);
-                return 1;
-            }
-        });
-        return command;
+        return new Command("frames", "Times the frames of each screen in a window.") { only }
+            .Runs(line => MeasureAll(line.GetRequiredValue(only)));
     }
 
     private static void MeasureAll(string only)
     {
-        DirectoryInfo scratch = Directory.CreateTempSubdirectory("orbek-");
-        try
-        {
-            using var window = new AppWindow(Size, framesPerSecond: 0);
-            Row("", "own work", "whole frame", "whole frame", "allocated");
-            Row("", "median", "median", "99 %", "a frame");
-            Row("budget", "1 ms", "", "16 ms", "4096 B");
-            Row("budget of maps", "3 ms", "", "16 ms");
-            MeasureEmpty(window, scratch.FullName);
-            foreach (var (name, commands) in MeasuredScreens.All)
-            {
-                if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
-                    MeasureScreen(window, name, commands, scratch.CreateSubdirectory(name).FullName);
-            }
+        using var window = new AppWindow(Benchmark.FullHd, framesPerSecond: 0);
+        Row("", "own work", "whole frame", "whole frame", "allocated");
+        Row("", "median", "median", "99 %", "a frame");
+        Row("budget", "1 ms", "", "16 ms", "4096 B");
+        Row("budget of maps", "3 ms", "", "16 ms");
 
-            foreach (var (name, commands) in RecordedScreens.All)
-            {
-                if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
-                    MeasureRecorded(window, name, commands, scratch.CreateSubdirectory(name).FullName);
-            }
-        }
-        finally
+        using (var folder = new TempFolder())
+        using (World empty = Benchmark.EmptyWorld(folder, new SteppedClock()))
+            Measure(window, "empty window", empty, empty.Loop.Step);
+
+        foreach (MeasuredScreen screen in MeasuredScreen.All)
         {
-            scratch.Delete(recursive: true);
+            if (screen.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                Measure(window, screen);
         }
     }
 
-    private static void MeasureEmpty(AppWindow window, string dataFolder)
+    private static void Measure(AppWindow window, MeasuredScreen screen)
     {
-        using var world = new World(
-            new Host { Clock = new SteppedClock(), DataFolder = dataFolder, Resources = CompanionApp.Resources });
-        world.Display.Resize(Size.Width, Size.Height);
-        Measure(window, "empty window", world, world.Loop.Step);
-    }
+        using var ride = new Ride(screen.Model);
+        Ride.AddCustomTrack(latitude: 45.5f, longitude: 9.2f);
+        ride.Do([.. screen.Commands, "wait 1"]);
 
-    private static void MeasureScreen(AppWindow window, string name, string[] commands, string dataFolder)
-    {
-        using var driver = new Driver(new LaunchOptions { DataFolder = dataFolder, Size = Size });
-        MeasuredScreens.AddCustomTrack();
-        new Script(driver, TextWriter.Null).Play(name, [.. MeasuredScreens.ToMenu(name), .. commands]);
-        Action step = name == MeasuredScreens.DraggedMap ? Dragging(driver) : () => driver.Step();
-        Measure(window, name, driver.World, step);
-    }
-
-    /// <summary>Half-second strokes across the window, each turned a little to bring in new ground.</summary>
-    private static Action Dragging(Driver driver)
-    {
-        const int strokeFrames = 30;
-        const float strokeLength = 800, turn = 0.5f;
-        int frames = 0;
-        return () =>
+        int frame = 0;
+        Measure(window, screen.Finger is null ? screen.Name : $"{screen.Name}, dragged", ride.Driver.World, () =>
         {
-            (int stroke, int frame) = Math.DivRem(frames++, strokeFrames);
-            (float y, float x) = MathF.SinCos(stroke * turn);
-            Vector2 finger = new Vector2(x, y) * strokeLength * ((float)frame / strokeFrames - 0.5f);
-            if (frame == 0)
-            {
-                driver.World.Input.TouchUp(0);
-                driver.World.Input.TouchDown(0, finger);
-            }
-
-            driver.World.Input.TouchMove(0, finger);
-            driver.Step();
-        };
-    }
-
-    private static void MeasureRecorded(AppWindow window, string name, string[] commands, string dataFolder)
-    {
-        using var driver = new Driver(new LaunchOptions { DataFolder = dataFolder, Size = Size });
-        var script = new Script(driver, TextWriter.Null);
-        script.Play(name, MeasuredScreens.ToMenu(name));
-        Options_Manager.Instance.SetDataRecording(true);
-        script.Play(name, commands);
-
-        // A finger sweeps over the middle of the screen, some 15 units a frame.
-        Input input = driver.World.Input;
-        input.TouchDown(0, Vector2.Zero);
-        Measure(window, name, driver.World, () =>
-        {
-            float swing = MathF.Sin(driver.World.Loop.FrameCount / 20f);
-            input.TouchMove(0, new Vector2(300, 200) * swing);
-            driver.Step();
+            screen.Finger?.Invoke(ride.Driver.World.Input, frame++);
+            ride.Driver.Step();
         });
     }
 
@@ -143,12 +73,12 @@ internal static class FrameBenchmarks
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Row(name, Percentile(own, 50), Percentile(whole, 50), Percentile(whole, 99), $"{allocated / MeasuredFrames} B");
+        Row(name, Ms(own, 50), Ms(whole, 50), Ms(whole, 99), $"{allocated / MeasuredFrames} B");
     }
 
-    private static string Percentile(double[] milliseconds, int percent) =>
-        FormattableString.Invariant($"{milliseconds.Order().ElementAt(milliseconds.Length * percent / 100):0.00} ms");
+    private static string Ms(double[] milliseconds, int percent) =>
+        FormattableString.Invariant($"{Percentile(milliseconds, percent):0.00} ms");
 
     private static void Row(string name, params string[] cells) =>
-        Console.WriteLine(name.PadRight(26) + string.Concat(cells.Select(cell => cell.PadLeft(13))));
+        Console.WriteLine(name.PadRight(30) + string.Concat(cells.Select(cell => cell.PadLeft(13))));
 }

@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Orbek.Companion.App;
 using Orbek.Desktop;
+using Orbek.Drive;
 using Orbek.Maps;
 using static Orbek.Bench.Timing;
 
@@ -11,23 +11,16 @@ internal static partial class MapBenchmarks
     public static Command Drag()
     {
         Argument<FileInfo?> map = OptionalMap();
-        var command =
-            new Command("map-drag", "Times the frames of a map with a route that is dragged in a window.") { map };
-        command.SetAction(line => Reporting(() => MeasureDrag(line.GetValue(map))));
-        return command;
+        return new Command("map-drag", "Times the frames of a map that is dragged at four zooms in a window.") { map }
+            .Runs(line => MeasureDrag(line.GetValue(map)));
     }
 
-    private static int MeasureDrag(FileInfo? file)
+    private static void MeasureDrag(FileInfo? file)
     {
         const int framesPerZoom = 300;
-        using var window = new AppWindow(new WindowSize(1920, 1080), framesPerSecond: 0);
-        using var world = new World(new Host
-        {
-            Clock = new SystemClock(),
-            DataFolder = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()),
-            Resources = CompanionApp.Resources,
-        });
-        world.Display.Resize(1920, 1080);
+        using var window = new AppWindow(Benchmark.FullHd, framesPerSecond: 0);
+        using var folder = new TempFolder();
+        using World world = Benchmark.EmptyWorld(folder, new SystemClock());
         MapView map = world.Add(new ScreenObject()).Add(new MapView());
         Region region = LoadInto(world, file);
         map.Add(new MapLine(region.Router.Tour(region.Home, seed: 1).Take(3).SelectMany(route => route.Line.Points)));
@@ -51,7 +44,6 @@ internal static partial class MapBenchmarks
 
         Report("own work", [.. own], "median 3 ms");
         Report("frame", [.. whole], "99 % 16 ms");
-        return 0;
     }
 
     private static Region LoadInto(World world, FileInfo? file)

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Microsoft.VisualBasic.FileIO;
-using Orbek.Desktop;
 using Orbek.Maps;
 using static Orbek.Bench.Timing;
 
@@ -13,19 +12,16 @@ internal static partial class MapBenchmarks
     {
         var map = new Argument<FileInfo>("MAP") { Description = "An OpenStreetMap extract (.osm.pbf)." };
         var csv = new Argument<FileInfo>("CSV") { Description = "Rows with from_lat, from_lon, to_lat and to_lon." };
-        var command =
-            new Command("routes", "Prints metres,milliseconds of the shortest route for each row.") { map, csv };
-        command.SetAction(line => Reporting(() =>
-            PrintRoutes(Region.Import(line.GetRequiredValue(map).FullName), ReadRequests(line.GetRequiredValue(csv)))));
-        return command;
+        return new Command("routes", "Prints metres,milliseconds of the shortest route for each row.") { map, csv }
+            .Runs(line => PrintRoutes(
+                Region.Import(line.GetRequiredValue(map).FullName), ReadRequests(line.GetRequiredValue(csv))));
     }
 
     public static Command Maps()
     {
         Argument<FileInfo?> map = OptionalMap();
-        var command = new Command("maps", "Times importing a region, routing across it and searching it.") { map };
-        command.SetAction(line => Reporting(() => Measure(line.GetValue(map))));
-        return command;
+        return new Command("maps", "Times importing a region, routing across it and searching it.") { map }
+            .Runs(line => Measure(line.GetValue(map)));
     }
 
     private static Argument<FileInfo?> OptionalMap() => new("MAP")
@@ -42,7 +38,7 @@ internal static partial class MapBenchmarks
         foreach (RouteRequest request in requests)
         {
             (RouteResult result, double milliseconds) = Time(() => region.Router.Find(request));
-            Console.WriteLine(FormattableString.Invariant($"{result.Best?.Length ?? -1:0},{milliseconds:0.00}"));
+            Benchmark.Print($"{result.Best?.Length ?? -1:0},{milliseconds:0.00}");
             missing += result.Best is null ? 1 : 0;
         }
 
@@ -52,7 +48,7 @@ internal static partial class MapBenchmarks
         return missing > 0 ? 1 : 0;
     }
 
-    private static int Measure(FileInfo? map)
+    private static void Measure(FileInfo? map)
     {
         const int rounds = 300;
         (Region region, double import) = Time(() => map is null ? Region.BuiltIn : Region.Import(map.FullName));
@@ -64,7 +60,6 @@ internal static partial class MapBenchmarks
         Report("import", [import], "1500 ms");
         Report("route", Repeat(() => region.Router.Find(new RouteRequest(Any(ends), Any(ends)))), "median 4 ms");
         Report("search", Repeat(() => region.Search(Any(queries), region.Home)), "median 2 ms");
-        return 0;
 
         T Any<T>(T[] items) => items[random.Next(items.Length)];
 
@@ -91,19 +86,5 @@ internal static partial class MapBenchmarks
         }
 
         return [.. requests];
-    }
-
-    private static int Reporting(Func<int> work)
-    {
-        try
-        {
-            return work();
-        }
-        catch (Exception failure) when (failure is MapFileException or FormatException or LaunchException
-            or MalformedLineException || SafeFile.IsFileFailure(failure))
-        {
-            Console.Error.WriteLine(failure.Message);
-            return 2;
-        }
     }
 }

@@ -7,6 +7,10 @@ var root = new RootCommand("Measures Orbek against its budgets.")
     MapBenchmarks.Routes(),
     MapBenchmarks.Maps(),
     MapBenchmarks.Drag(),
+    RaceBenchmarks.Laps(),
+    RaceBenchmarks.Driving(),
+    RaceBenchmarks.Memory(),
+    StartBenchmarks.Start(),
     TelemetryBenchmarks.Telemetry(),
 };
 

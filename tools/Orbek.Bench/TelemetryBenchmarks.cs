@@ -2,6 +2,7 @@ using System.CommandLine;
 using Orbek.Companion.App;
 using Orbek.Companion.Race;
 using Orbek.Companion.UI;
+using Orbek.Drive;
 using Orbek.Phone;
 using Quillmere;
 using static Orbek.Bench.Timing;
@@ -13,12 +14,8 @@ internal static class TelemetryBenchmarks
 {
     private const MenuFeatures.Bikes Model = MenuFeatures.Bikes.KVARA_MY2017;
 
-    public static Command Telemetry()
-    {
-        var command = new Command("telemetry", "Times reading the telemetry log of an hour's ride.");
-        command.SetAction(_ => Measure());
-        return command;
-    }
+    public static Command Telemetry() =>
+        new Command("telemetry", "Times reading the telemetry log of an hour's ride.").Runs(_ => Measure());
 
     /// <summary>Has a bike ride for an hour with recording on, and gives the path of its log.</summary>
     private static string RecordAnHour(string dataFolder)
@@ -43,30 +40,18 @@ internal static class TelemetryBenchmarks
     private static void Measure()
     {
         const int rounds = 20;
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("orbek-");
-        try
-        {
-            string path = RecordAnHour(folder.FullName);
-            using var world = new World(new Host
-            {
-                Clock = new SteppedClock(),
-                DataFolder = folder.FullName,
-                Resources = CompanionApp.Resources,
-            });
-            world.Add(new ScreenObject()).Add(new Options_Manager()).SetBikeModel(Model);
+        using var folder = new TempFolder();
+        string path = RecordAnHour(folder.Path);
+        using World world = Benchmark.EmptyWorld(folder, new SteppedClock());
+        world.Add(new ScreenObject()).Add(new Options_Manager()).SetBikeModel(Model);
 
-            // The rider's first load pays for compiling the reader.
-            (TelemetryLoad load, double first) = Time(Read);
-            Report("first", [first], "100 ms");
-            Report("again", [.. Enumerable.Range(0, rounds).Select(_ => Time(Read).Milliseconds)], "100 ms");
-            Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0].Count} samples.");
+        // The rider's first load pays for compiling the reader.
+        (TelemetryLoad load, double first) = Time(Read);
+        Report("first", [first], "100 ms");
+        Report("again", [.. Enumerable.Range(0, rounds).Select(_ => Time(Read).Milliseconds)], "100 ms");
+        Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0].Count} samples.");
 
-            TelemetryLoad Read() =>
-                TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        TelemetryLoad Read() =>
+            TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());
     }
 }

@@ -18,11 +18,12 @@ internal static class Timing
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    public static double Percentile(double[] values, int percent) =>
+        values.Order().ElementAt(values.Length * percent / 100);
+
     public static void Report(string what, double[] milliseconds, string budget)
     {
-        Array.Sort(milliseconds);
-        double median = milliseconds[milliseconds.Length / 2], slow = milliseconds[milliseconds.Length * 99 / 100];
-        Console.WriteLine(FormattableString.Invariant(
-            $"{what,-8}  median {median,7:0.00} ms  99 % {slow,7:0.00} ms  (budget: {budget})"));
+        double median = Percentile(milliseconds, 50), slow = Percentile(milliseconds, 99);
+        Benchmark.Print($"{what,-8}  median {median,7:0.00} ms  99 % {slow,7:0.00} ms  (budget: {budget})");
     }
 }

@@ -19,16 +19,19 @@ command.Root.Add(verbose);
 return command.Run(args, (options, parsed) =>
 {
     // A script must never ride over the rider's own laps by accident.
-    DirectoryInfo? scratch = command.NamesDataFolder(parsed) ? null : Directory.CreateTempSubdirectory("orbek-");
+    using TempFolder? scratch = command.NamesDataFolder(parsed) ? null : new TempFolder();
+    options = options with
+    {
+        DataFolder = scratch?.Path ?? options.DataFolder,
+        Language = parsed.GetRequiredValue(language),
+    };
     try
     {
-        using var driver = new Driver(
-            options with { DataFolder = scratch?.FullName ?? options.DataFolder, Language = parsed.GetRequiredValue(language) },
-            entry =>
-            {
-                if (entry.Level == LogLevel.Error || parsed.GetValue(verbose))
-                    Console.Error.WriteLine(entry.Text);
-            });
+        using var driver = new Driver(options, entry =>
+        {
+            if (entry.Level == LogLevel.Error || parsed.GetValue(verbose))
+                Console.Error.WriteLine(entry.Text);
+        });
 
         FileInfo file = parsed.GetRequiredValue(script);
         new Script(driver, Console.Out).Play(file.Name, File.ReadAllLines(file.FullName));
@@ -39,9 +42,5 @@ return command.Run(args, (options, parsed) =>
     {
         Console.Error.WriteLine(failure.Message);
         return 1;
-    }
-    finally
-    {
-        scratch?.Delete(recursive: true);
     }
 });

@@ -34,10 +34,10 @@ public sealed class FrameLoop
         (FrameTime, RealTime) = ((float)(now - RealTime), now);
         FrameCount++;
 
+        world.Catalog.FinishLoads();
         world.Bridge.DeliverMessages(world);
         world.Background.DeliverResults();
         world.Input.BeginFrame(Pointers, world.Keyboard, world.Log);
-        world.Catalog.FinishLoads();
         RunStarts();
         RunHooks(static component => component.Frame());
         RunRoutines();

@@ -1,6 +1,6 @@
-namespace Orbek.Tests.Support;
+namespace Orbek.Drive;
 
-/// <summary>An empty folder that is removed with all it holds when the test ends.</summary>
+/// <summary>An empty folder that is removed with all it holds on disposal.</summary>
 public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("orbek-").FullName;

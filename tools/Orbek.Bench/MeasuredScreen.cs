@@ -1,0 +1,89 @@
+using Orbek.Companion.App;
+using static Orbek.Companion.App.MenuFeatures;
+
+namespace Orbek.Bench;
+
+/// <summary>A screen whose frames are timed, with the driver's commands from the menu to it.</summary>
+internal sealed record MeasuredScreen(string Name, params string[] Commands)
+{
+    private static readonly string[] SixLaps =
+    [
+        .. Ride.ToRace, "wait 800",
+        "key Up", "tap SelectedStopRaceVirtualRace", "tap ButtonPositiveSelected", "wait 2", "key Up",
+    ];
+
+    private static readonly string[] ToLogs =
+        ["tap SelectedTripComputerNormal", "tap FilesViewButtonWasPressed", "see _Logfile.txt"];
+
+    private static readonly string[] ToGraph = ["tap TelemetryButtonWasPressed", "see metres", "wait 0.5"];
+
+    private static readonly string[] ToDirections =
+        ["tap SelectedMapNormal", "tap SearchGasStations", "tap ItemSelected", "tap DirectionsSelected"];
+
+    private static readonly string[] ToGuidance =
+    [
+        "tap SelectedMapNormal", "tap SearchDestination", "type Fontechiara", "tap DestinationSelected",
+        "tap StartTurnByTurnNavigation",
+    ];
+
+    public static MeasuredScreen[] All { get; } =
+    [
+        new("menu"),
+        new("options", "tap SelectedOptionsNormal"),
+        .. Enum.GetValues<CockpitFeatures.Names>().SkipLast(1).Select(Cockpit),
+        new("track selection", "tap SelectedRaceNormal") { Finger = Sweep },
+        new("circuit setup", "tap SelectedRaceNormal", "tap GoButtonWasPressed", "wait 1"),
+        new("race on a circuit", [.. Ride.ToRace, "wait 20"]),
+        new("race on a custom track", "tap SelectedRaceNormal", "tap GoButtonWasPressed", "wait 200")
+        {
+            Model = Bikes.MALVESSA_900,
+        },
+        new("trip computer", "tap SelectedTripComputerNormal"),
+        new("log list", [.. SixLaps, .. ToLogs]) { Finger = Sweep },
+        new("telemetry of a lap", [.. SixLaps, "tap SelectedRaceNormal", .. ToGraph]) { Finger = Sweep },
+        new(
+            "telemetry of 5 laps",
+            [.. SixLaps, "tap SelectedRaceNormal", .. ToGraph, "tap OnParameterSelected", "tap CloseButtonWasPressed"])
+        {
+            Finger = Sweep,
+        },
+        new("telemetry of an hour", ["wait 3600", .. ToLogs, .. ToGraph]) { Finger = Sweep },
+        new("map", "tap SelectedMapNormal"),
+        new("map with a route", ToDirections) { Finger = Strokes },
+        new("navigator guidance", ToGuidance) { Model = Bikes.GORVATH_900_NAVI },
+    ];
+
+    public Bikes Model { get; init; } = Bikes.KVARA_MY2017;
+
+    /// <summary>What a finger does in the frame of that number, on a screen that is timed while it is dragged.</summary>
+    public Action<Input, int>? Finger { get; init; }
+
+    private static MeasuredScreen Cockpit(CockpitFeatures.Names gauge) =>
+        new($"cockpit {gauge}", ["tap SelectedCockpitNormal", .. Enumerable.Repeat("tap Next", (int)gauge)]);
+
+    // To and fro over the middle of the screen, some 15 units a frame.
+    private static void Sweep(Input input, int frame)
+    {
+        if (frame == 0)
+            input.TouchDown(0, Vector2.Zero);
+
+        input.TouchMove(0, new Vector2(300, 200) * MathF.Sin(frame / 20f));
+    }
+
+    // Half-second strokes across the window, each turned a little to bring in new ground.
+    private static void Strokes(Input input, int frame)
+    {
+        const int strokeFrames = 30;
+        const float strokeLength = 800, turn = 0.5f;
+        (int stroke, int within) = Math.DivRem(frame, strokeFrames);
+        (float y, float x) = MathF.SinCos(stroke * turn);
+        Vector2 finger = new Vector2(x, y) * strokeLength * ((float)within / strokeFrames - 0.5f);
+        if (within == 0)
+        {
+            input.TouchUp(0);
+            input.TouchDown(0, finger);
+        }
+
+        input.TouchMove(0, finger);
+    }
+}
