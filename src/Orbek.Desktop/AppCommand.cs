@@ -31,7 +31,8 @@ public sealed class AppCommand
 
     private readonly Option<bool> noBike = new("--no-bike") { Description = "Run as if no bike were in reach." };
 
-    public AppCommand(string description) => Root = new RootCommand(description) { dataFolder, size, map, ride, noBike };
+    public AppCommand(string description) =>
+        Root = new RootCommand(description) { dataFolder, size, map, ride, noBike };
 
     public RootCommand Root { get; }
 
@@ -75,7 +76,8 @@ public sealed class AppCommand
     }
 
     private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Orbek");
 
     private static WindowSize? ParseSize(ArgumentResult argument)

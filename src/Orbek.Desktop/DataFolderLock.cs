@@ -29,7 +29,8 @@ public sealed class DataFolderLock : IDisposable
 
         try
         {
-            held = new FileStream(Path.Combine(FullPath, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            held = new FileStream(
+                Path.Combine(FullPath, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {

@@ -4,7 +4,9 @@ using Raylib_cs;
 
 namespace Orbek.Desktop;
 
-/// <summary>When Raylib gets no window it only logs a warning, carries on and crashes. So the run ends at that warning.</summary>
+/// <summary>
+/// When Raylib gets no window it only logs a warning, carries on and crashes. So the run ends at that warning.
+/// </summary>
 internal static unsafe class WindowFailure
 {
     public const string Message = "The window cannot be opened: it needs a screen with OpenGL 3.3.";
@@ -18,7 +20,8 @@ internal static unsafe class WindowFailure
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        if (MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)format).StartsWith("GLFW: Failed to initialize"u8))
+        ReadOnlySpan<byte> warning = MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)format);
+        if (warning.StartsWith("GLFW: Failed to initialize"u8))
             Environment.Exit(AppCommand.Refuse(Message));
     }
 }

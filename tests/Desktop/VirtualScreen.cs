@@ -16,7 +16,8 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen(WindowSize size)
     {
         this.size = size;
-        server = Process.Start(Programs.Other("Xvfb", "-displayfd", "1", "-screen", "0", $"{size}x24", "-fbdir", folder.Path, "-noreset"))!;
+        server = Process.Start(Programs.Other(
+            "Xvfb", "-displayfd", "1", "-screen", "0", $"{size}x24", "-fbdir", folder.Path, "-noreset"))!;
         Display = ":" + server.StandardOutput.ReadLine();
     }
 
@@ -38,12 +39,15 @@ internal sealed class VirtualScreen : IDisposable
         Assert.True(run.ExitCode == 0, $"xdotool {commands}: {run.Errors}");
     }
 
-    /// <summary>The share of the screen's pixels, from 0 to 1, that are clearly not those of a picture of its size.</summary>
+    /// <summary>
+    /// The share of the screen's pixels, from 0 to 1, that are clearly not those of a picture of its size.
+    /// </summary>
     public double DifferenceFrom(SKBitmap picture)
     {
         // The server keeps its screen as an XWD file: a header, a colour table of 12 bytes an entry, then BGRX pixels.
         byte[] dump = File.ReadAllBytes(folder["Xvfb_screen0"]);
-        int start = BinaryPrimitives.ReadInt32BigEndian(dump) + 12 * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76));
+        int start = BinaryPrimitives.ReadInt32BigEndian(dump)
+            + 12 * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76));
         int differing = picture.Pixels.Where((pixel, i) =>
             Math.Abs(pixel.Blue - dump[start + 4 * i]) + Math.Abs(pixel.Red - dump[start + 4 * i + 2]) > 120).Count();
         return (double)differing / (size.Width * size.Height);

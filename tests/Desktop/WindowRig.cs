@@ -26,7 +26,8 @@ internal sealed class WindowRig : IDisposable
         ProcessStartInfo start = Programs.Own("orbek", "--data-dir", dataFolder.Path, "--size", $"{size}");
 
         // Whatever started the tests may have left Ctrl+C ignored, or another language set.
-        start = Programs.Other("env", ["--default-signal=INT", "LC_ALL=en_US.UTF-8", start.FileName, .. start.ArgumentList]);
+        start = Programs.Other(
+            "env", ["--default-signal=INT", "LC_ALL=en_US.UTF-8", start.FileName, .. start.ArgumentList]);
         app = Process.Start(start.OnDisplay(screen.Display))!;
         app.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         app.BeginErrorReadLine();
@@ -54,11 +55,13 @@ internal sealed class WindowRig : IDisposable
     {
         World world = twin.Driver.World;
         Vector2 point = Sight.Of(world).Where(sight => sight.Object.Name == control).ElementAt(nth - 1).Area.Centre;
-        Vector2 pixel = new Vector2(size.Width, size.Height) / 2 + point * new Vector2(1, -1) * world.Display.PixelsPerUnit;
+        Vector2 pixel = new Vector2(size.Width, size.Height) / 2
+            + point * new Vector2(1, -1) * world.Display.PixelsPerUnit;
         twin.Driver.Tap(control, nth);
 
         // The pauses outlast a slow frame; afterwards the pointer leaves, since the twin has none to hover with.
-        screen.Do($"mousemove {pixel.X:0} {pixel.Y:0} sleep 0.5 mousedown 1 sleep 0.4 mouseup 1 sleep 0.4 mousemove 1 1");
+        screen.Do(
+            $"mousemove {pixel.X:0} {pixel.Y:0} sleep 0.5 mousedown 1 sleep 0.4 mouseup 1 sleep 0.4 mousemove 1 1");
     }
 
     public void HoldRightButton()

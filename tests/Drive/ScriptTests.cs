@@ -14,7 +14,8 @@ public sealed class ScriptTests : IDisposable
             .OnLayer(Layers.Keyboard + 1)
             .With(new TouchBlocker())
             .Holding(Row(
-                Scroller(Column(Enumerable.Range(1, 30).Select(row => TextButton($"Row {row}", () => tapped.Add(row)).Named("Pick"))))
+                Scroller(Column(Enumerable.Range(1, 30)
+                    .Select(row => TextButton($"Row {row}", () => tapped.Add(row)).Named("Pick"))))
                     .Named("List"),
                 Column(
                     TextButton("Locked", null).Named("Locked").Change<Button>(button => button.Interactable = false),

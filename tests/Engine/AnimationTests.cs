@@ -44,7 +44,8 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void AGlideArrivesOnceAtTheLatestValue()
     {
-        AnimationStateMachine machine = Animate(new Glide("Gear", value => pose = value) { Arrived = () => events.Add("there") });
+        AnimationStateMachine machine = Animate(
+            new Glide("Gear", value => pose = value) { Arrived = () => events.Add("there") });
         machine.SetInteger("Gear", 5);
         test.Run(0.1);
         machine.SetInteger("Gear", 2);

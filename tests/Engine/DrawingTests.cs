@@ -12,7 +12,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void LayersClippingAndGroupAlphaReachThePixels()
     {
-        test.World.Add(Group(Plate(Color.White).Sized(600, 600)).Sized(300, 300).At(Anchor.TopLeft).Clipped().Faded(0.5f));
+        test.World.Add(
+            Group(Plate(Color.White).Sized(600, 600)).Sized(300, 300).At(Anchor.TopLeft).Clipped().Faded(0.5f));
         test.World.Add(Plate(Color.Black).OnLayer(Layers.Backdrop));
 
         using SKBitmap shot = Shoot();
@@ -48,7 +49,9 @@ public sealed class DrawingTests : IDisposable
 
         SKPointI[] inked =
         [
-            .. shot.Pixels.Index().Where(p => p.Item.Red > 100).Select(p => new SKPointI(p.Index % shot.Width, p.Index / shot.Width)),
+            .. shot.Pixels.Index()
+                .Where(p => p.Item.Red > 100)
+                .Select(p => new SKPointI(p.Index % shot.Width, p.Index / shot.Width)),
         ];
         Assert.True(inked.Length > 200);
         Assert.All(inked, point => Assert.True(new SKRectI(540, 330, 740, 390).Contains(point)));

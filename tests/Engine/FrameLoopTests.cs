@@ -12,7 +12,8 @@ public sealed class FrameLoopTests : IDisposable
     [Fact]
     public void HooksRunPhaseByPhaseAcrossAScene()
     {
-        test.World.Catalog.Add(new Scene("Two", () => Group(Group().With(new Probe("b", trace))).With(new Probe("a", trace))));
+        test.World.Catalog.Add(
+            new Scene("Two", () => Group(Group().With(new Probe("b", trace))).With(new Probe("a", trace))));
         test.World.Catalog.BeginLoadScene("Two");
         Assert.Empty(trace);
 
@@ -35,7 +36,8 @@ public sealed class FrameLoopTests : IDisposable
             test.Step();
         }
 
-        Assert.Equal("a.create a.enable a.start a.frame a.late a.disable a.enable a.frame a.late", string.Join(' ', trace));
+        Assert.Equal(
+            "a.create a.enable a.start a.frame a.late a.disable a.enable a.frame a.late", string.Join(' ', trace));
     }
 
     [Fact]
@@ -48,7 +50,8 @@ public sealed class FrameLoopTests : IDisposable
 
         test.Run(1);
 
-        Assert.Equal("a.create a.enable a.still here a.start a.frame a.late a.disable a.teardown", string.Join(' ', trace));
+        Assert.Equal(
+            "a.create a.enable a.still here a.start a.frame a.late a.disable a.teardown", string.Join(' ', trace));
         Assert.True(probe.IsDestroyed);
         Assert.Null(test.World.Find("Doomed"));
     }
@@ -102,7 +105,9 @@ public sealed class FrameLoopTests : IDisposable
     {
         test.World.Add(
             Group(
-                Group(Group().With(new Probe("leaf", trace) { Enabled = false }), Group().With(new Probe("hidden", trace)).Inactive())
+                Group(
+                    Group().With(new Probe("leaf", trace) { Enabled = false }),
+                    Group().With(new Probe("hidden", trace)).Inactive())
                     .With(new Probe("middle", trace))
                     .As(out ScreenObject middle))
             .With(new Probe("top", trace)));
@@ -120,8 +125,10 @@ public sealed class FrameLoopTests : IDisposable
     {
         var local = new WorldLocal<string>(() => "unset") { Value = "first" };
         int frameThread = Environment.CurrentManagedThreadId;
-        test.World.Background.Run(() => local.Value, value => trace.Add($"{value} {Environment.CurrentManagedThreadId}"));
-        test.World.Background.Run<int>(() => throw new IOException("broken"), _ => trace.Add("done"), e => trace.Add(e.Message));
+        test.World.Background.Run(
+            () => local.Value, value => trace.Add($"{value} {Environment.CurrentManagedThreadId}"));
+        test.World.Background.Run<int>(
+            () => throw new IOException("broken"), _ => trace.Add("done"), e => trace.Add(e.Message));
 
         using (new TestWorld())
             Assert.Equal("unset", local.Value);

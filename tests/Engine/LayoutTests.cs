@@ -31,7 +31,11 @@ public sealed class LayoutTests : IDisposable
         test.Step();
 
         Assert.Equal(
-            [new Rect(new(-460, -60), new(100, 120)), new(new(-350, -60), new(200, 120)), new(new(-140, -60), new(600, 120))],
+            [
+                new Rect(new(-460, -60), new(100, 120)),
+                new Rect(new(-350, -60), new(200, 120)),
+                new Rect(new(-140, -60), new(600, 120)),
+            ],
             row.Children.Where(child => child.Active).Select(child => child.CanvasBounds));
     }
 

@@ -5,7 +5,9 @@ public static class Repository
 {
     public static string Root { get; } = FindRoot();
 
-    /// <summary>A file of the reference data beside the checkout; skips a <c>[SkippableFact]</c> when it is absent.</summary>
+    /// <summary>
+    /// A file of the reference data beside the checkout; skips a <c>[SkippableFact]</c> when it is absent.
+    /// </summary>
     public static string ReferenceData(string name)
     {
         string path = Path.GetFullPath(Path.Combine(Root, "../shared/data", name));

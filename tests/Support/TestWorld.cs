@@ -3,7 +3,9 @@ using Orbek.Companion.App;
 
 namespace Orbek.Tests.Support;
 
-/// <summary>An empty world on a stepped clock. The test fails at its end if a hook threw and it did not ask for that.</summary>
+/// <summary>
+/// An empty world on a stepped clock. The test fails at its end if a hook threw and it did not ask for that.
+/// </summary>
 public sealed class TestWorld : IDisposable
 {
     public const double Frame = 1 / 60.0;

@@ -13,7 +13,9 @@ internal static class Benchmark
     /// <summary>The size at which the budgets hold.</summary>
     public static WindowSize FullHd => new(1920, 1080);
 
-    /// <summary>Gives the command its work, whose bad input or failed ride then gets one line and exit code 2.</summary>
+    /// <summary>
+    /// Gives the command its work, whose bad input or failed ride then gets one line and exit code 2.
+    /// </summary>
     public static Command Runs(this Command command, Func<ParseResult, int> work)
     {
         command.SetAction(line =>

@@ -55,7 +55,9 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
 
     public Bikes Model { get; init; } = Bikes.KVARA_MY2017;
 
-    /// <summary>What a finger does in the frame of that number, on a screen that is timed while it is dragged.</summary>
+    /// <summary>
+    /// What a finger does in the frame of that number, on a screen that is timed while it is dragged.
+    /// </summary>
     public Action<Input, int>? Finger { get; init; }
 
     private static MeasuredScreen Cockpit(CockpitFeatures.Names gauge) =>

@@ -9,7 +9,9 @@ using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;
 
-/// <summary>Measures races: how true their laps are, how fast the driver runs them, and what an hour of one takes.</summary>
+/// <summary>
+/// Measures races: how true their laps are, how fast the driver runs them, and what an hour of one takes.
+/// </summary>
 internal static class RaceBenchmarks
 {
     public static Command Laps()

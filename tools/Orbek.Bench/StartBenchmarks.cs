@@ -17,7 +17,8 @@ internal static class StartBenchmarks
     private static double StartOnce()
     {
         using var folder = new TempFolder();
-        string[] arguments = [typeof(AppWindow).Assembly.Location, "--data-dir", folder.Path, "--size", $"{Benchmark.FullHd}"];
+        string[] arguments =
+            [typeof(AppWindow).Assembly.Location, "--data-dir", folder.Path, "--size", $"{Benchmark.FullHd}"];
         long start = Stopwatch.GetTimestamp();
         using Process app = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (app.StandardOutput.ReadLine() is var line and not AppWindow.FirstFrameLine)

@@ -80,7 +80,8 @@ public sealed partial class Driver : IDisposable
     public void See(string text)
     {
         if (!WaitUntil(() => Texts().Any(shown => shown.Contains(text, StringComparison.Ordinal))))
-            throw new DriveException($"No visible text contains \"{text}\". The screen shows: {string.Join(" | ", Texts())}");
+            throw new DriveException(
+                $"No visible text contains \"{text}\". The screen shows: {string.Join(" | ", Texts())}");
     }
 
     public void Press(Key key)

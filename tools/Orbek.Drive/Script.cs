@@ -37,10 +37,12 @@ public sealed class Script(Driver driver, TextWriter output)
         {
             ["wait", var seconds] => () => driver.Wait(Number(seconds)),
             ["tap", var name, .. { Length: <= 1 } nth] => () => driver.Tap(name, Nth(nth)),
-            ["hold", var name, var seconds, .. { Length: <= 1 } nth] => () => driver.Hold(name, Number(seconds), Nth(nth)),
+            ["hold", var name, var seconds, .. { Length: <= 1 } nth] =>
+                () => driver.Hold(name, Number(seconds), Nth(nth)),
             ["drag", var name, var x, var y, .. { Length: <= 1 } nth] =>
                 () => driver.Drag(name, new Vector2(Number(x), Number(y)), Nth(nth)),
-            ["wheel", var name, var steps, .. { Length: <= 1 } nth] => () => driver.Wheel(name, Number(steps), Nth(nth)),
+            ["wheel", var name, var steps, .. { Length: <= 1 } nth] =>
+                () => driver.Wheel(name, Number(steps), Nth(nth)),
             ["key", var key] => () => driver.Press(KeyNamed(key)),
             ["type", _, ..] => () => driver.Type(rest),
             ["see", _, ..] => () => driver.See(rest),
@@ -52,7 +54,8 @@ public sealed class Script(Driver driver, TextWriter output)
     }
 
     private static float Number(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+            && float.IsFinite(number)
             ? number
             : throw new DriveException($"\"{text}\" is not a number.");
 

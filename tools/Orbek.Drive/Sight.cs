@@ -5,7 +5,9 @@ public readonly record struct Sight(ScreenObject Object, Rect Area)
 {
     private const float Faintest = 0.05f;
 
-    /// <summary>All that is active, not faded out, not clipped away and not under something opaque; top first.</summary>
+    /// <summary>
+    /// All that is active, not faded out, not clipped away and not under something opaque; top first.
+    /// </summary>
     public static IEnumerable<Sight> Of(World world)
     {
         List<Sight> seen = [];

@@ -1,6 +1,8 @@
 namespace Orbek.Engine;
 
-/// <summary>The usual ways to come and go, as poses for a <see cref="Reveal"/>. What is on its way takes no touches.</summary>
+/// <summary>
+/// The usual ways to come and go, as poses for a <see cref="Reveal"/>. What is on its way takes no touches.
+/// </summary>
 public static class Poses
 {
     public static Action<float> Fade(ScreenObject target) => shown =>

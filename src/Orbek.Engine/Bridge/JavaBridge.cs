@@ -38,7 +38,9 @@ public sealed class JavaBridge
         (T)(TypeOf(className).GetProperty(fieldName) ?? throw new MissingFieldException(className, fieldName))
         .GetValue(null)!;
 
-    /// <summary>Has a method called on the screen object of that name when the next frame begins. Any thread may send.</summary>
+    /// <summary>
+    /// Has a method called on the screen object of that name when the next frame begins. Any thread may send.
+    /// </summary>
     public void SendToApp(string receiver, string method, string? text = null) =>
         messages.Enqueue((receiver, method, text));
 

@@ -27,6 +27,7 @@ public class Box : Graphic
 
         float half = BorderWidth / 2;
         radius = Math.Max(0, radius - half);
-        painter.Canvas.DrawRoundRect(SKRect.Inflate(bounds, -half, -half), radius, radius, painter.Stroke(border, BorderWidth));
+        painter.Canvas.DrawRoundRect(
+            SKRect.Inflate(bounds, -half, -half), radius, radius, painter.Stroke(border, BorderWidth));
     }
 }

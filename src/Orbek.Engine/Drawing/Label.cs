@@ -2,12 +2,15 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>A text in its object's rectangle. One that does not fit shrinks, and in the end is cut short with an ellipsis.</summary>
+/// <summary>
+/// A text in its object's rectangle. One that does not fit shrinks, and in the end is cut short with an ellipsis.
+/// </summary>
 public sealed class Label : Graphic, IContentSize
 {
     private readonly TextShape shape = new();
 
-    public Label(string text, TextStyle style, Align align = Align.Start) => (Text, Style, Align) = (text, style, align);
+    public Label(string text, TextStyle style, Align align = Align.Start) =>
+        (Text, Style, Align) = (text, style, align);
 
     public string Text { get; set; }
 

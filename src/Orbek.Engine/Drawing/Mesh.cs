@@ -17,7 +17,9 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
 
     public bool IsEmpty => geometry is null;
 
-    /// <summary>Copies the geometry; each three of <paramref name="triangles"/> are the vertex indexes of one.</summary>
+    /// <summary>
+    /// Copies the geometry; each three of <paramref name="triangles"/> are the vertex indexes of one.
+    /// </summary>
     public void Set(Vector2[] vertices, Vector2[] textureCoordinates, int[] triangles)
     {
         Clear();

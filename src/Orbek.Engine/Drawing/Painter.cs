@@ -89,7 +89,8 @@ public sealed class Painter : IDisposable
         }
 
         if (caption.Blob is not null)
-            Canvas.DrawText(caption.Blob, x - caption.Width * (int)align / 2, y + style.CapHeight / 2, Fill(style.Color));
+            Canvas.DrawText(
+                caption.Blob, x - caption.Width * (int)align / 2, y + style.CapHeight / 2, Fill(style.Color));
     }
 
     public void Dispose()

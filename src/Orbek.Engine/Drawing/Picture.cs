@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>Vector art that can be drawn at any size. Pictures hold no state of a world and may be shared by all.</summary>
+/// <summary>
+/// Vector art that can be drawn at any size. Pictures hold no state of a world and may be shared by all.
+/// </summary>
 public abstract class Picture(string name)
 {
     public string Name => name;
@@ -13,7 +15,9 @@ public abstract class Picture(string name)
     public abstract void Draw(Painter painter, SKRect bounds, Color tint);
 }
 
-/// <summary>A picture drawn by a function in a box of its own size, which is scaled to fit the room and centred in it.</summary>
+/// <summary>
+/// A picture drawn by a function in a box of its own size, which is scaled to fit the room and centred in it.
+/// </summary>
 /// <param name="name">By which it is looked up.</param>
 /// <param name="size">Of the box, whose origin is its top left.</param>
 /// <param name="draw">Gets the painter and the tint.</param>

@@ -29,7 +29,8 @@ internal sealed class TextShape : IDisposable
         return new Vector2(widest, lines.Count * style.LineHeight);
     }
 
-    public void Draw(Painter painter, string text, TextStyle style, SKRect room, Align align, Align vertical, bool wraps)
+    public void Draw(
+        Painter painter, string text, TextStyle style, SKRect room, Align align, Align vertical, bool wraps)
     {
         var wanted = (text, style.Font, room.Size, align, wraps);
         if (shaped != wanted)
@@ -79,7 +80,7 @@ internal sealed class TextShape : IDisposable
         {
             ReadOnlySpan<char> line = text.AsSpan(lines[i]);
             if (font.MeasureText(line) > width + 0.5f || (i == shownLines - 1 && shownLines < lines.Count))
-                line = string.Concat(line[..font.BreakText(line, Math.Max(0, width - font.MeasureText(Ellipsis)))], Ellipsis);
+                line = CutShort(line, font, width);
 
             if (line.IsEmpty)
                 continue;
@@ -92,6 +93,9 @@ internal sealed class TextShape : IDisposable
         blob?.Dispose();
         blob = builder.Build();
     }
+
+    private static string CutShort(ReadOnlySpan<char> line, SKFont font, float width) =>
+        string.Concat(line[..font.BreakText(line, Math.Max(0, width - font.MeasureText(Ellipsis)))], Ellipsis);
 
     private void Break(string text, TextStyle style, float width)
     {

@@ -16,7 +16,9 @@ public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
 
     public TextStyle Sized(float size) => this with { Size = size };
 
-    /// <summary>How many characters go on a line that wide: up to the last blank that fits, or as much of one long word.</summary>
+    /// <summary>
+    /// How many characters go on a line that wide: up to the last blank that fits, or as much of one long word.
+    /// </summary>
     public int FittingLength(ReadOnlySpan<char> text, float width)
     {
         SKFont font = Font;

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>One of the packed fonts. The system's fonts are never used, so a screen looks the same everywhere.</summary>
+/// <summary>
+/// One of the packed fonts. The system's fonts are never used, so a screen looks the same everywhere.
+/// </summary>
 public sealed class Typeface
 {
     private static readonly PackedResources packed = new(typeof(Typeface).Assembly);

@@ -1,6 +1,8 @@
 namespace Orbek.Engine;
 
-/// <summary>Everything a <see cref="World"/> is given from outside: a window supplies one, and so does a test.</summary>
+/// <summary>
+/// Everything a <see cref="World"/> is given from outside: a window supplies one, and so does a test.
+/// </summary>
 public sealed record Host
 {
     public required IClock Clock { get; init; }

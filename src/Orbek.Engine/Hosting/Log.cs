@@ -17,7 +17,9 @@ public sealed class Log
 {
     public event Action<LogEntry>? Written;
 
-    /// <summary>Raised after <see cref="Written"/> for entries of the <see cref="LogLevel.Error"/> level only.</summary>
+    /// <summary>
+    /// Raised after <see cref="Written"/> for entries of the <see cref="LogLevel.Error"/> level only.
+    /// </summary>
     public event Action<string>? ErrorWritten;
 
     public void Info(string text) => Written?.Invoke(new LogEntry(LogLevel.Info, text));

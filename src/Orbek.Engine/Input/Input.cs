@@ -17,7 +17,9 @@ public enum Key
 /// <param name="Delta">How far it has moved since the last event.</param>
 public readonly record struct Touch(int Id, Vector2 Position, Vector2 Delta = default);
 
-/// <summary>What the rider does. The host feeds it between frames, in canvas units; the app reads it during them.</summary>
+/// <summary>
+/// What the rider does. The host feeds it between frames, in canvas units; the app reads it during them.
+/// </summary>
 public sealed class Input
 {
     private readonly Queue<Event> events = new();

@@ -8,7 +8,9 @@ public sealed class Keyboard
     /// <summary>The text being typed, or null while the keyboard is closed.</summary>
     public KeyboardEntry? Current => entry is { Status: KeyboardStatus.Open } ? entry : null;
 
-    /// <summary>Opens the keyboard's own line with a text that typing replaces. An entry still open is cancelled.</summary>
+    /// <summary>
+    /// Opens the keyboard's own line with a text that typing replaces. An entry still open is cancelled.
+    /// </summary>
     public KeyboardEntry Open(string text, string placeholder) =>
         Begin(new KeyboardEntry(text, placeholder, hasOwnLine: true));
 

@@ -39,7 +39,8 @@ internal sealed class PointerRouter(World world)
         if (!gestures.Remove(touch.Id, out Gesture? gesture))
             return;
 
-        bool isTap = !gesture.IsDragging && gesture.Pressed == Nearest<IPressTarget>(world.Root.HitTest(touch.Position));
+        bool isTap = !gesture.IsDragging
+            && gesture.Pressed == Nearest<IPressTarget>(world.Root.HitTest(touch.Position));
         Release(gesture, touch, thenTap: isTap);
         if (gesture.IsDragging)
             Tell<IDragTarget, Touch>(gesture.Dragged, touch, static (target, touch) => target.OnEndDrag(touch));

@@ -2,7 +2,7 @@ namespace Orbek.Engine;
 
 /// <summary>
 /// A component that makes its object's rectangle stop touches. A gesture goes to the nearest object, from the one
-/// touched upwards, that has a component for it. All positions are on the canvas; see <see cref="ScreenObject.ToLocal"/>.
+/// touched upwards, that has a component for it. All positions are on the canvas.
 /// </summary>
 public interface ITouchTarget;
 
@@ -29,7 +29,9 @@ public interface IPressTarget : ITouchTarget
 
 public interface IDragTarget : ITouchTarget
 {
-    /// <summary>The touch is given where it landed; an <see cref="OnDrag"/> with all its movement since follows.</summary>
+    /// <summary>
+    /// The touch is given where it landed; an <see cref="OnDrag"/> with all its movement since follows.
+    /// </summary>
     void OnBeginDrag(Touch touch)
     {
     }

@@ -43,7 +43,8 @@ public static partial class Kit
     public static ScreenObject IconButton(Picture icon, Action? tapped, Tone tone = Tone.Plain) =>
         Pressable(tapped, tone, Icon(icon, 60, InkOn(tone))).Sized(1.25f * Theme.Target, Theme.Target);
 
-    public static ScreenObject RoundButton(Picture icon, Action? tapped, Tone tone = Tone.Quiet, float size = Theme.Target) =>
+    public static ScreenObject RoundButton(
+        Picture icon, Action? tapped, Tone tone = Tone.Quiet, float size = Theme.Target) =>
         Pressable(tapped, tone, Icon(icon, 0.55f * size, InkOn(tone)))
             .Sized(size, size)
             .Change<Button>(button => button.Radius = Box.Round);
@@ -53,7 +54,9 @@ public static partial class Kit
         Pressable(tapped, Tone.Quiet, content)
             .Change<Button>(button => (button.Radius, button.HoverBorderColor) = (Theme.Radius, Theme.Accent));
 
-    /// <summary>A toggle that is only its mark; widen it and give it a text, inset by its height, for a whole row.</summary>
+    /// <summary>
+    /// A toggle that is only its mark; widen it and give it a text, inset by its height, for a whole row.
+    /// </summary>
     public static ScreenObject CheckBox(Action<bool>? changed, bool isChoice = false)
     {
         var toggle = new Toggle { Color = Color.Clear, Radius = Theme.Radius, IsChoice = isChoice };
@@ -72,13 +75,16 @@ public static partial class Kit
     /// <summary>A text field with an icon, as wide as there is room.</summary>
     public static ScreenObject InputLine(Picture icon, string placeholder, Action<string>? changed)
     {
-        ScreenObject row = Row(Icon(icon, 56, Theme.Muted), TypedText(out TextLine line)).Padded(new Insets(32, 0, 32, 0));
+        ScreenObject row = Row(Icon(icon, 56, Theme.Muted), TypedText(out TextLine line))
+            .Padded(new Insets(32, 0, 32, 0));
         var field = new TextField(line) { Color = Theme.Panel, Radius = Theme.Radius, Placeholder = placeholder };
         field.Changed += changed;
         return row.With(field).Tall(Theme.Target).NamedAfter(changed);
     }
 
-    /// <summary>A scroll view with its bar. The content keeps a height of its own, and otherwise fits its stack.</summary>
+    /// <summary>
+    /// A scroll view with its bar. The content keeps a height of its own, and otherwise fits its stack.
+    /// </summary>
     public static ScreenObject Scroller(ScreenObject content)
     {
         var view = new ScrollView(content);

@@ -17,7 +17,9 @@ public static class Shaping
 
         public ScreenObject Sized(Length width, Length height) => o.Wide(width).Tall(height);
 
-        /// <summary>Puts that point of the object on the same point of its room, moved by x to the right and y up.</summary>
+        /// <summary>
+        /// Puts that point of the object on the same point of its room, moved by x to the right and y up.
+        /// </summary>
         public ScreenObject At(Vector2 anchor, float x = 0, float y = 0) =>
             o.Do(() => (o.Anchor, o.Pivot, o.Position) = (anchor, anchor, new Vector2(x, y)));
 

@@ -81,7 +81,9 @@ public abstract class Component
     {
     }
 
-    /// <summary>Once, before its first frame hook and after the <see cref="OnCreate"/> of all that came with it.</summary>
+    /// <summary>
+    /// Once, before its first frame hook and after the <see cref="OnCreate"/> of all that came with it.
+    /// </summary>
     protected virtual void OnStart()
     {
     }
@@ -109,7 +111,9 @@ public abstract class Component
     }
 
     internal void AttachTo(ScreenObject newOwner) =>
-        owner = owner is null ? newOwner : throw new InvalidOperationException($"{GetType().Name} has an object already.");
+        owner = owner is null
+            ? newOwner
+            : throw new InvalidOperationException($"{GetType().Name} has an object already.");
 
     internal void Create()
     {

@@ -31,7 +31,9 @@ internal static class NamedMethods
         .OfType<TDelegate>()
         .FirstOrDefault();
 
-    /// <summary>Calls the method with the argument if it takes one and without if not; without one, does nothing.</summary>
+    /// <summary>
+    /// Calls the method with the argument if it takes one and without if not; without one, does nothing.
+    /// </summary>
     public static void CallHandler(object target, string name, object? argument)
     {
         Type type = target.GetType();

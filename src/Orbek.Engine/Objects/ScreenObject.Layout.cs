@@ -27,7 +27,9 @@ public sealed partial class ScreenObject
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
 
-    /// <summary>Opacity of the object with all below it. At 0 it still runs, but neither shows nor takes touches.</summary>
+    /// <summary>
+    /// Opacity of the object with all below it. At 0 it still runs, but neither shows nor takes touches.
+    /// </summary>
     public float Alpha { get; set; } = 1;
 
     /// <summary>Whether what lies outside the object's rectangle is cut off.</summary>

@@ -2,7 +2,9 @@ namespace Orbek.Engine;
 
 public sealed partial class ScreenObject
 {
-    /// <summary>The frontmost object, this one or one below it, that stops a touch at a point of the parent's space.</summary>
+    /// <summary>
+    /// The frontmost object, this one or one below it, that stops a touch at a point of the parent's space.
+    /// </summary>
     public ScreenObject? HitTest(Vector2 point)
     {
         if (!IsShown || !TakesTouches)

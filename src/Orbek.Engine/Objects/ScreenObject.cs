@@ -109,7 +109,9 @@ public sealed partial class ScreenObject(string name = "")
     public T Get<T>()
         where T : class => Find<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
-    /// <summary>The components of that kind on this object and all below it, inactive ones included, depth first.</summary>
+    /// <summary>
+    /// The components of that kind on this object and all below it, inactive ones included, depth first.
+    /// </summary>
     public IEnumerable<T> AllBelow<T>() => Subtree().SelectMany(o => o.components.OfType<T>());
 
     /// <summary>This object and all below it, depth first.</summary>

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Orbek.Engine;
 
-/// <summary>The one way a file is stored: after a crash or a full disk it holds either its old or its new content.</summary>
+/// <summary>
+/// The one way a file is stored: after a crash or a full disk it holds either its old or its new content.
+/// </summary>
 public static class SafeFile
 {
     public const string DamagedSuffix = ".damaged";
@@ -33,7 +35,9 @@ public static class SafeFile
     /// <summary>Stores text as UTF-8 without a byte-order mark.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Copies a file that could not be read to <c>NAME.damaged</c>, so that replacing it loses nothing.</summary>
+    /// <summary>
+    /// Copies a file that could not be read to <c>NAME.damaged</c>, so that replacing it loses nothing.
+    /// </summary>
     /// <returns>Whether the copy was made.</returns>
     public static bool KeepDamaged(string path)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>What the rider works: a face with hover, pressed and disabled looks, which also cover what lies on it.</summary>
+/// <summary>
+/// What the rider works: a face with hover, pressed and disabled looks, which also cover what lies on it.
+/// </summary>
 public abstract class Control : Box, IPressTarget
 {
     private const float DisabledAlpha = 0.38f;
@@ -68,9 +70,8 @@ public abstract class Control : Box, IPressTarget
         if (!Interactable && !IsPressed)
             painter.Alpha *= DisabledAlpha;
 
-        Color border = HoverBorderColor.A > 0 && highlight > 0
-            ? Color.Lerp(BorderColor.A > 0 ? BorderColor : HoverBorderColor.WithAlpha(0), HoverBorderColor, Math.Min(1, 2 * highlight))
-            : BorderColor;
+        Color resting = BorderColor.A > 0 ? BorderColor : HoverBorderColor.WithAlpha(0);
+        Color border = Color.Lerp(resting, HoverBorderColor, HoverBorderColor.A > 0 ? Math.Min(1, 2 * highlight) : 0);
         DrawFace(painter, bounds, Color, border);
         if (highlight > 0)
             DrawFace(painter, bounds, Color.White.WithAlpha(0.14f * highlight), Color.Clear);

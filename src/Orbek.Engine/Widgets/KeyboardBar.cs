@@ -20,7 +20,8 @@ public sealed class KeyboardBar(TextLine line) : Component
             .Named("Keyboard")
             .OnLayer(Layers.Keyboard)
             .With(new KeyboardBar(line))
-            .Animated(new Reveal(machine => machine.World.Keyboard.Current is { HasOwnLine: true }, Poses.Slide(bar, 0, -80)));
+            .Animated(new Reveal(
+                machine => machine.World.Keyboard.Current is { HasOwnLine: true }, Poses.Slide(bar, 0, -80)));
     }
 
     protected override void OnLateFrame()

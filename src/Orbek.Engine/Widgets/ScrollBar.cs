@@ -25,7 +25,8 @@ public sealed class ScrollBar(ScrollView view) : Graphic, IDragTarget
 
         float x = bounds.Right - Thickness, radius = Thickness / 2;
         float top = bounds.Top + Travel * view.Offset / view.MaxOffset;
-        painter.Canvas.DrawRoundRect(x, bounds.Top, Thickness, bounds.Height, radius, radius, painter.Fill(Theme.Panel));
+        painter.Canvas.DrawRoundRect(
+            x, bounds.Top, Thickness, bounds.Height, radius, radius, painter.Fill(Theme.Panel));
         painter.Canvas.DrawRoundRect(x, top, Thickness, ThumbLength, radius, radius, painter.Fill(Theme.Muted));
     }
 }

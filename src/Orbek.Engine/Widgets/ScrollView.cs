@@ -1,7 +1,11 @@
 namespace Orbek.Engine;
 
-/// <summary>A window on content that is higher than it, moved by dragging, with inertia, by the wheel or by its bar.</summary>
-/// <param name="content">Hangs from the top of the view; its height, fixed or fitted, is how much there is to scroll.</param>
+/// <summary>
+/// A window on content that is higher than it, moved by dragging, with inertia, by the wheel or by its bar.
+/// </summary>
+/// <param name="content">
+/// Hangs from the top of the view; its height, fixed or fitted, is how much there is to scroll.
+/// </param>
 public sealed class ScrollView(ScreenObject content) : Component, IDragTarget, IWheelTarget
 {
     private const float WheelStep = 180;
@@ -61,7 +65,9 @@ public sealed class ScrollView(ScreenObject content) : Component, IDragTarget, I
             return;
         }
 
-        float wheeled = Math.Abs(wheelAhead) < 1 ? wheelAhead : wheelAhead * (1 - MathF.Exp(-WheelFriction * FrameTime));
+        float wheeled = Math.Abs(wheelAhead) < 1
+            ? wheelAhead
+            : wheelAhead * (1 - MathF.Exp(-WheelFriction * FrameTime));
         wheelAhead -= wheeled;
         float goal = Offset + speed * FrameTime + wheeled;
         MoveTo(goal);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>A knob on a track that is dragged or tapped into place. With two positions it is a switch: any tap flips it.</summary>
+/// <summary>
+/// A knob on a track that is dragged or tapped into place. With two positions it is a switch: any tap flips it.
+/// </summary>
 public sealed class Slider(float min, float max) : Control, IDragTarget
 {
     private const float KnobRadius = 32;
@@ -21,7 +23,9 @@ public sealed class Slider(float min, float max) : Control, IDragTarget
 
     public bool WholeNumbers { get; init; } = true;
 
-    /// <summary>Whether the positions are alternatives, such as units, rather than less and more: no part is filled.</summary>
+    /// <summary>
+    /// Whether the positions are alternatives, such as units, rather than less and more: no part is filled.
+    /// </summary>
     public bool IsChoice { get; init; }
 
     public float Value
@@ -40,7 +44,8 @@ public sealed class Slider(float min, float max) : Control, IDragTarget
             MoveTo(ValueAt(touch));
     }
 
-    protected override void OnTap(Touch touch) => MoveTo(WholeNumbers && Max - Min == 1 ? Min + Max - Value : ValueAt(touch));
+    protected override void OnTap(Touch touch) =>
+        MoveTo(WholeNumbers && Max - Min == 1 ? Min + Max - Value : ValueAt(touch));
 
     protected override void OnLateFrame() =>
         shownFraction = Easing.Towards(shownFraction ?? Fraction, Fraction, FrameTime / GlideSeconds);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>Shows a text being typed in a label, with its caret or selection. It lies on the label's object, under it.</summary>
+/// <summary>
+/// Shows a text being typed in a label, with its caret or selection. It lies on the label's object, under it.
+/// </summary>
 public sealed class TextLine(Label label) : Graphic
 {
     private const double BlinkSeconds = 1;
@@ -22,8 +24,9 @@ public sealed class TextLine(Label label) : Graphic
     {
         float end = bounds.Left + (isEmpty ? -4 : Math.Min(label.MeasureWidth(), bounds.Width) + 4);
         float top = bounds.MidY - label.FontSize * 0.6f, bottom = bounds.MidY + label.FontSize * 0.6f;
+        var selection = new SKRect(bounds.Left - 6, top, end + 2, bottom);
         if (isSelected)
-            painter.Canvas.DrawRoundRect(new SKRect(bounds.Left - 6, top, end + 2, bottom), 8, 8, painter.Fill(Theme.Accent.WithAlpha(0.3f)));
+            painter.Canvas.DrawRoundRect(selection, 8, 8, painter.Fill(Theme.Accent.WithAlpha(0.3f)));
         else if (hasCaret && World.RealTime % BlinkSeconds < 0.6 * BlinkSeconds)
             painter.Canvas.DrawLine(end, top, end, bottom, painter.Stroke(Theme.Accent, 4));
     }

@@ -1,6 +1,8 @@
 namespace Orbek.Engine;
 
-/// <summary>Work that may take longer than a frame: it runs on another thread and answers on the frame thread.</summary>
+/// <summary>
+/// Work that may take longer than a frame: it runs on another thread and answers on the frame thread.
+/// </summary>
 public sealed class BackgroundWork(Log log)
 {
     private readonly List<(Task Task, Action Answer)> jobs = [];

@@ -19,7 +19,9 @@ public sealed class FrameLoop
     /// <summary>The clock's seconds when this frame began.</summary>
     public double RealTime { get; private set; }
 
-    /// <summary>Seconds from the previous frame to this one; never capped, so that no time is lost in a stall.</summary>
+    /// <summary>
+    /// Seconds from the previous frame to this one; never capped, so that no time is lost in a stall.
+    /// </summary>
     public float FrameTime { get; private set; }
 
     public long FrameCount { get; private set; }

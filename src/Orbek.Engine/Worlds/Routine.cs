@@ -8,7 +8,9 @@ public readonly record struct Wait(double Duration)
     public static Wait Seconds(double seconds) => new(seconds);
 }
 
-/// <summary>Work spread over frames. It resumes after the frame hooks and ends with its component at the latest.</summary>
+/// <summary>
+/// Work spread over frames. It resumes after the frame hooks and ends with its component at the latest.
+/// </summary>
 public sealed class Routine
 {
     // Sixty steps of a sixtieth must count as a whole second.

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Orbek.Engine;
 
-/// <summary>One run of the app: its screen objects, its frame loop and all state that would otherwise be static.</summary>
+/// <summary>
+/// One run of the app: its screen objects, its frame loop and all state that would otherwise be static.
+/// </summary>
 public sealed class World : IDisposable
 {
     // Flows into the tasks and threads that a world starts, and keeps worlds that run side by side apart.
@@ -82,7 +84,9 @@ public sealed class World : IDisposable
     public T? Find<T>()
         where T : Component => Root.AllBelow<T>().FirstOrDefault(component => component.Owner.IsActiveInWorld);
 
-    /// <summary>Brings sizes and places up to date now; the frame loop does so before starts and before drawing.</summary>
+    /// <summary>
+    /// Brings sizes and places up to date now; the frame loop does so before starts and before drawing.
+    /// </summary>
     public void LayOut() => Root.Arrange(Rect.Centred(Display.CanvasSize));
 
     public void Quit() => IsQuitting = true;
