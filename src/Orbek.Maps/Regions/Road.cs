@@ -48,6 +48,12 @@ public sealed record Road
 
     public bool IsFerry => Class == RoadClass.Ferry;
 
+    /// <summary>Whether it leads from place to place, and is no motorway.</summary>
+    public bool IsThroughRoad => Class is > RoadClass.Motorway and <= RoadClass.Tertiary;
+
+    /// <summary>Whether it is a through road under the open sky, with no limit that tells of a village.</summary>
+    public bool IsInOpenCountry => IsThroughRoad && SpeedLimit is null or > 50 && !(IsLink || IsRoundabout || IsTunnel);
+
     /// <summary>The km/h that traffic keeps where the road is straight.</summary>
     public double CruisingSpeed => Math.Min(SpeedLimit ?? double.MaxValue, Class switch
     {

@@ -3,6 +3,9 @@ namespace Orbek.Maps;
 /// <summary>A stretch of open road between two junctions.</summary>
 internal sealed class Edge
 {
+    /// <summary>The <see cref="Winding"/> of a road on which one bend leads into the next.</summary>
+    private const double FineWinding = 0.2;
+
     public Edge(int index, long way, Road road, Polyline line, Junction from, Junction to)
     {
         Index = index;
@@ -10,7 +13,9 @@ internal sealed class Edge
         Road = road;
         Line = line;
         Length = line.Length;
-        Speed = road.CruisingSpeed / 3.6 / (1 + (road.IsRoundabout ? 0 : Winding(line)));
+        double winding = road.IsRoundabout ? 0 : Winding(line);
+        Speed = road.CruisingSpeed / 3.6 / (1 + winding);
+        Appeal = road.IsInOpenCountry ? Math.Min(winding / FineWinding, 1) : 0;
         Arcs = road.IsOneWay
             ? [new Arc(this, from, to, isBackward: false)]
             : [new Arc(this, from, to, isBackward: false), new Arc(this, to, from, isBackward: true)];
@@ -32,6 +37,9 @@ internal sealed class Edge
 
     /// <summary>m/s, bends allowed for.</summary>
     public double Speed { get; }
+
+    /// <summary>The pleasure of riding it: 0 in a town or on a straight, 1 on a country road full of bends.</summary>
+    public double Appeal { get; }
 
     /// <summary>The directions in which it may be ridden.</summary>
     public Arc[] Arcs { get; }

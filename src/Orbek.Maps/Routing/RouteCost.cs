@@ -27,6 +27,9 @@ internal sealed class RouteCost(RoutePreference preference, Avoid avoid)
     /// <summary>The detour that is better than turning round in the road.</summary>
     public double TurningRound { get; init; } = preference == RoutePreference.Fastest ? 3000 : 1500;
 
+    /// <summary>How many times its cost is added to a road without any <see cref="Edge.Appeal"/>.</summary>
+    public double Boredom { get; init; }
+
     public static double SecondsPerMetre(Edge edge) =>
         1 / edge.Speed + (edge.Road.IsFerry ? FerryWait / Math.Max(edge.Length, 1) : 0);
 
@@ -50,7 +53,9 @@ internal sealed class RouteCost(RoutePreference preference, Avoid avoid)
     }
 
     private double Plain(Edge edge) =>
-        double.Lerp(1, TopSpeed * SecondsPerMetre(edge), timeShare) * (IsAvoided(edge.Road) ? AvoidedFactor : 1);
+        double.Lerp(1, TopSpeed * SecondsPerMetre(edge), timeShare)
+        * (1 + Boredom * (1 - edge.Appeal))
+        * (IsAvoided(edge.Road) ? AvoidedFactor : 1);
 
     private bool IsAvoided(Road road) =>
         (avoid.HasFlag(Avoid.Tolls) && road.IsToll)

@@ -3,7 +3,7 @@ namespace Orbek.Maps;
 /// <summary>
 /// Finds routes for a motorcycle. It keeps nothing between calls, so any number of threads may use it.
 /// </summary>
-public sealed class Router
+public sealed partial class Router
 {
     /// <summary>Metres from a road within which a ride may begin, and end.</summary>
     private const double StartReach = 5000, DestinationReach = 1500;
@@ -50,35 +50,6 @@ public sealed class Router
             network.Nearest(request.Start, StartReach, edge => accept(edge) || IsAboard(edge)),
             .. goals.Select(goal => network.Nearest(goal, DestinationReach, accept)),
         ];
-    }
-
-    /// <summary>
-    /// A ride without end over the better roads, as routes of which each begins where the last one ended. The first
-    /// begins at the road nearest to the position, however far that is. It turns round only in a dead end.
-    /// The same seed gives the same ride.
-    /// </summary>
-    public IEnumerable<Route> Tour(GeoPoint from, int seed, double? heading = null)
-    {
-        const int maxFailures = 50;
-        var random = new Random(seed);
-        var cost = new RouteCost(RoutePreference.Balanced, Avoid.Ferries) { TurningRound = 100_000 };
-        Edge[] roads = [.. network.Edges.Where(IsRideable)];
-        Edge[] better =
-            [.. roads.Where(edge => edge.Road is { Class: > RoadClass.Motorway and <= RoadClass.Tertiary })];
-        Edge[] sights = better.Length > 1 ? better : roads;
-        RoadSpot[] here = network.Nearest(from, double.PositiveInfinity, IsRideable);
-        for (int failures = 0; here.Length > 0 && failures < maxFailures; failures++)
-        {
-            Edge sight = sights[random.Next(sights.Length)];
-            RoadSpot[] there = [new RoadSpot(sight, sight.Length * (0.25 + random.NextDouble() / 2))];
-            if (FindLegs([here, there], cost, heading) is not [var leg])
-                continue;
-
-            yield return RouteBuilder.Build([leg]);
-            (here, heading, failures) = (there, leg[^1].Arc.HeadingAt(leg[^1].To), -1);
-        }
-
-        static bool IsRideable(Edge edge) => edge.IsConnected && !edge.Road.IsFerry;
     }
 
     private List<Stretch>[]? FindLegs(RoadSpot[][] stops, RouteCost cost, double? heading)

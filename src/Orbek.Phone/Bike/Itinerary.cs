@@ -73,7 +73,7 @@ internal sealed class Itinerary
             return;
 
         isGuided = true;
-        Join(Course.Road(route)).IsHeld = waits;
+        Join(Course.Road(route), RidingStyle.Touring).IsHeld = waits;
     }
 
     public void EndRoute()
@@ -116,7 +116,7 @@ internal sealed class Itinerary
         }
         else if (Tours.NextTour(tourer.Position, tourer.Heading) is { Count: > 1 } tour)
         {
-            Join(Course.Road(tour));
+            Join(Course.Road(tour), RidingStyle.Keen);
         }
         else
         {
@@ -129,13 +129,13 @@ internal sealed class Itinerary
     /// <summary>
     /// A way was planned from where the bike was a moment ago, so it is joined where the bike is now.
     /// </summary>
-    private CourseRider Join(Course road)
+    private CourseRider Join(Course road, RidingStyle style)
     {
         const double longestLead = 200;
         (double distance, double gap) = road.Nearest(bike.Motion.Fix.Position, within: longestLead);
         CourseRider rider = gap < JoiningGap
-            ? new CourseRider(bike, road, RidingStyle.Touring, distance, bike.Motion.Speed)
-            : new CourseRider(bike, road, RidingStyle.Touring);
+            ? new CourseRider(bike, road, style, distance, bike.Motion.Speed)
+            : new CourseRider(bike, road, style);
         bike.Motion = rider;
         return rider;
     }

@@ -14,19 +14,53 @@ public sealed class RegionToursTests
         Assert.Equal(RideAnHour(file), RideAnHour(file));
     }
 
-    private static GeoPoint RideAnHour(string? mapFile)
+    [SkippableTheory]
+    [InlineData(null, 3)]
+    [InlineData(null, 9)]
+    [InlineData("maps/andorra.osm.pbf", 3)]
+    public void TheRiderIsKeenInTheBendsFromTheStartAndMildInTheVillages(string? map, int model)
     {
         using var test = new TestWorld();
+        Motorcycle bike = SetOff(test, map is null ? null : Repository.ReferenceData(map), model).Bike;
+        List<(double Speed, double Roll, double Drive, int Gear, bool IsInVillage)> ride = [];
+        while (ride.Count < 4 * 1800)
+        {
+            test.Step(0.25f);
+            var rider = (CourseRider)bike.Motion;
+            bool isInVillage = rider.Course.SpeedLimitAt(rider.Distance) * Units.KmhPerMetreASecond < 51;
+            ride.Add((bike.Speed, bike.Powertrain.Roll, bike.Acceleration, bike.Powertrain.Gearbox.Gear, isInVillage));
+        }
+
+        var firstMinute = ride[..(4 * 60)];
+        Assert.InRange(firstMinute.Max(moment => moment.Roll), 30, 41);
+        Assert.InRange(firstMinute.Min(moment => moment.Roll), -41, -30);
+        Assert.InRange(firstMinute.Max(moment => moment.Drive), 0.45, 0.6);
+        Assert.InRange(firstMinute.Min(moment => moment.Drive), -0.7, -0.3);
+        Assert.InRange(ride.Count(moment => Math.Abs(moment.Roll) > 25), ride.Count / 6, ride.Count);
+        Assert.Superset(new HashSet<int> { 2, 3, 4, 5 }, ride.Select(moment => moment.Gear).ToHashSet());
+        Assert.DoesNotContain(ride, moment => moment is { Gear: 1, Speed: > 45 } or { Roll: > 42 or < -42 });
+        Assert.Contains(ride, moment => moment.IsInVillage);
+        Assert.DoesNotContain(ride, moment => moment is { IsInVillage: true, Speed: > 55 });
+    }
+
+    private static VexelMavrell SetOff(TestWorld test, string? mapFile, int model)
+    {
         if (mapFile is not null)
             LoadedRegion.Current.Open(mapFile);
 
         VexelMavrell link = VexelMavrell.Install(test.World);
         link.Tours = new RegionTours(test.World);
-        link.OpenSessionImpl(1, test.World.DataFolder);
+        link.OpenSessionImpl(model, test.World.DataFolder);
         test.Run(2);
+        return link;
+    }
 
+    private static GeoPoint RideAnHour(string? mapFile)
+    {
+        using var test = new TestWorld();
+        VexelMavrell link = SetOff(test, mapFile, model: 1);
         Region region = LoadedRegion.Current.Region!;
-        GeoPoint last = region.Home;
+        GeoPoint last = ((CourseRider)link.Bike.Motion).Position;
         HashSet<Course> tours = [];
         double ridden = 0;
         for (int second = 0; second < 3600; second++)
@@ -41,7 +75,7 @@ public sealed class RegionToursTests
             last = rider.Position;
         }
 
-        Assert.InRange(ridden, 30_000, 100_000);
+        Assert.InRange(ridden, 50_000, 110_000);
         Assert.True(tours.Count > 1);
         return last;
     }

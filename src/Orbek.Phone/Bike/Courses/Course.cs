@@ -8,9 +8,10 @@ public sealed class Course
     private const double NominalSpacing = 2.5;
 
     /// <summary>
-    /// Nodes to either side over which a change of direction is spread: a bike needs room to lean in.
+    /// Nodes to either side over which a change of direction is spread: a bike needs room to lean in. The
+    /// points of a map's roads lie further apart, and would make it wobble.
     /// </summary>
-    private const int LeanInNodes = 4;
+    private const int LeanInNodes = 4, RoadLeanInNodes = 5;
 
     private const float OpenRoadLimit = 90;
 
@@ -137,11 +138,12 @@ public sealed class Course
 
     private float[] Smooth(float[] values)
     {
+        int reach = IsLoop ? LeanInNodes : RoadLeanInNodes;
         float[] smooth = new float[values.Length];
         for (int node = 0; node < values.Length; node++)
         {
-            for (int offset = -LeanInNodes; offset <= LeanInNodes; offset++)
-                smooth[node] += values[NodeAt(node + offset)] / (2 * LeanInNodes + 1);
+            for (int offset = -reach; offset <= reach; offset++)
+                smooth[node] += values[NodeAt(node + offset)] / (2 * reach + 1);
         }
 
         return smooth;

@@ -9,6 +9,9 @@ internal sealed class RegionTours(World world) : ITourSource
     /// <summary>Metres that the bike may roll on while its tour is being planned.</summary>
     private const double RollingOn = 200;
 
+    /// <summary>The km/h that the rider goes up to between the villages; mostly the bends allow less.</summary>
+    private const double OpenRoadSpeed = 120;
+
     private const int MostLegs = 40, Attempts = 8;
 
     private (GeoPoint From, RoadPoint[] Way)? planned;
@@ -38,9 +41,8 @@ internal sealed class RegionTours(World world) : ITourSource
     {
         // A bike that stands on no road has just been switched on, or comes from a race.
         bool isOnRoad = region.RoadAt(from) is not null;
-        IEnumerable<Route> Legs(int seed) => region.Router
-            .Tour(isOnRoad ? from : region.Home, seed, isOnRoad ? heading : null)
-            .Take(MostLegs);
+        GeoPoint start = isOnRoad ? from : region.Router.TourStartNear(region.Home);
+        IEnumerable<Route> Legs(int seed) => region.Router.Tour(start, seed, isOnRoad ? heading : null).Take(MostLegs);
 
         GeoBounds[] circuits = [.. Circuit.All.Select(circuit => circuit.Box)];
         bool KeepsOut(Route leg) => !leg.Line.Points.Any(point => Array.Exists(circuits, box => box.Contains(point)));
@@ -57,7 +59,7 @@ internal sealed class RegionTours(World world) : ITourSource
         double length = 0;
         foreach (Route leg in legs)
         {
-            way.AddRange(RoadPoint.Along(leg));
+            way.AddRange(RoadPoint.Along(leg, 0, road => road.IsInOpenCountry ? OpenRoadSpeed : road.CruisingSpeed));
             if ((length += leg.Length) >= ShortestTour)
                 break;
         }

@@ -6,11 +6,14 @@ namespace Orbek.Phone;
 public readonly record struct RoadPoint(GeoPoint Position, double SpeedLimit = 0)
 {
     /// <summary>A route from so many metres on, to be ridden at the pace of the traffic.</summary>
-    public static RoadPoint[] Along(Route route, double from = 0) =>
+    public static RoadPoint[] Along(Route route, double from = 0) => Along(route, from, road => road.CruisingSpeed);
+
+    /// <summary>The same, at the km/h that the rider keeps on each road.</summary>
+    public static RoadPoint[] Along(Route route, double from, Func<Road, double> pace) =>
     [
         .. route.Line.Distances
             .Where(along => along > from)
             .Prepend(from)
-            .Select(along => new RoadPoint(route.Line.PointAt(along), route.RoadAt(along).CruisingSpeed)),
+            .Select(along => new RoadPoint(route.Line.PointAt(along), pace(route.RoadAt(along)))),
     ];
 }

@@ -13,6 +13,7 @@ public sealed class CourseRider : IMotion
     private const double ArrivalDistance = 1.5;
 
     private readonly Motorcycle bike;
+    private readonly RidingStyle style;
     private readonly double grip, brakes;
     private readonly float[] plan;
     private double pace = 1, lapPace = 1;
@@ -24,7 +25,7 @@ public sealed class CourseRider : IMotion
     {
         this.bike = bike;
         Course = course;
-        Style = style;
+        this.style = style;
         Distance = distance;
         grip = bike.Powertrain.Grip;
         brakes = bike.Model.BrakingG * Units.Gravity;
@@ -35,7 +36,7 @@ public sealed class CourseRider : IMotion
 
     public Course Course { get; }
 
-    public RidingStyle Style { get; }
+    public RidingStyle Style => StyleAt(Distance);
 
     /// <summary>Metres from the course's start; on a loop it goes on counting from lap to lap.</summary>
     public double Distance { get; private set; }
@@ -81,6 +82,8 @@ public sealed class CourseRider : IMotion
             Fix = bike.Receiver.Locate(Position);
     }
 
+    private RidingStyle StyleAt(double distance) => style.Under(Course.SpeedLimitAt(distance));
+
     /// <summary>The acceleration that meets the plan both a little ahead and half as far.</summary>
     private double Pursue()
     {
@@ -100,7 +103,6 @@ public sealed class CourseRider : IMotion
     private float[] Plan()
     {
         int last = Course.Segments;
-        double cornering = grip * Style.Cornering, braking = brakes * Style.Braking;
         double topSpeed = bike.Model.TopSpeedKmh / Units.KmhPerMetreASecond;
         float[] speeds = new float[last + 1];
         double speed = Course.IsLoop ? topSpeed : 0;
@@ -112,6 +114,8 @@ public sealed class CourseRider : IMotion
             for (int node = last - 1; node >= 0; node--)
             {
                 double distance = (node + 0.5) * Course.Spacing;
+                RidingStyle here = StyleAt(distance);
+                double cornering = grip * here.Cornering, braking = brakes * here.Braking;
                 double curvature = Math.Abs(Course.CurvatureAt(distance));
                 double spare = Powertrain.SpareGrip(speed * speed * curvature / cornering);
                 speed = Math.Sqrt(speed * speed + 2 * braking * spare * Course.Spacing);

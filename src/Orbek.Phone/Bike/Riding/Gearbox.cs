@@ -9,6 +9,9 @@ public sealed class Gearbox(BikeModel model)
     /// <summary>A lower gear is due once it would turn no faster than this share of the upshift's revs.</summary>
     private const double DownshiftShare = 0.82;
 
+    /// <summary>Metres a second squared that rouse full zeal, and seconds in which it wears off.</summary>
+    private const double FullEffort = 5, Calming = 20;
+
     /// <summary>Engine speed per metre a second, by gear; neutral reckons as first, the gear to pull away in.</summary>
     private readonly double[] ratios =
     [
@@ -17,6 +20,9 @@ public sealed class Gearbox(BikeModel model)
     ];
 
     private double speed, waited;
+
+    /// <summary>0 to 1: how hard the bike has been worked of late, which keeps the rider in the lower gears.</summary>
+    private double zeal;
 
     /// <summary>0 is neutral.</summary>
     public int Gear { get; private set; }
@@ -31,13 +37,15 @@ public sealed class Gearbox(BikeModel model)
 
     public double RpmPerSpeed => ratios[Gear];
 
-    public void Follow(double velocity, bool isDriven, RidingStyle style)
+    public void Follow(IMotion motion, bool isDriven)
     {
-        speed = velocity;
+        speed = motion.Speed;
+        double effort = double.Hypot(motion.Acceleration, motion.LateralAcceleration) / FullEffort;
+        zeal = Math.Max(Math.Min(effort, 1), zeal - Motorcycle.StepSeconds / Calming);
 
-        // A 125 goes nowhere unless it is revved.
-        double upshiftRpm = Math.Clamp(style.UpshiftRpm, model.IsSmall ? model.TorqueRpm : 0, model.PowerRpm);
-        double downshiftRpm = Gear > 1 ? DownshiftShare * upshiftRpm * ratios[Gear] / ratios[Gear - 1] : 0;
+        double upshiftRpm = UpshiftRpm(Gear, motion.Style);
+        double downshiftRpm =
+            Gear > 1 ? DownshiftShare * UpshiftRpm(Gear - 1, motion.Style) * ratios[Gear] / ratios[Gear - 1] : 0;
         IdealGear = Gear switch
         {
             _ when speed == 0 && !isDriven => Gear > 1 || waited < NeutralDelay ? Math.Min(Gear, 1) : 0,
@@ -54,5 +62,13 @@ public sealed class Gearbox(BikeModel model)
         double rising = Gear < model.Gears ? (Rpm / model.PowerRpm - 0.85) / 0.15 : 0;
         double sinking = Gear > 1 ? (1.1 - Rpm / downshiftRpm) / 0.1 : 0;
         ShiftIndicator = rising > 0 ? Math.Min(rising, 1) : 0 - Math.Clamp(sinking, 0, 1);
+    }
+
+    private double UpshiftRpm(int gear, RidingStyle style)
+    {
+        double wanted = style.EasyUpshiftRpm + (gear > 1 ? zeal : 0) * (style.UpshiftRpm - style.EasyUpshiftRpm);
+
+        // A 125 goes nowhere unless it is revved.
+        return Math.Clamp(wanted, model.IsSmall ? model.TorqueRpm : 0, model.PowerRpm);
     }
 }

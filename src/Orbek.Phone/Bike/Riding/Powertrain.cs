@@ -75,7 +75,9 @@ public sealed class Powertrain
     public double Deliver(double wanted, RidingStyle style)
     {
         double engine = (FullThrottleForce() - Resistance(speed)) / mass;
-        return Aids.Limit(Math.Min(Math.Min(wanted, engine), style.Drive * Units.Gravity), Traction());
+        double lean = Math.Min(Math.Abs(gripUsed) / style.Cornering, 1);
+        double dared = style.Drive * Units.Gravity * (1 - style.CautionAtLean * lean * lean);
+        return Aids.Limit(Math.Min(Math.Min(wanted, engine), dared), Traction());
     }
 
     /// <summary>
@@ -90,7 +92,7 @@ public sealed class Powertrain
         Roll = TyreWidthFactor * double.RadiansToDegrees(Math.Atan(lateral / Units.Gravity));
 
         bool isDriven = IsRunning && (speed > WalkingPace || motion.Acceleration > 0);
-        Gearbox.Follow(speed, isDriven, motion.Style);
+        Gearbox.Follow(motion, isDriven);
         double force = isDriven ? mass * motion.Acceleration + Resistance(speed) : 0;
         double opening = Math.Clamp(force / FullThrottleForce(), 0, 1);
 
