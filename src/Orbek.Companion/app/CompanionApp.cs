@@ -22,7 +22,12 @@ public static class CompanionApp
     public static void AddServices(World world)
     {
         Component[] services =
-            [new LanguageConfigurator(), new Options_Manager(), new Navigator_Options_Manager(), new NativeToolkitManager()];
+        [
+            new LanguageConfigurator(),
+            new Options_Manager(),
+            new Navigator_Options_Manager(),
+            new NativeToolkitManager(),
+        ];
         foreach (Component service in services)
             world.Add(new ScreenObject(service.GetType().Name)).Add(service);
     }

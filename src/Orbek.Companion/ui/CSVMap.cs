@@ -14,14 +14,13 @@ public partial class CSVMap<T>(CSVMap<T>.FieldSeparator separator, bool firstLin
 {
     private const string OutlineHeader = "latitude;longitude;gpsDistance";
 
-    private static readonly Column[] Fields =
-    [
-        .. typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
+    private static readonly OrderedDictionary<string, Column> columnMap = new(
+        typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(field => field.MetadataToken)
-            .Select(field => new Column(field.Name, field)),
-    ];
+            .Select(field => KeyValuePair.Create(field.Name, new Column(field.Name, field))));
 
-    private readonly char separatorCharacter = separator switch
+    private readonly bool hasDefinition = firstLineDefinition;
+    private readonly char fieldSeparator = separator switch
     {
         FieldSeparator.Comma => ',',
         FieldSeparator.SemiComma => ';',
@@ -43,7 +42,7 @@ public partial class CSVMap<T>(CSVMap<T>.FieldSeparator separator, bool firstLin
     {
         List<T> records = [];
         List<Range> cells = [];
-        Column[]? columns = firstLineDefinition ? null : Fields;
+        Column[]? columns = hasDefinition ? null : [.. columnMap.Values];
         foreach (Range lineRange in data.AsSpan().Split('\n'))
         {
             ReadOnlySpan<char> line = data.AsSpan(lineRange);
@@ -91,7 +90,7 @@ public partial class CSVMap<T>(CSVMap<T>.FieldSeparator separator, bool firstLin
         for (int i = 0; i < columns.Length; i++)
         {
             string name = Clean(line[cells[i]]).ToString().Replace(' ', '_');
-            columns[i] = Array.Find(Fields, field => field.Name == name) ?? new Column(name, Field: null);
+            columns[i] = columnMap.GetValueOrDefault(name) ?? new Column(name, Field: null);
         }
 
         return columns;
@@ -164,7 +163,7 @@ public partial class CSVMap<T>(CSVMap<T>.FieldSeparator separator, bool firstLin
             {
                 quotesAhead--;
             }
-            else if (line[i] == separatorCharacter && quotesAhead % 2 == 0)
+            else if (line[i] == fieldSeparator && quotesAhead % 2 == 0)
             {
                 cells.Add(start..i);
                 start = i + 1;

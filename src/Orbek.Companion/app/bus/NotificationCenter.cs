@@ -10,7 +10,7 @@ public sealed class NotificationCenter : Component
 
     private static readonly WorldLocal<NotificationCenter?> defaultCenter = new();
 
-    private readonly Dictionary<string, SubscriptionSet> subscriptions = [];
+    private readonly Dictionary<string, SubscriptionSet> subscriptionInfoByNotificationName = [];
 
     public static Template Template { get; } = SingletonUtility.TemplateOf<NotificationCenter>(DefaultCenterName);
 
@@ -23,7 +23,8 @@ public sealed class NotificationCenter : Component
 
     public static bool DefaultCenterCreated => defaultCenter.Value is { IsDestroyed: false };
 
-    public IReadOnlyDictionary<string, SubscriptionSet> SubscriptionInfoByNotificationName => subscriptions;
+    public IReadOnlyDictionary<string, SubscriptionSet> SubscriptionInfoByNotificationName =>
+        subscriptionInfoByNotificationName;
 
     /// <summary>Adding the same pair again has its handler called twice.</summary>
     public void AddSubscriber(string notificationName, Component? subscriber, string? messageName)
@@ -56,8 +57,8 @@ public sealed class NotificationCenter : Component
 
     public SubscriptionSet GetSubscriptionInfoHashSet(string notificationName)
     {
-        if (!subscriptions.TryGetValue(notificationName, out SubscriptionSet? set))
-            subscriptions[notificationName] = set = new SubscriptionSet();
+        if (!subscriptionInfoByNotificationName.TryGetValue(notificationName, out SubscriptionSet? set))
+            subscriptionInfoByNotificationName[notificationName] = set = new SubscriptionSet();
 
         return set;
     }

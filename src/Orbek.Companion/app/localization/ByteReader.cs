@@ -6,10 +6,13 @@ namespace Orbek.Companion.App;
 /// <summary>Reads UTF-8 text as lines, as comma-separated rows or as <c>key = value</c> entries.</summary>
 public sealed class ByteReader(byte[] bytes)
 {
-    private readonly BetterList<string> row = [];
-    private int offset;
+    private readonly byte[] mBuffer = bytes;
 
-    public bool canRead => offset < bytes.Length;
+    // The row read last.
+    private readonly BetterList<string> mTemp = [];
+    private int mOffset;
+
+    public bool canRead => mOffset < mBuffer.Length;
 
     /// <returns>Null when the file cannot be opened.</returns>
     public static ByteReader? Open(string path)
@@ -26,16 +29,16 @@ public sealed class ByteReader(byte[] bytes)
 
     public string? ReadLine(bool skipEmptyLines = true)
     {
-        while (skipEmptyLines && canRead && bytes[offset] < ' ')
-            offset++;
+        while (skipEmptyLines && canRead && mBuffer[mOffset] < ' ')
+            mOffset++;
         if (!canRead)
             return null;
 
-        ReadOnlySpan<byte> line = bytes.AsSpan(offset);
+        ReadOnlySpan<byte> line = mBuffer.AsSpan(mOffset);
         if (line.IndexOfAny("\r\n"u8) is >= 0 and var end)
             line = line[..end];
 
-        offset += line.Length + 1;
+        mOffset += line.Length + 1;
         return Encoding.UTF8.GetString(line);
     }
 
@@ -45,19 +48,19 @@ public sealed class ByteReader(byte[] bytes)
     /// </summary>
     public BetterList<string>? ReadCSV()
     {
-        row.Clear();
+        mTemp.Clear();
         string? text = WithLineBreaks(ReadLine());
         bool quoted = false;
         while (text is not null)
         {
             string rest = TakeCells(text, ref quoted);
             if (rest.Length == 0)
-                return row;
+                return mTemp;
 
             if (!quoted)
             {
-                row.Add(rest);
-                return row;
+                mTemp.Add(rest);
+                return mTemp;
             }
 
             text = ReadLine(skipEmptyLines: false) is { } next ? $"{rest}\n{WithLineBreaks(next)}" : null;
@@ -93,7 +96,7 @@ public sealed class ByteReader(byte[] bytes)
             switch (text[i])
             {
                 case ',' when !quoted:
-                    row.Add(text[start..i]);
+                    mTemp.Add(text[start..i]);
                     start = i + 1;
                     break;
                 case '"' when !quoted:
@@ -104,7 +107,7 @@ public sealed class ByteReader(byte[] bytes)
                     i++;
                     break;
                 case '"':
-                    row.Add(text[start..i].Replace("\"\"", "\""));
+                    mTemp.Add(text[start..i].Replace("\"\"", "\""));
                     quoted = false;
                     if (following == ',')
                         i++;

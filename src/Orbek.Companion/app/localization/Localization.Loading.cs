@@ -8,25 +8,43 @@ public static partial class Localization
     /// <summary>
     /// Replaces the table by comma-separated rows of a key and its texts, under a row of language names.
     /// </summary>
-    private static bool LoadCSV(byte[]? bytes)
+    /// <param name="bytes">UTF-8 text.</param>
+    /// <param name="merge">Lays the rows over those already loaded, which must have the same columns.</param>
+    public static bool LoadCSV(byte[]? bytes, bool merge = false)
     {
         var reader = new ByteReader(bytes ?? []);
         if (reader.ReadCSV() is not { size: >= 2 } header)
             return false;
 
-        Current.Table.Clear();
-        Current.Table[HeaderKey] = Current.Languages = TextsOf(header);
+        if (!merge)
+            Current.mDictionary.Clear();
+
+        Current.mDictionary[HeaderKey] = Current.mLanguages = TextsOf(header);
         while (reader.ReadCSV() is { } row)
-            AddCSV(row);
+            AddCSV(row, warnOnDuplicate: !merge);
 
         return true;
     }
 
-    /// <summary>Installs the texts of a single language.</summary>
-    private static void Set(string languageName, Dictionary<string, string> texts)
+    /// <summary>Installs the single language of the resource named after it; false when there is none.</summary>
+    public static bool Load(string asset)
     {
-        Current.Fallback = texts;
-        Current.Languages = [languageName];
+        if (Read(asset) is not { } bytes)
+            return false;
+
+        Set(asset, bytes);
+        return true;
+    }
+
+    /// <summary>Installs the texts of a single language from <c>key = value</c> lines.</summary>
+    public static void Set(string languageName, byte[] bytes) =>
+        Set(languageName, new ByteReader(bytes).ReadDictionary());
+
+    /// <summary>Installs the texts of a single language.</summary>
+    public static void Set(string languageName, Dictionary<string, string> texts)
+    {
+        Current.mOldDictionary = texts;
+        Current.mLanguages = [languageName];
         Current.HasBeenSet = false;
         MakeCurrent(languageName, column: -1);
     }
@@ -35,16 +53,16 @@ public static partial class Localization
     {
         if (name != "")
         {
-            if (Current.Table.Count == 0 && !LoadDictionary(name))
+            if (Current.mDictionary.Count == 0 && !LoadDictionary(name))
                 return;
             if (SelectLanguage(name))
                 return;
         }
 
-        if (Current.Fallback.Count > 0)
+        if (Current.mOldDictionary.Count > 0)
             return;
 
-        Current.Table.Clear();
+        Current.mDictionary.Clear();
         if (name == "")
             World.Current.Settings.Remove(SettingsKey);
     }
@@ -58,39 +76,35 @@ public static partial class Localization
                 return true;
         }
 
-        if (name == "" || Read(name) is not { } bytes)
-            return false;
-
-        Set(name, new ByteReader(bytes).ReadDictionary());
-        return true;
+        return name != "" && Load(name);
     }
 
     private static bool SelectLanguage(string name)
     {
-        Current.Column = Array.IndexOf(Current.Table.GetValueOrDefault(HeaderKey, []), name);
-        if (Current.Column < 0)
+        Current.mLanguageIndex = Array.IndexOf(Current.mDictionary.GetValueOrDefault(HeaderKey, []), name);
+        if (Current.mLanguageIndex < 0)
             return false;
 
-        Current.Fallback.Clear();
-        MakeCurrent(name, Current.Column);
+        Current.mOldDictionary.Clear();
+        MakeCurrent(name, Current.mLanguageIndex);
         return true;
     }
 
     private static void MakeCurrent(string name, int column)
     {
-        (Current.Language, Current.Column) = (name, column);
+        (Current.mLanguage, Current.mLanguageIndex) = (name, column);
         World.Current.Settings.SetString(SettingsKey, name);
     }
 
-    private static void AddCSV(BetterList<string> row)
+    private static void AddCSV(BetterList<string> row, bool warnOnDuplicate)
     {
         if (row.size < 2 || row[0] == "")
             return;
 
-        if (Current.Table.ContainsKey(row[0]))
+        if (warnOnDuplicate && Current.mDictionary.ContainsKey(row[0]))
             World.Current.Log.Warning($"Localization key '{row[0]}' is already present");
 
-        Current.Table[row[0]] = TextsOf(row);
+        Current.mDictionary[row[0]] = TextsOf(row);
     }
 
     private static string[] TextsOf(BetterList<string> row) => row.buffer[1..row.size];

@@ -16,29 +16,29 @@ public static partial class Localization
     {
         get
         {
-            if (Current.Language == "")
+            if (Current.mLanguage == "")
                 language = StoredLanguage;
 
-            return Current.Language;
+            return Current.mLanguage;
         }
 
         set
         {
-            if (Current.Language == value)
+            if (Current.mLanguage == value)
                 return;
 
-            Current.Language = value;
+            Current.mLanguage = value;
             LoadAndSelect(value);
         }
     }
 
-    public static IReadOnlyList<string> knownLanguages => Loaded.Languages;
+    public static IReadOnlyList<string> knownLanguages => Loaded.mLanguages;
 
     /// <summary>Each key's texts, in the order of <see cref="knownLanguages"/>.</summary>
     public static Dictionary<string, string[]> dictionary
     {
-        get => Loaded.Table;
-        set => (Current.Table, Current.HasBeenSet) = (value, true);
+        get => Loaded.mDictionary;
+        set => (Current.mDictionary, Current.HasBeenSet) = (value, true);
     }
 
     public static bool isActive => true;
@@ -66,7 +66,7 @@ public static partial class Localization
     }
 
     private static string StoredLanguage =>
-        World.Current.Settings.GetString(SettingsKey, Current.Languages is [var first, ..] ? first : DefaultLanguage);
+        World.Current.Settings.GetString(SettingsKey, Current.mLanguages.FirstOrDefault(DefaultLanguage));
 
     /// <summary>The key's text, or the key itself when the current language has none. It allocates nothing.</summary>
     public static string Get(string key)
@@ -91,30 +91,32 @@ public static partial class Localization
 
     private sealed class State
     {
-        public Dictionary<string, string[]> Table { get; set; } = [];
+        public Dictionary<string, string[]> mDictionary { get; set; } = [];
 
         /// <summary>The texts of one language, used only when there is no table of all.</summary>
-        public Dictionary<string, string> Fallback { get; set; } = [];
+        public Dictionary<string, string> mOldDictionary { get; set; } = [];
 
-        public string[] Languages { get; set; } = [];
+        public string[] mLanguages { get; set; } = [];
 
-        public string Language { get; set; } = "";
+        public string mLanguage { get; set; } = "";
 
         /// <summary>The current language's place among each key's texts; -1 while none is selected.</summary>
-        public int Column { get; set; } = -1;
+        public int mLanguageIndex { get; set; } = -1;
 
         public bool HasBeenSet { get; set; }
 
         public Func<string, byte[]?>? LoadFunction { get; set; }
 
-        public bool Has(string key) => Table.ContainsKey(key) || Fallback.ContainsKey(key);
+        public bool Has(string key) => mDictionary.ContainsKey(key) || mOldDictionary.ContainsKey(key);
 
         public string? Find(ReadOnlySpan<char> key)
         {
-            if (Column >= 0 && Table.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out string[]? texts))
-                return Column < texts.Length ? texts[Column] : null;
+            var table = mDictionary.GetAlternateLookup<ReadOnlySpan<char>>();
+            if (mLanguageIndex >= 0 && table.TryGetValue(key, out string[]? texts))
+                return mLanguageIndex < texts.Length ? texts[mLanguageIndex] : null;
 
-            return Fallback.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out string? text) ? text : null;
+            var fallback = mOldDictionary.GetAlternateLookup<ReadOnlySpan<char>>();
+            return fallback.TryGetValue(key, out string? text) ? text : null;
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Orbek.Companion.App;
 /// <summary>Shows the text of a key in its object's label, when it starts and whenever it is enabled again.</summary>
 public sealed class UILocalize(string key = "") : Component
 {
-    private bool hasStarted;
+    private bool mStarted;
 
     /// <summary>
     /// While it is empty, the label's own text is taken for it. A change shows at <see cref="OnLocalize"/>.
@@ -37,13 +37,13 @@ public sealed class UILocalize(string key = "") : Component
 
     protected override void OnStart()
     {
-        hasStarted = true;
+        mStarted = true;
         OnLocalize();
     }
 
     protected override void OnEnable()
     {
-        if (hasStarted)
+        if (mStarted)
             OnLocalize();
     }
 }

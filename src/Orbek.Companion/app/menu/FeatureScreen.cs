@@ -3,7 +3,7 @@ using static Orbek.Engine.Kit;
 
 namespace Orbek.Companion.App;
 
-/// <summary>What all feature scenes share: the root that the menu owns, the margins, the top bar and the menu hint.</summary>
+/// <summary>What all feature scenes share: the root that the menu owns, margins, top bar and menu hint.</summary>
 public static class FeatureScreen
 {
     private const float HintPadding = 16;
@@ -11,17 +11,15 @@ public static class FeatureScreen
     /// <summary>Around a screen's content; the hint stands in the bottom one.</summary>
     public static readonly Insets Margins = new(Theme.Margin, 24, Theme.Margin, 68);
 
-    /// <summary>A screen whose rows stand one under the other within the margins. Overlays are added with Holding.</summary>
+    /// <summary>Rows, one under the other within the margins. Overlays are added with Holding.</summary>
     public static ScreenObject Framed(MenuFeatures.Names feature, params IEnumerable<ScreenObject> rows) =>
         Full(feature, Column(rows).Inset(Margins));
 
-    /// <summary>A screen whose layers each fill the window. It carries the hint wherever the menu gesture works.</summary>
+    /// <summary>Layers that each fill the window, with the hint wherever the menu gesture works.</summary>
     public static ScreenObject Full(MenuFeatures.Names feature, params IEnumerable<ScreenObject> layers)
     {
         ScreenObject root = Group(layers).Named(feature.ToString()).With(new SceneRoot());
-        return feature is MenuFeatures.Names.RaceTrackTelemetry or MenuFeatures.Names.CustomTrackMap or MenuFeatures.Names.Map
-            ? root
-            : root.Holding(Hint("menu_hint").Named("MenuHint"));
+        return MenuManager.TakesGestureOn(feature) ? root.Holding(Hint("menu_hint").Named("MenuHint")) : root;
     }
 
     /// <summary>A title, with whatever stands at the bar's right end.</summary>

@@ -37,8 +37,8 @@ public sealed partial class MenuManager
             return;
 
         frameOfLoad = null;
-        if (actualFeature == Names.MapNavigation2 && mapScene is not null)
-            ShowScene(mapScene);
+        if (actualFeature == Names.MapNavigation2)
+            ShowMapScene();
         else
             BuildScene();
     }
@@ -100,6 +100,15 @@ public sealed partial class MenuManager
             // The navigator goes on guiding behind the other screens, and hides only on hearing that it is covered.
             NotifyInScene();
         }
+    }
+
+    // The navigator is built once and kept.
+    private void ShowMapScene()
+    {
+        if (mapScene is null)
+            BuildScene();
+        else
+            ShowScene(mapScene);
     }
 
     private void BuildScene()

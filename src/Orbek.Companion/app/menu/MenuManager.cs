@@ -11,6 +11,26 @@ public sealed partial class MenuManager : Component
     public const string Model_2017 = "Model_2017";
     public const string BackgroundActivated = "BackgroundActivated";
 
+    private static readonly (string Name, string Handler)[] Subscriptions =
+    [
+        (InvokeMainMenu, nameof(InvokeMainMenuEvent)),
+        (LoadRaceTrackSetup, nameof(LoadRaceTrackSetupEvent)),
+        (LoadRaceTrackSelection, nameof(LoadRaceTrackSelectionEvent)),
+        (LoadRaceTrackTelemetry, nameof(LoadRaceTrackTelemetryEvent)),
+        (LoadTripComputer, nameof(LoadTripComputerEvent)),
+        (LoadCustomTrackMap, nameof(LoadCustomTrackMapEvent)),
+        (LoadRaceLiveView, nameof(LoadRaceLiveViewEvent)),
+        (LoadRaceCustomTrack, nameof(LoadRaceCustomTrackEvent)),
+        (VirtualRaceOff, nameof(VirtualRaceOffEvent)),
+        (VirtualRaceCustomTrackOff, nameof(VirtualRaceCustomTrackOffEvent)),
+        (SwitchVirtualRaceView, nameof(SwitchVirtualRaceEvent)),
+        (NewSceneRootReady, nameof(NewSceneRootReadyEvent)),
+        (EngineOff, nameof(EngineOffEvent)),
+        (AutoClosePopup, nameof(AutoClosePopupEvent)),
+        (OpenPopup, nameof(OnVexelGoingFrontHint)),
+        (ClosePopup, nameof(OnVexelGoingBackHint)),
+    ];
+
     private readonly TwoFingerPress twoFingerPress = new();
     private bool isInScene;
     private bool isEngineOff;
@@ -25,6 +45,10 @@ public sealed partial class MenuManager : Component
 
     private bool IsNavigatorInFront =>
         mapScene is not null && actualScene == mapScene && !myAnimator.GetBool(MenuActivated);
+
+    /// <summary>Whether two fingers open the menu; on the graph and on the maps they have other work.</summary>
+    public static bool TakesGestureOn(Names feature) =>
+        feature is not (Names.RaceTrackTelemetry or Names.CustomTrackMap or Names.Map);
 
     public void SetInScene() => isInScene = true;
 
@@ -43,25 +67,7 @@ public sealed partial class MenuManager : Component
             OnVexelGoingBackHint();
     }
 
-    protected override void OnStart()
-    {
-        this.Subscribe(InvokeMainMenu, nameof(InvokeMainMenuEvent));
-        this.Subscribe(LoadRaceTrackSetup, nameof(LoadRaceTrackSetupEvent));
-        this.Subscribe(LoadRaceTrackSelection, nameof(LoadRaceTrackSelectionEvent));
-        this.Subscribe(LoadRaceTrackTelemetry, nameof(LoadRaceTrackTelemetryEvent));
-        this.Subscribe(LoadTripComputer, nameof(LoadTripComputerEvent));
-        this.Subscribe(LoadCustomTrackMap, nameof(LoadCustomTrackMapEvent));
-        this.Subscribe(LoadRaceLiveView, nameof(LoadRaceLiveViewEvent));
-        this.Subscribe(LoadRaceCustomTrack, nameof(LoadRaceCustomTrackEvent));
-        this.Subscribe(VirtualRaceOff, nameof(VirtualRaceOffEvent));
-        this.Subscribe(VirtualRaceCustomTrackOff, nameof(VirtualRaceCustomTrackOffEvent));
-        this.Subscribe(SwitchVirtualRaceView, nameof(SwitchVirtualRaceEvent));
-        this.Subscribe(NewSceneRootReady, nameof(NewSceneRootReadyEvent));
-        this.Subscribe(EngineOff, nameof(EngineOffEvent));
-        this.Subscribe(AutoClosePopup, nameof(AutoClosePopupEvent));
-        this.Subscribe(OpenPopup, nameof(OnVexelGoingFrontHint));
-        this.Subscribe(ClosePopup, nameof(OnVexelGoingBackHint));
-    }
+    protected override void OnStart() => this.Subscribe(Subscriptions);
 
     protected override void OnFrame()
     {
@@ -84,13 +90,12 @@ public sealed partial class MenuManager : Component
         Log.Info("Exit");
     }
 
-    // Two fingers have other work on the graph and on the maps.
     private bool IsAskedFor()
     {
         bool mayOpen = !isInScene
             && actualFeature is not (Names.RaceTrackTelemetry or Names.NoScene)
             && MavrellSelector.GetInstance().ReadForcedExit() != 1;
-        bool watchesFingers = mayOpen && actualFeature is not (Names.CustomTrackMap or Names.Map);
+        bool watchesFingers = mayOpen && TakesGestureOn(actualFeature);
 
         return twoFingerPress.IsHeld(watchesFingers ? World.Input.Touches : [], FrameTime)
             || (mayOpen && World.Input.WentDown(Key.Up));

@@ -9,11 +9,13 @@ public sealed class TwoFingerPress
     private (int Lower, int Higher)? touchIDs;
     private float elapsedPressTime;
 
+    private bool fingersDetected => touchIDs is not null;
+
     /// <summary>Called in every frame; true in the one in which the press has lasted long enough.</summary>
     public bool IsHeld(IReadOnlyList<Touch> touches, float seconds)
     {
         (int, int)? down = touches is [var a, var b] ? (Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id)) : null;
-        if (down is null || down != touchIDs)
+        if (!fingersDetected || down != touchIDs)
         {
             (touchIDs, elapsedPressTime) = (down, 0);
             return false;

@@ -5,14 +5,12 @@ using static Orbek.Companion.App.PopupChoice;
 namespace Orbek.Companion.App;
 
 /// <summary>What one kind of popup says and offers.</summary>
-/// <param name="Request">The bus name that asks for it, if any does.</param>
 /// <param name="TitleKey">Empty for no title.</param>
 /// <param name="MessageKey">Empty for no message, or one that tells of a place.</param>
 /// <param name="Positive">The right-hand button, if it has one.</param>
 /// <param name="Negative">The left-hand button, if it has one.</param>
 /// <param name="Release">Posted as it shows, to let go of the map button that asked for it.</param>
 public sealed record PopupKind(
-    string? Request,
     string TitleKey,
     string MessageKey,
     PopupChoice? Positive = null,
@@ -21,114 +19,85 @@ public sealed record PopupKind(
 {
     public static IReadOnlyDictionary<PopUps, PopupKind> All { get; } = new Dictionary<PopUps, PopupKind>
     {
-        [PopUps.ModelConfirm_KVARA_MY2015] = Model(
-            InvokeModel_KVARA_MY2015_ConfirmPopup, "popup_modelConfirm_KVARA_MY2015_msg"),
-        [PopUps.ModelConfirm_TESMO_K8_MY2015] = Model(
-            InvokeModel_TESMO_K8_MY2015_ConfirmPopup, "popup_modelConfirm_TESMO_K8_MY2015_msg"),
-        [PopUps.ModelConfirm_KVARA_MY2017] = Model(
-            InvokeModel_KVARA_MY2017_ConfirmPopup, "popup_modelConfirm_KVARA_MY2017_msg"),
-        [PopUps.ModelConfirm_TESMO_K8_MY2017] = Model(
-            InvokeModel_TESMO_K8_MY2017_ConfirmPopup, "popup_modelConfirm_TESMO_K8_MY2017_msg"),
-        [PopUps.ModelConfirm_ZEFRA_2015] = Model(
-            InvokeModel_ZEFRA_2015_ConfirmPopup, "popup_modelConfirm_ZEFRA_2015_msg"),
-        [PopUps.ModelConfirm_TESMO_125] = Model(
-            InvokeModel_TESMO_125_ConfirmPopup, "popup_modelConfirm_TESMO_125_msg"),
-        [PopUps.ModelConfirm_GORVATH_900] = Model(
-            InvokeModel_GORVATH900_ConfirmPopup, "popup_modelConfirm_GORVATH_900_msg"),
-        [PopUps.ModelConfirm_GORVATH_900_NAVI] = Model(
-            InvokeModel_GORVATH900_NAVI_ConfirmPopup, "popup_modelConfirm_GORVATH_900_Navi_msg"),
-        [PopUps.ModelConfirm_MALVESSA_900] = Model(
-            InvokeModel_MALVESSA900_ConfirmPopup, "popup_modelConfirm_MALVESSA_900_msg"),
-        [PopUps.Disclaimer] = new(
-            InvokeDisclaimerPopup, "popup_disclaimer_title", "popup_disclaimer_msg", Ok(DisclaimerPopupClosed)),
-        [PopUps.NoIdealTime] = new(
-            InvokeNoIdealTimePopup, "popup_NoIdealTime_title", "popup_NoIdealTime_msg", Ok(NoIdealTimePopupClosed)),
+        [PopUps.ModelConfirm_KVARA_MY2015] = Model("popup_modelConfirm_KVARA_MY2015_msg"),
+        [PopUps.ModelConfirm_TESMO_K8_MY2015] = Model("popup_modelConfirm_TESMO_K8_MY2015_msg"),
+        [PopUps.ModelConfirm_KVARA_MY2017] = Model("popup_modelConfirm_KVARA_MY2017_msg"),
+        [PopUps.ModelConfirm_TESMO_K8_MY2017] = Model("popup_modelConfirm_TESMO_K8_MY2017_msg"),
+        [PopUps.ModelConfirm_ZEFRA_2015] = Model("popup_modelConfirm_ZEFRA_2015_msg"),
+        [PopUps.ModelConfirm_TESMO_125] = Model("popup_modelConfirm_TESMO_125_msg"),
+        [PopUps.ModelConfirm_GORVATH_900] = Model("popup_modelConfirm_GORVATH_900_msg"),
+        [PopUps.ModelConfirm_GORVATH_900_NAVI] = Model("popup_modelConfirm_GORVATH_900_Navi_msg"),
+        [PopUps.ModelConfirm_MALVESSA_900] = Model("popup_modelConfirm_MALVESSA_900_msg"),
+        [PopUps.Disclaimer] = new("popup_disclaimer_title", "popup_disclaimer_msg", Ok(DisclaimerPopupClosed)),
+        [PopUps.NoIdealTime] = new("popup_NoIdealTime_title", "popup_NoIdealTime_msg", Ok(NoIdealTimePopupClosed)),
         [PopUps.NoConnection] = new(
-            InvokeNoConnectionPopup, "popup_noConnection_title", "popup_noConnection_msg",
-            Yes(RetryConnection), No(NoRetryConnection)),
+            "popup_noConnection_title", "popup_noConnection_msg", Yes(RetryConnection), No(NoRetryConnection)),
         [PopUps.NoPermission] = new(
-            InvokeNoPermissionPopup, "popup_noPermission_title", "popup_noPermission_msg",
-            Yes(RetryPermission), No(NoRetryPermission)),
+            "popup_noPermission_title", "popup_noPermission_msg", Yes(RetryPermission), No(NoRetryPermission)),
         [PopUps.NoPermissionDontAsk] = new(
-            InvokeNoPermissionDontAskPopup, "popup_noPermission_title", "popup_noPermissionDontAsk_msg",
-            Ok(NoRetryPermission)),
-        [PopUps.InvalidLap] = new(
-            InvokeInvalidLapPopup, "popup_invalidLap_title", "popup_invalidLap_msg", Ok(InvalidLapConfirmed)),
+            "popup_noPermission_title", "popup_noPermissionDontAsk_msg", Ok(NoRetryPermission)),
+        [PopUps.InvalidLap] = new("popup_invalidLap_title", "popup_invalidLap_msg", Ok(InvalidLapConfirmed)),
         [PopUps.CircuitProximity] = new(
-            InvokeCircuitProximityPopup, "popup_circuitProximity_title", "popup_circuitProximity_msg",
-            Yes(GoToCircuitProximity), No()),
-        [PopUps.VirtualRaceWorkingConnection] = new(InvokeVirtualRaceWorkingConnectionPopup, "", "", Ok()),
+            "popup_circuitProximity_title", "popup_circuitProximity_msg", Yes(GoToCircuitProximity), No()),
+        [PopUps.VirtualRaceWorkingConnection] = new("", "", Ok()),
         [PopUps.VirtualRaceStopConfirm] = new(
-            InvokeVirtualRaceStopConfirmPopup, "popup_virtualRaceStopConfirm_title", "popup_virtualRaceStopConfirm_msg",
-            Yes(VirtualRaceOff), No()),
+            "popup_virtualRaceStopConfirm_title", "popup_virtualRaceStopConfirm_msg", Yes(VirtualRaceOff), No()),
         [PopUps.VirtualRaceStopConfirmCustomTrack] = new(
-            InvokeVirtualRaceCustomTrackStopConfirmPopup,
             "popup_virtualRaceStopConfirm_title", "popup_virtualRaceStopConfirmCustomTrack_msg",
             Yes(VirtualRaceCustomTrackOff), No()),
         [PopUps.TripComputerResetCounters] = new(
-            InvokeTripComputerResetCountersPopup,
             "popup_tripComputerResetCounters_title", "popup_tripComputerResetCounters_msg",
             Yes(TripComputerResetCountersConfirmed), No(TripComputerResetCountersRefused)),
         [PopUps.TripComputerFilesDeletion] = new(
-            InvokeTripComputerFilesDeletionPopup,
             "popup_tripComputerFilesDeletion_title", "popup_tripComputerFilesDeletion_msg",
             Yes(TripComputerFilesDeletionConfirmed), No(TripComputerFilesDeletionRefused)),
         [PopUps.TripComputerFilesEmail] = new(
-            InvokeTripComputerFilesEmailPopup, "popup_tripComputerFilesEmail_title", "popup_tripComputerFilesEmail_msg",
+            "popup_tripComputerFilesEmail_title", "popup_tripComputerFilesEmail_msg",
             Yes(TripComputerFilesEmailConfirmed), No(TripComputerFilesEmailRefused)),
         [PopUps.RaceTrackSelectionTimesReset] = new(
-            InvokeRaceTrackSelectionTimesResetPopup,
             "popup_raceTrackSelectionTimesReset_title", "popup_raceTrackSelectionTimesReset_msg",
             Yes(RaceTrackSelectionTimesResetConfirmed), No(RaceTrackSelectionTimesResetRefused)),
         [PopUps.LapTimeChoose] = new(
-            InvokeLapTimeChoosePopup, "popup_lapTimeChoose_title", "popup_lapTimeChoose_msg",
+            "popup_lapTimeChoose_title", "popup_lapTimeChoose_msg",
             Yes(TrackTimeTableLapTimeChooseConfirmed), No(TrackTimeTableLapTimeChooseRefused)),
         [PopUps.MapBikePositionUnavailable] = new(
-            InvokeMapBikePositionUnavailablePopup,
             "popup_mapBikePositionUnavailable_title", "popup_mapBikePositionUnavailable_msg",
             Ok(), Release: MapButtonBikeRelease),
-        [PopUps.MapRetailersNoResults] = new(null, "", "", Ok()),
+        [PopUps.MapRetailersNoResults] = new("", "", Ok()),
         [PopUps.MapGasStationsNoResult] = new(
-            InvokeMapGasStationsNoResultPopup, "popup_mapGasStationsNoResult_title", "popup_mapGasStationsNoResult_msg",
+            "popup_mapGasStationsNoResult_title", "popup_mapGasStationsNoResult_msg",
             Ok(), Release: MapButtonGasStationsRelease),
-        [PopUps.MapRetailerDetails] = new(null, "", "", Ok()),
-        [PopUps.MapGasStationDetails] = new(
-            InvokeMapGasStationDetailsPopup, "popup_mapGasStationDetails_title", "", Ok()),
+        [PopUps.MapRetailerDetails] = new("", "", Ok()),
+        [PopUps.MapGasStationDetails] = new("popup_mapGasStationDetails_title", "", Ok()),
         [PopUps.OptionsTouchScreen] = new(
-            InvokeOptionsTouchScreenPopup, "popup_optionsTouchScreen_title", "popup_optionsTouchScreen_msg",
-            Yes(), No(OptionsTouchScreenReset)),
+            "popup_optionsTouchScreen_title", "popup_optionsTouchScreen_msg", Yes(), No(OptionsTouchScreenReset)),
         [PopUps.OptionsDataRecording] = new(
-            InvokeOptionsDataRecordingPopup, "popup_optionsDataRecording_title", "popup_optionsDataRecording_msg",
+            "popup_optionsDataRecording_title", "popup_optionsDataRecording_msg",
             Yes(DataRecordingPopupClosed), No(DataRecordingPopupClosed)),
         [PopUps.SaveCustomTrackData] = new(
-            InvokeSaveCustomTrackDataPopup, "popup_saveCustomTrackData_title", "popup_saveCustomTrackData_msg",
+            "popup_saveCustomTrackData_title", "popup_saveCustomTrackData_msg",
             Yes(SaveCustomTrackDataConfirmed), No(), Release: CustomTrackMapButtonSaveRelease),
         [PopUps.CustomTrackName] = new(
-            InvokeCustomTrackNamePopup, "popup_customTrackName_title", "popup_customTrackName_msg",
+            "popup_customTrackName_title", "popup_customTrackName_msg",
             Ok(CustomTrackNameConfirmed), Cancel(CustomTrackNameRefused)),
         [PopUps.CustomTrackLength] = new(
-            InvokeCustomTrackLengthPopup, "popup_customTrackLength_title", "popup_customTrackLength_msg",
-            Ok(CustomTrackLengthConfirmed)),
+            "popup_customTrackLength_title", "popup_customTrackLength_msg", Ok(CustomTrackLengthConfirmed)),
         [PopUps.CustomTrackMaxLength] = new(
-            InvokeCustomTrackMaxLengthPopup, "popup_customTrackLength_title", "popup_customTrackMaxLength_msg",
-            Ok(CustomTrackMaxLengthConfirmed)),
+            "popup_customTrackLength_title", "popup_customTrackMaxLength_msg", Ok(CustomTrackMaxLengthConfirmed)),
         [PopUps.RemoveCustomTrack] = new(
-            InvokeRemoveCustomTrackPopup, "popup_removeCustomTrack_title", "popup_removeCustomTrack_msg",
+            "popup_removeCustomTrack_title", "popup_removeCustomTrack_msg",
             Yes(RemoveCustomTrackConfirmed), No(RemoveCustomTrackRefused)),
-        [PopUps.ExitWithFindMyBike] = new(
-            ExitWithFindMyBikePopup, "popup_exit_FindMyBike_title", "popup_exit_FindMyBike_msg"),
+        [PopUps.ExitWithFindMyBike] = new("popup_exit_FindMyBike_title", "popup_exit_FindMyBike_msg"),
         [PopUps.ExitWithoutFindMyBike] = new(
-            null, "popup_exit_Without_FindMyBike_title", "popup_exit_Without_FindMyBike_msg"),
-        [PopUps.WorkshopWarning] = new(
-            InvokeWorkshopWarningPopup, "popup_workshopWarning_title", "popup_workshopWarning_msg_android", Ok()),
+            "popup_exit_Without_FindMyBike_title", "popup_exit_Without_FindMyBike_msg"),
+        [PopUps.WorkshopWarning] = new("popup_workshopWarning_title", "popup_workshopWarning_msg_android", Ok()),
         [PopUps.ResumeRoute] = new(
-            ResumeRoutePopup, "popup_ResumeRoute_title", "popup_ResumeRoute_msg",
-            Yes(ResumeRouteConfirmed), No(ResumeRouteRefused)),
+            "popup_ResumeRoute_title", "popup_ResumeRoute_msg", Yes(ResumeRouteConfirmed), No(ResumeRouteRefused)),
         [PopUps.StopNavigation] = new(
-            StopNavigationPopup, "popup_StopNavigation_title", "popup_StopNavigation_msg",
+            "popup_StopNavigation_title", "popup_StopNavigation_msg",
             Yes(StopNavigationConfirmed), No(StopNavigationRefused)),
     };
 
-    private static PopupKind Model(string request, string messageKey) =>
-        new(request, "popup_modelConfirm_title", messageKey, Yes(ModelConfirmed), No(NoModelConfirmed));
+    private static PopupKind Model(string messageKey) =>
+        new("popup_modelConfirm_title", messageKey, Yes(ModelConfirmed), No(NoModelConfirmed));
 }

@@ -3,7 +3,7 @@ using static Orbek.Companion.App.MenuFeatures;
 namespace Orbek.Companion.App;
 
 /// <summary>The app's one popup: asked for and answering on the bus. A request replaces what it shows.</summary>
-public sealed class PopupManager : Component
+public sealed partial class PopupManager : Component
 {
     public const string ANIMATOR_POPUP_ACTIVATED = "popupActivated";
 
@@ -11,10 +11,6 @@ public sealed class PopupManager : Component
     public const string ANIMATOR_POPUP_CHANGED = "popupChanged";
 
     private const string MESSAGE = nameof(PopupElement.SetPopup);
-
-    private static readonly Dictionary<string, PopUps> Requests = PopupKind.All
-        .Where(kind => kind.Value.Request is not null)
-        .ToDictionary(kind => kind.Value.Request!, kind => kind.Key);
 
     public required Button positiveButton { get; init; }
 
@@ -72,9 +68,7 @@ public sealed class PopupManager : Component
 
     protected override void OnStart()
     {
-        foreach (string request in Requests.Keys)
-            this.Subscribe(request, nameof(PopupRequestedEvent));
-
+        this.Subscribe(Requests);
         this.Subscribe(NotificationsNames.MapReady, nameof(MapReadyEvent));
         this.Subscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
     }
@@ -101,8 +95,6 @@ public sealed class PopupManager : Component
         this.Post(NotificationsNames.AutoClosePopup);
         DeactivePopup();
     }
-
-    private void PopupRequestedEvent(Notification notification) => ActivePopup(Requests[notification.Name]);
 
     private void MapReadyEvent() => DeactivePopup();
 

@@ -57,8 +57,7 @@ public sealed class SplashManager : Component
     protected override void OnStart()
     {
         World.Catalog.BeginLoadScene(SCENE_NAME);
-        foreach (var (name, handler) in Subscriptions)
-            this.Subscribe(name, handler);
+        this.Subscribe(Subscriptions);
 
         // Taking the link creates it, in time to hear the menu open.
         _ = mavrell;
@@ -179,9 +178,7 @@ public sealed class SplashManager : Component
 
     private void ApplicationExitEvent()
     {
-        foreach (var (name, handler) in Subscriptions)
-            this.Unsubscribe(name, handler);
-
+        this.Unsubscribe(Subscriptions);
         myAnimator.SetBool(ANIMATOR_APPLICATION_EXIT, true);
         StartRoutine(QuitOnceLogoIsGone());
     }

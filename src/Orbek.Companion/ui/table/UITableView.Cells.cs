@@ -2,22 +2,23 @@ namespace Orbek.Companion.UI;
 
 public sealed partial class UITableView
 {
-    private readonly SortedList<int, UITableViewCell> visibleCells = [];
-    private readonly Dictionary<string, Queue<UITableViewCell>> reusableCells = [];
-    private readonly ScreenObject reusableCellContainer = new("ReusableCells") { Active = false };
+    private readonly SortedList<int, UITableViewCell> mVisibleCells = [];
+    private readonly Dictionary<string, Queue<UITableViewCell>> mReusableCells = [];
+    private readonly ScreenObject mReusableCellContainer = new("ReusableCells") { Active = false };
 
     /// <summary>A row, and whether its cell has just been shown or hidden.</summary>
     public event Action<int, bool>? onCellVisibilityChanged;
 
     /// <summary>The rows that exist as cells.</summary>
-    public RowRange visibleRowRange => visibleCells.Count > 0 ? new(visibleCells.Keys[0], visibleCells.Count) : default;
+    public RowRange visibleRowRange =>
+        mVisibleCells.Count > 0 ? new(mVisibleCells.Keys[0], mVisibleCells.Count) : default;
 
-    public UITableViewCell? GetCellAtRow(int row) => visibleCells.GetValueOrDefault(row);
+    public UITableViewCell? GetCellAtRow(int row) => mVisibleCells.GetValueOrDefault(row);
 
     /// <summary>Takes the cell of that identifier that has been out of view longest.</summary>
     public UITableViewCell? GetReusableCell(string reuseIdentifier)
     {
-        Queue<UITableViewCell>? pool = reusableCells.GetValueOrDefault(reuseIdentifier);
+        Queue<UITableViewCell>? pool = mReusableCells.GetValueOrDefault(reuseIdentifier);
         while (pool is not null && pool.TryDequeue(out UITableViewCell? cell))
         {
             if (!cell.IsDestroyed)
@@ -37,8 +38,8 @@ public sealed partial class UITableView
 
     public void RecalculateVisibleRowsFromScratch()
     {
-        while (visibleCells.Count > 0)
-            Hide(visibleCells.Keys[0]);
+        while (mVisibleCells.Count > 0)
+            Hide(mVisibleCells.Keys[0]);
 
         RefreshVisibleRows();
     }
@@ -46,29 +47,29 @@ public sealed partial class UITableView
     /// <summary>Hides the rows that have left the view and then shows those that have entered it.</summary>
     public void RefreshVisibleRows()
     {
-        if (dataSource is not { } source || rowBottoms.Length == 0 || source.GetNumberOfRowsForTableView(this) == 0)
+        if (dataSource is not { } source || RowCount == 0 || source.GetNumberOfRowsForTableView(this) == 0)
             return;
 
         RowRange inView = RowsInView();
-        while (visibleCells.Count > 0 && !inView.Contains(visibleRowRange.First))
+        while (mVisibleCells.Count > 0 && !inView.Contains(visibleRowRange.First))
             Hide(visibleRowRange.First);
-        while (visibleCells.Count > 0 && !inView.Contains(visibleRowRange.Last))
+        while (mVisibleCells.Count > 0 && !inView.Contains(visibleRowRange.Last))
             Hide(visibleRowRange.Last);
 
         for (int row = inView.First; row <= inView.Last; row++)
         {
-            if (!visibleCells.ContainsKey(row))
+            if (!mVisibleCells.ContainsKey(row))
                 Show(source.GetCellForRowInTableView(this, row), row);
         }
     }
 
     private void Show(UITableViewCell cell, int row)
     {
-        visibleCells.Add(row, cell);
+        mVisibleCells.Add(row, cell);
         cell.Owner.Name = row.ToString(CultureInfo.InvariantCulture);
         Place(cell.Owner, row);
-        scrollView.Content.Add(cell.Owner);
-        cell.Owner.MoveToIndex(visibleCells.IndexOfKey(row));
+        mScrollRect.Content.Add(cell.Owner);
+        cell.Owner.MoveToIndex(mVisibleCells.IndexOfKey(row));
         onCellVisibilityChanged?.Invoke(row, true);
     }
 
@@ -76,20 +77,20 @@ public sealed partial class UITableView
     {
         cell.Anchor = cell.Pivot = Anchor.Top;
         cell.Position = new Vector2(0, -TopOf(row));
-        cell.Height = rowBottoms[row] - TopOf(row) - cell.Margin.Size.Y;
+        cell.Height = mCumulativeRowHeights[row] - TopOf(row) - cell.Margin.Size.Y;
     }
 
     private void Hide(int row)
     {
-        UITableViewCell cell = visibleCells[row];
-        visibleCells.Remove(row);
-        reusableCellContainer.Add(cell.Owner);
+        UITableViewCell cell = mVisibleCells[row];
+        mVisibleCells.Remove(row);
+        mReusableCellContainer.Add(cell.Owner);
         if (cell.reuseIdentifier == "")
             cell.Owner.Destroy();
-        else if (reusableCells.TryGetValue(cell.reuseIdentifier, out Queue<UITableViewCell>? pool))
+        else if (mReusableCells.TryGetValue(cell.reuseIdentifier, out Queue<UITableViewCell>? pool))
             pool.Enqueue(cell);
         else
-            reusableCells[cell.reuseIdentifier] = new([cell]);
+            mReusableCells[cell.reuseIdentifier] = new([cell]);
 
         onCellVisibilityChanged?.Invoke(row, false);
     }

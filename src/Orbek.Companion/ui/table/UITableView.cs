@@ -3,15 +3,18 @@ namespace Orbek.Companion.UI;
 /// <summary>A vertical list on a scroll view, in which only the rows in view exist as cells.</summary>
 public sealed partial class UITableView(ScrollView scrollView) : Component
 {
+    private readonly ScrollView mScrollRect = scrollView;
+
     // The lower edge of each row, measured from the top of the content.
-    private float[] rowBottoms = [];
-    private bool requiresReload;
+    private float[] mCumulativeRowHeights = [];
+    private bool mRequiresReload;
+    private UITableViewDataSource? mDataSource;
 
     /// <summary>Setting it has the rows read in the next frame.</summary>
     public UITableViewDataSource? dataSource
     {
-        get;
-        set => (field, requiresReload) = (value, true);
+        get => mDataSource;
+        set => (mDataSource, mRequiresReload) = (value, true);
     }
 
     /// <summary>Active while the table is empty.</summary>
@@ -20,20 +23,22 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
     /// <summary>The last reload found no rows. The table then asks again in every frame.</summary>
     public bool isEmpty { get; private set; }
 
-    public float scrollableHeight => scrollView.ContentHeight - scrollView.ViewHeight;
+    public float scrollableHeight => mScrollRect.ContentHeight - mScrollRect.ViewHeight;
 
     /// <summary>
     /// Units from the top of the content. It goes no farther than the last row's top, or the content's end.
     /// </summary>
     public float scrollY
     {
-        get => scrollView.Offset;
+        get => mScrollRect.Offset;
         set
         {
-            if (rowBottoms.Length > 0)
-                scrollView.ScrollTo(Math.Min(value, TopOf(rowBottoms.Length - 1)));
+            if (RowCount > 0)
+                mScrollRect.ScrollTo(Math.Min(value, TopOf(RowCount - 1)));
         }
     }
+
+    private int RowCount => mCumulativeRowHeights.Length;
 
     /// <summary>
     /// Reads the rows anew and rebuilds those in view, staying where it is as far as the content reaches.
@@ -44,11 +49,11 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
             return;
 
         int count = source.GetNumberOfRowsForTableView(this);
-        rowBottoms = count > 0 ? new float[count] : [];
+        mCumulativeRowHeights = count > 0 ? new float[count] : [];
         for (int row = 0; row < count; row++)
-            rowBottoms[row] = TopOf(row) + source.GetHeightForRowInTableView(this, row);
+            mCumulativeRowHeights[row] = TopOf(row) + source.GetHeightForRowInTableView(this, row);
 
-        requiresReload = isEmpty = count == 0;
+        mRequiresReload = isEmpty = count == 0;
         if (EmptyNotice is not null)
             EmptyNotice.Active = isEmpty;
 
@@ -62,20 +67,20 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
         if (dataSource is null)
             return;
 
-        float growth = TopOf(row) + dataSource.GetHeightForRowInTableView(this, row) - rowBottoms[row];
-        foreach (ref float bottom in rowBottoms.AsSpan(row))
+        float growth = TopOf(row) + dataSource.GetHeightForRowInTableView(this, row) - mCumulativeRowHeights[row];
+        foreach (ref float bottom in mCumulativeRowHeights.AsSpan(row))
             bottom += growth;
 
         FitContent();
-        foreach ((int visibleRow, UITableViewCell cell) in visibleCells)
+        foreach ((int visibleRow, UITableViewCell cell) in mVisibleCells)
             Place(cell.Owner, visibleRow);
     }
 
-    protected override void OnCreate() => Owner.Add(reusableCellContainer);
+    protected override void OnCreate() => Owner.Add(mReusableCellContainer);
 
     protected override void OnFrame()
     {
-        if (requiresReload)
+        if (mRequiresReload)
             ReloadData();
     }
 
@@ -86,32 +91,32 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
             RefreshVisibleRows();
     }
 
-    private float TopOf(int row) => row > 0 ? rowBottoms[row - 1] : 0;
+    private float TopOf(int row) => row > 0 ? mCumulativeRowHeights[row - 1] : 0;
 
     private void FitContent()
     {
-        scrollView.Content.Height = TopOf(rowBottoms.Length);
-        if (scrollView.Offset > scrollView.MaxOffset)
-            scrollView.ScrollTo(scrollView.MaxOffset);
+        mScrollRect.Content.Height = TopOf(RowCount);
+        if (mScrollRect.Offset > mScrollRect.MaxOffset)
+            mScrollRect.ScrollTo(mScrollRect.MaxOffset);
     }
 
     private RowRange RowsInView()
     {
-        if (rowBottoms.Length == 0)
+        if (RowCount == 0)
             return default;
 
         int first = RowAt(scrollY);
-        return new RowRange(first, RowAt(scrollY + scrollView.ViewHeight) - first + 1);
+        return new RowRange(first, RowAt(scrollY + mScrollRect.ViewHeight) - first + 1);
     }
 
     /// <summary>The first row that reaches down to that offset; the last row if none does.</summary>
     private int RowAt(float y)
     {
-        int low = 0, high = rowBottoms.Length - 1;
+        int low = 0, high = RowCount - 1;
         while (low < high)
         {
             int middle = (low + high) / 2;
-            if (y <= rowBottoms[middle])
+            if (y <= mCumulativeRowHeights[middle])
                 high = middle;
             else
                 low = middle + 1;

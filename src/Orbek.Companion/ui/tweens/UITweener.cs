@@ -9,10 +9,11 @@ public abstract partial class UITweener : Component
     /// <summary>Per second, for a tween without a duration.</summary>
     private const float InstantRate = 1000;
 
+    private float mFactor;
     private bool isForward = true;
 
     // Real time at which the motion begins; null until the first step after enabling.
-    private double? startTime;
+    private double? mStartTime;
 
     public enum Style
     {
@@ -39,8 +40,8 @@ public abstract partial class UITweener : Component
     /// <summary>From 0 to 1, before easing.</summary>
     public float tweenFactor
     {
-        get;
-        set => field = Math.Clamp(value, 0, 1);
+        get => mFactor;
+        set => mFactor = Math.Clamp(value, 0, 1);
     }
 
     /// <summary>The factor's change per second, negative in reverse.</summary>
@@ -48,12 +49,14 @@ public abstract partial class UITweener : Component
 
     public Direction direction => isForward ? Direction.Forward : Direction.Reverse;
 
+    private bool mStarted => mStartTime is not null;
+
     /// <summary>Sets the object's tween of that kind, or a new one, to play forward once from its beginning.</summary>
     public static T Begin<T>(ScreenObject element, float duration)
         where T : UITweener, new()
     {
         T tween = element.Find<T>() ?? element.Add(new T());
-        tween.startTime = null;
+        tween.mStartTime = null;
         tween.duration = duration;
         tween.tweenFactor = 0;
         tween.isForward = true;
@@ -84,7 +87,7 @@ public abstract partial class UITweener : Component
     /// <summary>Shows the end from which the present direction leads away, without playing.</summary>
     public void ResetToBeginning()
     {
-        startTime = null;
+        mStartTime = null;
         tweenFactor = isForward ? 0 : 1;
         Sample(tweenFactor, isFinished: false);
     }
@@ -107,7 +110,7 @@ public abstract partial class UITweener : Component
     /// <summary>Unless it has started, makes the object's present value both of its ends.</summary>
     public void Reset()
     {
-        if (startTime is not null)
+        if (mStarted)
             return;
 
         SetStartToCurrentValue();
@@ -127,14 +130,14 @@ public abstract partial class UITweener : Component
 
     protected override void OnFrame() => Step();
 
-    protected override void OnDisable() => startTime = null;
+    protected override void OnDisable() => mStartTime = null;
 
     private static float FractionOf(float value) => value - MathF.Floor(value);
 
     private void Step()
     {
-        startTime ??= World.RealTime + delay;
-        if (World.RealTime < startTime)
+        mStartTime ??= World.RealTime + delay;
+        if (World.RealTime < mStartTime)
             return;
 
         float factor = tweenFactor + amountPerDelta * FrameTime;
@@ -161,7 +164,7 @@ public abstract partial class UITweener : Component
     {
         tweenFactor = isForward ? 1 : 0;
         Sample(tweenFactor, isFinished: true);
-        (Enabled, startTime) = (false, null);
+        (Enabled, mStartTime) = (false, null);
         RunFinishCallbacks();
     }
 }

@@ -5,12 +5,13 @@ namespace Orbek.Companion.UI;
 /// <summary>Orders texts with their digits taken as numbers: Track1, Track9, Track10. Blanks do not count.</summary>
 public sealed partial class NaturalSortComparer<T>(bool inAscendingOrder = true) : IComparer<string>, IDisposable
 {
+    private readonly bool isAscending = inAscendingOrder;
     private readonly Dictionary<string, string[]> table = [];
 
     public int Compare(string? x, string? y)
     {
         int order = x == y ? 0 : CompareParts(PartsOf(x ?? ""), PartsOf(y ?? ""));
-        return inAscendingOrder ? order : -order;
+        return isAscending ? order : -order;
     }
 
     public void Dispose() => table.Clear();

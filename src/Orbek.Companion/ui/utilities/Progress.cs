@@ -1,6 +1,6 @@
 namespace Orbek.Companion.UI;
 
-/// <summary>How far a long load has come, which may have several parts. One thread counts; any other may read.</summary>
+/// <summary>How far a long load of one or more parts has come. One thread counts; any other may read.</summary>
 public sealed class Progress
 {
     public const int completeValue = 100;

@@ -24,13 +24,15 @@ public abstract class OptionSlider : Component
     protected virtual void InitializeElement()
     {
         mySlider.Value = Stored;
-        myValue.Text = TextAt(Stored);
+        SetText(Stored);
     }
 
     protected virtual void UpdateOption()
     {
         int position = (int)mySlider.Value;
-        myValue.Text = TextAt(position);
+        SetText(position);
         Stored = position;
     }
+
+    private void SetText(int position) => myValue.Text = TextAt(position);
 }
