@@ -60,7 +60,7 @@ public sealed class RegionTests
 
         Assert.Equal(
             ["Joe's, Mill Lane, Ashby", "Vega, Mill Lane, Ashby", "Co-op, Quay 4, Port",
-                "Gas station, Mill Lane, Ashby"],
+                "Fuel station, Mill Lane, Ashby"],
             map.Import().FuelStationsNear(map[0, 0], 1000).Select(station => station.Title));
     }
 

@@ -24,7 +24,7 @@ public sealed class MapJourneys
         Assert.InRange(Assert.Single(journey.Pins).Position.DistanceTo(nearest.Position), 0, 1);
         Assert.Equal(Theme.Bad, Assert.Single(map.Overlays.OfType<MapLine>()).Color);
         Assert.True(map.Shows(nearest.Position) && map.Shows(journey.Rider.Position));
-        Assert.DoesNotContain("Gas stations nearby", journey.Driver.Texts());
+        Assert.DoesNotContain("Fuel stations nearby", journey.Driver.Texts());
 
         journey.Do("drag MapView 600 0", "wheel MapView 3");
         Assert.False(map.Shows(nearest.Position) && map.Shows(journey.Rider.Position));

@@ -63,7 +63,7 @@ public sealed class TripComputerJourneys
         SafeFile.Write(journey.Folder["Logs/1_Logfile.txt"], "not\na\nlog at all\nreally");
         journey.Play("trip-logs");
 
-        journey.Do("tap MailButtonWasPressed", "tap ButtonPositiveSelected", "see Mail cannot be sent");
+        journey.Do("tap MailButtonWasPressed", "tap ButtonPositiveSelected", "see The email cannot be sent");
         journey.Do("tap AlertButton");
         journey.Do("tap TelemetryButtonWasPressed", "see This file holds no data", "tap Exit", "see 1_Logfile.txt");
     }

@@ -27,7 +27,7 @@ public sealed record Place(string Id, PlaceKind Kind, string Name, string Addres
     /// <summary>
     /// The name of a fuel station that has neither name, brand nor operator; screens may translate it.
     /// </summary>
-    public const string NamelessFuelStation = "Gas station";
+    public const string NamelessFuelStation = "Fuel station";
 
     /// <summary>The name and the address in one line.</summary>
     public string Title => Address.Length > 0 ? $"{Name}, {Address}" : Name;

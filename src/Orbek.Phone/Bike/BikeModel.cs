@@ -68,7 +68,7 @@ public sealed record BikeModel
         BikeModel kvara = new()
         {
             Number = 1,
-            Name = "Kvara MY2015",
+            Name = "Kvara 2015",
             Cylinders = 4,
             DisplacementCc = 998,
             MassKg = 204,
@@ -86,7 +86,7 @@ public sealed record BikeModel
         BikeModel tesmo = kvara with
         {
             Number = 2,
-            Name = "Tesmo K8 MY2015",
+            Name = "Tesmo K8 2015",
             DisplacementCc = 1060,
             MassKg = 211,
             PowerKw = 124,
@@ -102,7 +102,7 @@ public sealed record BikeModel
         BikeModel zefra = new()
         {
             Number = 5,
-            Name = "Zefra 2015",
+            Name = "Zefra 125",
             Cylinders = 1,
             DisplacementCc = 124,
             MassKg = 138,
@@ -140,8 +140,8 @@ public sealed record BikeModel
         [
             kvara,
             tesmo,
-            kvara with { Number = 3, Name = "Kvara MY2017", MassKg = 201, PowerKw = 147, TopSpeedKmh = 297 },
-            tesmo with { Number = 4, Name = "Tesmo K8 MY2017", MassKg = 208, PowerKw = 127, TorqueNm = 119 },
+            kvara with { Number = 3, Name = "Kvara 2017", MassKg = 201, PowerKw = 147, TopSpeedKmh = 297 },
+            tesmo with { Number = 4, Name = "Tesmo K8 2017", MassKg = 208, PowerKw = 127, TorqueNm = 119 },
             zefra,
             gorvath,
             gorvath with { Number = 7, Name = "Malvessa 900", MassKg = 209, TopSpeedKmh = 202, FirstGearKmh = 72 },

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Orbek.Phone;
 
 /// <summary>The text sources of the documents that the menu opens, by the names of their PDF files.</summary>
-public static class DocumentShelf
+public static partial class DocumentShelf
 {
     private const string Include = "@include ";
 
@@ -39,11 +41,20 @@ public static class DocumentShelf
         };
     }
 
-    // Licences are plain text: their own lines must not be taken for headings or lists.
     private static string Source(string name) => string.Join('\n', Packed(name).Split('\n').Select(line =>
-        line.StartsWith(Include, StringComparison.Ordinal)
-            ? string.Join('\n', Packed(line[Include.Length..]).Split('\n').Select(quoted => "> " + quoted))
-            : line));
+        line.StartsWith(Include, StringComparison.Ordinal) ? SmallPrint(Packed(line[Include.Length..])) : line));
+
+    // Licences are plain text, wrapped for a terminal: each paragraph becomes one block, whatever its lines begin with.
+    private static string SmallPrint(string licence) => string.Join(
+        '\n',
+        ParagraphBreaks().Split(licence.Trim()).Select(text => "> " + Blanks().Replace(text, " ")));
+
+    /// <summary>A blank line, a line of dashes, or the line break before a numbered clause.</summary>
+    [GeneratedRegex(@"\n[-\s]*\n|\n(?= *\d\. )")]
+    private static partial Regex ParagraphBreaks();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Blanks();
 
     private static string Packed(string name) =>
         (sources.ReadText("Documents/" + name) ?? engine.ReadText(name) ?? throw new FileNotFoundException(name))
@@ -67,9 +78,11 @@ public static class DocumentShelf
             ("topSpeed", model.TopSpeedKmh),
             ("lean", model.MaxLeanDegrees),
             ("braking", model.BrakingG),
-            ("gears", string.Join('\n', Enumerable.Range(1, model.Gears).Select(g => $"{g} | {model.GearSpeedKmh(g):0} km/h"))),
+            ("gears", string.Join('\n', Enumerable.Range(1, model.Gears).Select(GearRow))),
         ];
         return figures.Aggregate(
             template, (text, figure) => text.Replace($"{{{figure.Name}}}", Convert.ToString(figure.Value, numbers)));
+
+        string GearRow(int gear) => $"{gear} | {model.GearSpeedKmh(gear):0} km/h";
     }
 }

@@ -4,7 +4,7 @@ namespace Orbek.Phone;
 
 /// <summary>
 /// Sets a text on A4 pages, one block a line: "# " the title, "## " a heading, "- " an item, "&gt; " small print,
-/// "a | b" a row of two columns, anything else a paragraph. Lengths are points.
+/// "a | b" a row of two columns, anything else a paragraph. A block stays on one page. Lengths are points.
 /// </summary>
 public sealed class PdfTypesetter
 {
@@ -36,8 +36,9 @@ public sealed class PdfTypesetter
     public static byte[] Typeset(string source)
     {
         string[] lines = source.TrimEnd().Split('\n');
+        var metadata = new SKDocumentPdfMetadata { Title = lines[0].TrimStart('#', ' ') };
         using var stream = new MemoryStream();
-        using (var document = SKDocument.CreatePdf(stream, new SKDocumentPdfMetadata { Title = lines[0].TrimStart('#', ' ') }))
+        using (var document = SKDocument.CreatePdf(stream, metadata))
         using (var paint = new SKPaint())
         {
             Array.ForEach(lines, new PdfTypesetter(document, paint).Set);
@@ -45,6 +46,19 @@ public sealed class PdfTypesetter
         }
 
         return stream.ToArray();
+    }
+
+    private static List<string> Wrap(TextStyle style, ReadOnlySpan<char> text, float width)
+    {
+        List<string> lines = [];
+        while (!text.IsEmpty)
+        {
+            int length = style.FittingLength(text, width);
+            lines.Add(text[..length].ToString());
+            text = text[length..].TrimStart();
+        }
+
+        return lines;
     }
 
     private void Set(string line)
@@ -55,20 +69,20 @@ public sealed class PdfTypesetter
                 y += 4;
                 break;
             case ['#', ' ', .. var text]:
-                Block(title, text);
+                Block(title, text, spaceAfter: 12);
                 break;
             case ['#', '#', ' ', .. var text]:
                 y += 12;
 
                 // Never alone at the foot of a page.
-                MakeRoom(5 * body.LineHeight);
+                MakeRoom(7 * body.LineHeight);
                 Block(heading, text);
                 break;
             case ['-', ' ', .. var text]:
                 Block(body, text, ItemIndent, lead: "•");
                 break;
             case ['>', ' ', .. var text]:
-                Block(smallPrint, text.Trim(), spaceAfter: 0);
+                Block(smallPrint, text.Trim());
                 break;
             case var _ when line.Split(" | ") is [var left, var right]:
                 Block(body, right, SecondColumn, lead: left);
@@ -81,18 +95,12 @@ public sealed class PdfTypesetter
 
     private void Block(TextStyle style, string text, float indent = 0, string lead = "", float spaceAfter = 4)
     {
-        ReadOnlySpan<char> rest = text;
-        do
-        {
-            int length = style.FittingLength(rest, PageWidth - 2 * Margin - indent);
-            MakeRoom(style.LineHeight);
-            y += style.LineHeight * 1.1f;
-            Write(lead, Margin, y, term);
-            Write(rest[..length].ToString(), Margin + indent, y, style);
-            rest = rest[length..].TrimStart();
-            lead = "";
-        }
-        while (!rest.IsEmpty);
+        List<string> lines = Wrap(style, text, PageWidth - 2 * Margin - indent);
+        float pitch = style.LineHeight * 1.1f;
+        MakeRoom(lines.Count * pitch);
+        Write(lead, Margin, y + pitch, term);
+        foreach (string line in lines)
+            Write(line, Margin + indent, y += pitch, style);
 
         y += spaceAfter;
     }

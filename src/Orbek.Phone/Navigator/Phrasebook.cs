@@ -20,7 +20,7 @@ internal sealed class Phrasebook(bool isItalian)
     /// <summary>As the speech programs name it.</summary>
     public string Language => Pick(("en", "it"));
 
-    public string GasStation => Pick(("Gas station", "Distributore"));
+    public string GasStation => Pick(("Fuel station", "Distributore"));
 
     public string Rerouting => Pick(("Finding a new route.", "Ricalcolo il percorso."));
 

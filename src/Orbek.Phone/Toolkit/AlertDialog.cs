@@ -19,14 +19,14 @@ internal static class AlertDialog
                 1100,
                 Paragraph(title, Theme.Title, Align.Centre),
                 Paragraph(message, Theme.Body.In(Theme.Muted), Align.Centre).Inset(new Insets(Bottom: Theme.Gap)),
-                Row(buttons.Index()
-                        .Where(button => !string.IsNullOrEmpty(button.Item))
-                        .Select(button => TextButton(button.Item!, () => Answer(button.Index), Tone.Accent).Named("AlertButton")))
-                    .Tall(Length.Fit)));
+                Row(buttons.Select(ButtonOf).OfType<ScreenObject>()).Tall(Length.Fit)));
 
         World.Current.Add(root
             .Holding(veil)
             .Animated(new Reveal(machine => !machine.GetBool(Closing), Poses.Fade(veil)) { Hidden = root.Destroy }));
+
+        ScreenObject? ButtonOf(string? text, int index) =>
+            string.IsNullOrEmpty(text) ? null : TextButton(text, () => Answer(index), Tone.Accent).Named("AlertButton");
 
         void Answer(int index)
         {

@@ -37,16 +37,18 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
                 ("No PDF viewer found", $"You will find the document here:\n{path}"),
                 ("Nessun lettore PDF trovato", $"Trovi il documento qui:\n{path}")),
             failure => Tell(
-                ("The document cannot be opened", failure.Message), ("Impossibile aprire il documento", failure.Message)));
+                ("The document cannot be opened", failure.Message),
+                ("Impossibile aprire il documento", failure.Message)));
     }
 
     public void presentSettingsView() => world.Background.RunAsync(
         () => programs.StartAnyAsync(DesktopPrograms.ForBluetooth()),
         UnlessStarted(
             ("No Bluetooth settings found", "This computer has no Bluetooth panel that Orbek can open."),
-            ("Impostazioni Bluetooth non trovate", "Su questo computer non c'è un pannello Bluetooth che Orbek possa aprire.")));
+            ("Impostazioni Bluetooth non trovate", "Orbek non trova un pannello Bluetooth su questo computer.")));
 
-    public bool canSendMail() => DesktopPrograms.ToMail("", "", "", "").Any(mail => programs.Find(mail.Program) is not null);
+    public bool canSendMail() =>
+        DesktopPrograms.ToMail("", "", "", "").Any(mail => programs.Find(mail.Program) is not null);
 
     public void presentMailComposer(string subject, string recipient, string body, string attachmentPath)
     {

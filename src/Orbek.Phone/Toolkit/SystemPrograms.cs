@@ -23,7 +23,7 @@ public sealed class SystemPrograms(string searchPath)
             .Select(folder => Path.Combine(folder, OperatingSystem.IsWindows() ? program + ".exe" : program))
             .FirstOrDefault(File.Exists);
 
-    /// <summary>Starts the program, or gives null when it is missing or will not start. Not for the frame thread.</summary>
+    /// <summary>Starts the program; null when it is missing or will not start. Not for the frame thread.</summary>
     public Process? Start(Invocation invocation)
     {
         try

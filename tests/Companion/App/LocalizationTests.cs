@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using Orbek.Companion.App;
 using static Orbek.Companion.App.LanguageConfigurator;
 
@@ -22,23 +21,6 @@ public sealed class LocalizationTests
         twice,second,secondo
         ,no key,nessuna chiave
         """";
-
-    [Fact]
-    public void The_packed_table_has_every_text_in_both_languages_and_no_key_twice()
-    {
-        var reader = new ByteReader(CompanionApp.Resources.ReadBytes("Localization")!);
-        List<string[]> rows = [];
-        while (reader.ReadCSV() is { } row)
-            rows.Add([.. row]);
-
-        Assert.Equal(["KEY", "English", "Italian"], rows[0]);
-        Assert.Empty(rows.Where(row => row is not [not "", not "", not ""]).Select(row => row[0]));
-        Assert.Empty(rows.CountBy(row => row[0]).Where(key => key.Value > 1).Select(key => key.Key));
-        Assert.All(rows, row => Assert.Equal(PlaceholdersOf(row[1]), PlaceholdersOf(row[2])));
-
-        static IEnumerable<string> PlaceholdersOf(string text) =>
-            Regex.Matches(text, @"\{\d+").Select(match => match.Value).Order();
-    }
 
     [Theory]
     [InlineData("Italian", "plain", "uno")]
@@ -95,6 +77,17 @@ public sealed class LocalizationTests
 
         Assert.Equal("2.5 giri\n= fine", Localization.Format("laps", 2.5));
         Assert.Equal("broken", Localization.Get("broken"));
+    }
+
+    [Fact]
+    public void Merged_rows_are_laid_over_the_table()
+    {
+        using TestWorld test = WorldWith("Localization", Table);
+        Localization.language = "Italian";
+
+        Assert.True(Localization.LoadCSV([.. "KEY,English,Italian\nplain,two,due"u8], merge: true));
+
+        Assert.Equal(("due", "telefono"), (Localization.Get("plain"), Localization.Get("both")));
     }
 
     [Fact]

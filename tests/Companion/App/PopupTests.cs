@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orbek.Companion.App;
 using Orbek.Companion.Navigation;
 using static Orbek.Companion.App.MenuFeatures;
@@ -25,6 +26,28 @@ public sealed class PopupTests
         Assert.All(
             Enum.GetValues<Nations>().Select(PopupCountryName.KeyOf),
             key => Assert.NotEqual(key, Localization.Get(key)));
+    }
+
+    [Fact]
+    public void Every_request_shows_the_kind_of_its_name()
+    {
+        using var rig = new FrameRig();
+        IEnumerable<string> requests = typeof(NotificationsNames).GetFields()
+            .Select(name => name.Name)
+            .Where(name => name.EndsWith("Popup"))
+            .Except([OpenPopup, ClosePopup, ClosingPopup, AutoClosePopup, MapDrawDirectionsPopup])
+            .Except([InvokeNoConnectionNecessaryPopup, ExitWithoutFindMyBikePopup]);
+
+        Assert.Equal(38, requests.Count());
+        Assert.All(requests, request =>
+        {
+            rig.Post(request);
+            Assert.Equal(WordsOf(request).Except(["Invoke", "Popup"]), WordsOf($"{rig.Popup.actualPopup}"));
+        });
+
+        // A request and its kind do not always have their words in the same order.
+        static IEnumerable<string> WordsOf(string name) =>
+            Regex.Matches(name, @"[A-Z][a-z]+|[A-Z]+|\d+").Select(word => word.Value).Distinct().Order();
     }
 
     [Theory]

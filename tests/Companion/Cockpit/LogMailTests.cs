@@ -26,7 +26,7 @@ public sealed class LogMailTests
         rows[1].MailButtonWasPressed();
         rows[1].Post(NotificationsNames.TripComputerFilesEmailConfirmed);
 
-        Assert.Equal([("Orbek telemetry log", "", logs[1])], phone.Mails);
+        Assert.Equal([("Orbek telemetry", "", logs[1])], phone.Mails);
     }
 
     private sealed class MailingPhone

@@ -36,7 +36,7 @@ public sealed class MapScreenTests
     {
         using Journey journey = OnMap();
         var button = journey.Driver.World.Find<Button_GasStations>()!;
-        journey.Do("tap SearchGasStations", "see Gas stations nearby");
+        journey.Do("tap SearchGasStations", "see Fuel stations nearby");
         Assert.Equal((false, true), (journey.Map.AllowsPanAndZoom, button.IsLit));
 
         journey.Do("tap CloseMapQueries", "drag MapView 400 0");
@@ -54,10 +54,10 @@ public sealed class MapScreenTests
         Screen(journey).SearchGasStations();
         MapLookup.Current.Web = service.Client();
         Screen(journey).SearchGasStations();
-        journey.Do("see No gas stations", "tap ButtonPositiveSelected", "wait 1");
+        journey.Do("see No fuel stations", "tap ButtonPositiveSelected", "wait 1");
 
         Assert.Empty(Screen(journey).GetQueryResult());
-        Assert.DoesNotContain("Gas stations nearby", journey.Driver.Texts());
+        Assert.DoesNotContain("Fuel stations nearby", journey.Driver.Texts());
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class MapScreenTests
         journey.Do("wait 1");
 
         Assert.Empty(journey.Map.Overlays);
-        Assert.DoesNotContain("No gas stations", journey.Driver.Texts());
+        Assert.DoesNotContain("No fuel stations", journey.Driver.Texts());
     }
 
     [Fact]

@@ -13,10 +13,10 @@ public sealed class NativeToolkitTests : IDisposable
 
     [Theory]
     [InlineData("manualeOrbek_eng_and.pdf", "F9")]
-    [InlineData("manualeOrbek_ita_and.pdf", "Rotellina")]
+    [InlineData("manualeOrbek_ita_and.pdf", "Rotella")]
     [InlineData("legalnotes.pdf", "END OF TERMS AND CONDITIONS")]
-    [InlineData("Manuale_KVARA_MY2015.pdf", "# Kvara MY2015")]
-    [InlineData("Manuale_Tesmo_MY2017.pdf", "# Tesmo K8 MY2017")]
+    [InlineData("Manuale_KVARA_MY2015.pdf", "# Kvara 2015")]
+    [InlineData("Manuale_Tesmo_MY2017.pdf", "# Tesmo K8 2017")]
     [InlineData("Manuale_Zefra125.pdf", "11.2 Nm")]
     [InlineData("Manuale_Tesmo125.pdf", "# Tesmo 125")]
     [InlineData("Manuale_GORVATH900_Navi.pdf", "# Gorvath 900 Navi")]
@@ -58,7 +58,8 @@ public sealed class NativeToolkitTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux(), "The stand-in for the mail program is a shell script.");
         using TestWorld test = Start();
         Assert.False(NativeToolkitManager.Instance.CanSendMail());
-        File.WriteAllText(programs["mailer"], $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{programs["got"]}'\nexit {exitCode}\n");
+        File.WriteAllText(
+            programs["mailer"], $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{programs["got"]}'\nexit {exitCode}\n");
         System.Diagnostics.Process.Start("install", [programs["mailer"], programs["xdg-email"]]).WaitForExit();
 
         Assert.True(NativeToolkitManager.Instance.CanSendMail());
@@ -75,7 +76,8 @@ public sealed class NativeToolkitTests : IDisposable
     {
         var test = new TestWorld();
         test.World.Bridge.Register(NativeToolkitBindingAndroid.navigatorNativeClassName, () => new IdleNavigator());
-        test.World.Bridge.Register(NativeToolkit.ClassName, () => new NativeToolkit(test.World, new SystemPrograms(programs.Path)));
+        test.World.Bridge.Register(
+            NativeToolkit.ClassName, () => new NativeToolkit(test.World, new SystemPrograms(programs.Path)));
         return test.WithServices();
     }
 
