@@ -37,6 +37,7 @@ public static class CompanionApp
     {
         Register(world);
         AddServices(world);
+        world.Add(StorageNotice.Build());
         world.Catalog.LoadScene(StartScene.Scene.Name);
     }
 }

@@ -42,6 +42,6 @@ public abstract partial class MavrellBase
 
         savedPosition = position;
         var record = new GpsSerializedData(position.latitude, position.longitude);
-        TrackFiles.Try("write", GpsSerializedData.FILE_NAME, () => SaveLoad.Save(record, GpsSerializedData.FILE_NAME));
+        SaveLoad.Save(record, GpsSerializedData.FILE_NAME);
     }
 }

@@ -43,7 +43,8 @@ internal static class TrackFiles
         return text;
     }
 
-    public static bool TryWrite(string path, byte[] content) => Try("write", path, () => SafeFile.Write(path, content));
+    public static bool TryWrite(string path, byte[] content) =>
+        TryChange("write", path, () => SafeFile.Write(path, content));
 
     /// <returns>Whether a copy was kept, so that the file may be replaced.</returns>
     public static bool KeepDamaged(string path)
@@ -52,7 +53,14 @@ internal static class TrackFiles
         return SafeFile.KeepDamaged(path);
     }
 
-    public static bool Try(string verb, string path, Action access)
+    public static bool Try(string verb, string path, Action access) =>
+        Try(verb, path, access, World.Current.Log.Warning);
+
+    /// <summary>Of this refusal the rider is told.</summary>
+    public static bool TryChange(string verb, string path, Action change) =>
+        Try(verb, path, change, World.Current.Log.NotStored);
+
+    private static bool Try(string verb, string path, Action access, Action<string> report)
     {
         try
         {
@@ -61,7 +69,7 @@ internal static class TrackFiles
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
-            World.Current.Log.Warning($"Could not {verb} {path}: {failure.Message}");
+            report($"Could not {verb} {path}: {failure.Message}");
             return false;
         }
     }

@@ -33,6 +33,9 @@ public sealed class JavaObject(object target)
         return made;
     }
 
+    /// <summary>Has a stand-in answer the calls without arguments, to try the app with a faulty other side.</summary>
+    public void Rebind<T>(string method, Func<T> standIn) => bound[method] = standIn;
+
     internal static NamedMethod Resolve(Type type, string method, ReadOnlySpan<object?> arguments) =>
         NamedMethods.Find(type, method, arguments) ?? throw new MissingMethodException(type.Name, method);
 }

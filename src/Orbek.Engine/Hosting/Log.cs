@@ -22,9 +22,19 @@ public sealed class Log
     /// </summary>
     public event Action<string>? ErrorWritten;
 
+    /// <summary>Raised by <see cref="NotStored"/>, so that the rider can be told.</summary>
+    public event Action? StoringFailed;
+
     public void Info(string text) => Written?.Invoke(new LogEntry(LogLevel.Info, text));
 
     public void Warning(string text) => Written?.Invoke(new LogEntry(LogLevel.Warning, text));
+
+    /// <summary>A warning that the file system refused a change to the data folder.</summary>
+    public void NotStored(string text)
+    {
+        Warning(text);
+        StoringFailed?.Invoke();
+    }
 
     public void Error(string text)
     {

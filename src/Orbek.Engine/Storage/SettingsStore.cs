@@ -56,7 +56,7 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
-            log.Error($"The settings cannot be stored in {path}: {failure.Message}");
+            log.NotStored($"The settings cannot be stored in {path}: {failure.Message}");
         }
     }
 

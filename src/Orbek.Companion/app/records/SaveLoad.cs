@@ -1,12 +1,11 @@
 namespace Orbek.Companion.App;
 
-/// <summary>
-/// Stores small records, one to a file of the data folder. A refusal of the file system reaches the caller.
-/// </summary>
+/// <summary>Stores small records, one to a file of the data folder.</summary>
 public static class SaveLoad
 {
+    /// <summary>A refused write is reported, and keeps nobody from riding on.</summary>
     public static void Save(IStoredRecord serializableObject, string fileName) =>
-        SafeFile.Write(PathOf(fileName), RecordWriter.Write(serializableObject));
+        TrackFiles.TryWrite(PathOf(fileName), RecordWriter.Write(serializableObject));
 
     /// <inheritdoc cref="Load{T}"/>
     public static IStoredRecord? Load(string fileName) => Load<IStoredRecord>(fileName);

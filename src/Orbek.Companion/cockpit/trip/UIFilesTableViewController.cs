@@ -84,7 +84,7 @@ public sealed class UIFilesTableViewController(UITableView tableView) : TripView
 
     private void TripComputerFilesDeletionConfirmedEvent()
     {
-        if (cellToDelete is { } file && TrackFiles.Try("delete", file.fullname, () => File.Delete(file.fullname)))
+        if (cellToDelete is { } file && TrackFiles.TryChange("delete", file.fullname, () => File.Delete(file.fullname)))
         {
             fileInfoArray.Remove(file);
             tableView.ReloadData();

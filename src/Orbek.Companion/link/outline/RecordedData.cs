@@ -24,7 +24,7 @@ internal static class RecordedData
             return outline;
 
         if (TrackFiles.KeepDamaged(path))
-            TrackFiles.Try("remove", path, () => File.Delete(path));
+            TrackFiles.TryChange("remove", path, () => File.Delete(path));
 
         return null;
     }
@@ -34,7 +34,7 @@ internal static class RecordedData
     {
         string rows = string.Concat(outline.Select(point => string.Create(
             CultureInfo.InvariantCulture, $"{point.latitude:G7};{point.longitude:G7};{point.gpsDistance:G7}\r\n")));
-        TrackFiles.Try("write", path, () => CircuitData.Reader<CircuitPointInfo>().SaveInPersistent(path, rows));
+        TrackFiles.TryChange("write", path, () => CircuitData.Reader<CircuitPointInfo>().SaveInPersistent(path, rows));
     }
 
     /// <summary>A point's distance along the outline has to fit its place; a changed digit breaks that.</summary>

@@ -39,4 +39,6 @@ public sealed partial class TrackConfig
     public List<string>? GetBestLapTimesWithDatalog(int count) => Laps.GetBestLapTimesWithDatalog(count);
 
     public List<string>? GetLastLapTimesWithDatalog(int count) => Laps.GetLastLapTimesWithDatalog(count);
+
+    protected override void OnQuit() => Laps.StoreUnwritten();
 }

@@ -9,12 +9,23 @@ public sealed partial class CustomTracksConfig
 
     // False while the file holds something that is neither in the list nor kept in a copy.
     private bool mayReplaceFile = true;
+    private bool isListUnwritten;
+
+    // A last try for what the file system refused.
+    protected override void OnQuit()
+    {
+        if (isListUnwritten)
+            WriteList();
+
+        foreach (LapList laps in m_CustomTracksTimes.Values)
+            laps.StoreUnwritten();
+    }
 
     /// <summary>Moves a track's files to its new name, all or none; a file that is in the way is left alone.</summary>
     private static bool MoveFiles(string oldName, string newName)
     {
         string folder = World.Current.DataFolder;
-        return TrackFiles.Try("rename the files of", oldName, () =>
+        return TrackFiles.TryChange("rename the files of", oldName, () =>
         {
             // Picked from the folder's listing, so that no name can lead out of it.
             HashSet<string?> present = [.. Directory.EnumerateFiles(folder).Select(Path.GetFileName)];
@@ -72,18 +83,22 @@ public sealed partial class CustomTracksConfig
         Append(track);
     }
 
-    private bool WriteList() => mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder));
+    private bool WriteList()
+    {
+        isListUnwritten = !(mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder)));
+        return !isListUnwritten;
+    }
 
     private void DeleteFiles(CustomTrack track)
     {
         foreach (string path in (string[])[TrackFiles.Outline(track.trackName), TrackFiles.CustomLaps(track.trackName)])
         {
-            if (File.Exists(path) && TrackFiles.Try("remove", path, () => File.Delete(path)))
+            if (File.Exists(path) && TrackFiles.TryChange("remove", path, () => File.Delete(path)))
                 Log.Info($"File: {Path.GetFileName(path)} was removed");
         }
 
         string tables = TrackFiles.TablesFolder(track);
-        if (Directory.Exists(tables) && TrackFiles.Try("remove", tables, () => Directory.Delete(tables, true)))
+        if (Directory.Exists(tables) && TrackFiles.TryChange("remove", tables, () => Directory.Delete(tables, true)))
             Log.Info($"Directory: {tables} was removed");
     }
 }

@@ -59,6 +59,13 @@ public sealed partial class LapList
             unwritten.Clear();
     }
 
+    /// <summary>Another try for laps that the file system refused.</summary>
+    internal void StoreUnwritten()
+    {
+        if (unwritten.Count > 0)
+            SerializeLaps();
+    }
+
     public void DeserializeLaps()
     {
         string? path = File.Exists(FilePath) ? FilePath : EarlierFilePath;

@@ -36,7 +36,7 @@ internal sealed class CustomLoops(string dataFolder, Log log)
         {
             loop = LoopThrough(start, trackId);
             string text = string.Create(CultureInfo.InvariantCulture, $"{start.Latitude};{start.Longitude}\n");
-            log.TryFile(anchorFile, () => SafeFile.Write(anchorFile, text));
+            log.TryWriting(anchorFile, () => SafeFile.Write(anchorFile, text));
         }
 
         return (loop, loop.Nearest(start).Distance);
@@ -97,7 +97,7 @@ internal sealed class CustomLoops(string dataFolder, Log log)
     {
         string[] lines = [];
         if (File.Exists(path))
-            log.TryFile(path, () => lines = File.ReadAllLines(path));
+            log.TryReading(path, () => lines = File.ReadAllLines(path));
 
         return lines;
     }

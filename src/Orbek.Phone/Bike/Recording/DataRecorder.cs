@@ -57,7 +57,7 @@ internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock cl
         {
             string path = Path.Combine(trackFolder, $"Ideal_Speed_{LapTag}.txt");
             string text = table.Complete(now - begunAt, bike.Speed);
-            log.TryFile(path, () => SafeFile.Write(path, text));
+            log.TryWriting(path, () => SafeFile.Write(path, text));
         }
 
         CloseLog();

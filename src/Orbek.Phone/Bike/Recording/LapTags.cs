@@ -19,7 +19,7 @@ internal sealed class LapTags(string dataFolder, IClock clock, Log log)
             if (!Issued.Add(text) || File.Exists(TelemetryLog.PathOf(dataFolder, tag)))
                 continue;
 
-            log.TryFile(ledger, () =>
+            log.TryWriting(ledger, () =>
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(ledger)!);
                 File.AppendAllText(ledger, text + "\n");
@@ -32,7 +32,7 @@ internal sealed class LapTags(string dataFolder, IClock clock, Log log)
     {
         HashSet<string> tags = [];
         if (File.Exists(ledger))
-            log.TryFile(ledger, () => tags.UnionWith(File.ReadLines(ledger)));
+            log.TryReading(ledger, () => tags.UnionWith(File.ReadLines(ledger)));
 
         return tags;
     }

@@ -77,7 +77,7 @@ internal sealed class TelemetryLog(string path, BikeModel model, Log log) : IDis
             return;
 
         file.Dispose();
-        log.TryFile(path, () => File.Delete(path));
+        log.TryWriting(path, () => File.Delete(path));
     }
 
     private void Cells(ReadOnlySpan<double> values, string format)
@@ -115,7 +115,7 @@ internal sealed class TelemetryLog(string path, BikeModel model, Log log) : IDis
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
             hasFailed = true;
-            log.FileFailed(path, failure);
+            log.WritingFailed(path, failure);
         }
     }
 

@@ -127,5 +127,5 @@ public sealed partial class TurnByTurnModule : NavigatorModule
         SaveCurrentRoute();
     }
 
-    private void SaveCurrentRoute() => Store(m_currentRoute, CurrentRoute.FILE_NAME);
+    private void SaveCurrentRoute() => SaveLoad.Save(m_currentRoute, CurrentRoute.FILE_NAME);
 }

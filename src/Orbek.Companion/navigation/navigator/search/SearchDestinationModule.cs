@@ -89,7 +89,7 @@ public sealed class SearchDestinationModule : NavigatorModule
         if (m_recentDestinations.GetIndex(name) < 0)
             AddRecentDestination(name, Toolkit.GetDestinationLatitude(index), Toolkit.GetDestinationLongitude(index));
 
-        Store(m_recentDestinations, RecentDestinations.FILE_NAME);
+        SaveLoad.Save(m_recentDestinations, RecentDestinations.FILE_NAME);
     }
 
     public void RecentDestinationSelected(string name)
@@ -110,7 +110,7 @@ public sealed class SearchDestinationModule : NavigatorModule
         }
 
         Toolkit.CalculateRoute();
-        Store(m_recentDestinations, RecentDestinations.FILE_NAME);
+        SaveLoad.Save(m_recentDestinations, RecentDestinations.FILE_NAME);
     }
 
     private static Label TextOf(ScreenObject button) => button.AllBelow<Label>().First();
