@@ -12,6 +12,7 @@ var root = new RootCommand("Measures Orbek against its budgets.")
     RaceBenchmarks.Memory(),
     StartBenchmarks.Start(),
     TelemetryBenchmarks.Telemetry(),
+    AbuseCommand.Abuse(),
 };
 
 return root.Parse(args).Invoke();
