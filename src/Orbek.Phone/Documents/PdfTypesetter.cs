@@ -17,7 +17,7 @@ public sealed class PdfTypesetter
     private static readonly Color ink = Color.FromHex(0x161B23);
     private static readonly TextStyle title = new(Typeface.Bold, 26, ink);
     private static readonly TextStyle heading = new(Typeface.Bold, 14, Color.FromHex(0x00709A));
-    private static readonly TextStyle body = new(Typeface.Regular, 11, ink);
+    private static readonly TextStyle body = new(Typeface.Regular, 10.5f, ink);
     private static readonly TextStyle term = body with { Face = Typeface.Medium };
     private static readonly TextStyle smallPrint = new(Typeface.Regular, 8, Color.FromHex(0x475467));
 
@@ -75,7 +75,7 @@ public sealed class PdfTypesetter
                 y += 12;
 
                 // Never alone at the foot of a page.
-                MakeRoom(7 * body.LineHeight);
+                MakeRoom(6 * body.LineHeight);
                 Block(heading, text);
                 break;
             case ['-', ' ', .. var text]:

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Orbek.Companion.App;
-using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Tests.Companion.App;
