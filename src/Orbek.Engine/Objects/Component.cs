@@ -33,6 +33,9 @@ public abstract class Component
     /// <summary>Enabled, on an active object that is in the world.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>On an object that has entered the world, active or not.</summary>
+    public bool IsInWorld => owner?.World is not null;
+
     internal bool TakesFrames => IsRunning && hasStarted;
 
     protected Log Log => World.Log;
