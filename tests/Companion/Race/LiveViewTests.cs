@@ -125,9 +125,12 @@ public sealed class LiveViewTests : IDisposable
 
         rig.Bike.Activity = 2;
         RideIntoSector(3);
-        HashSet<Color> blinks = [];
-        rig.RideTo(rig.Metres / rig.LapLength + 0.01, eachFrame: () => blinks.Add(view.currentParams.Grivo.Background));
-        Assert.True(blinks.Count > 4);
+        RiderAidField grivo = view.currentParams.Grivo;
+        HashSet<(Color Ground, Color Figure)> seen = [];
+        rig.RideTo(rig.Metres / rig.LapLength + 0.01, eachFrame: () => seen.Add((grivo.Background, grivo.Value.Color)));
+
+        // The level can be read in every frame of the blinking.
+        Assert.Equal([(Color.Black, Color.White), (LiveColors.Yellow, Color.Black)], seen.OrderBy(l => l.Ground.R));
     }
 
     [Theory]

@@ -30,13 +30,14 @@ public static class CustomTrackLiveViewScene
         ScreenObject content = Group(
             Row(
                 Column(
-                    FeatureScreen.TopBar(TrackTitle.Build(out TrackTitle title)).Tall(96),
+                    FeatureScreen.TopBar(TrackTitle.Build(out TrackTitle title)),
                     Panel(Column(
                                 LapTimeDisplay.Build(frozenColor: Color.White, out LapTimeDisplay lapTime).Tall(200),
                                 LapGapDisplay.Build(withIcon: false, out LapGapDisplay gap))
                             .Spaced(0)
                             .Padded(new Insets(40, 24, 40, 0)))
-                        .With(warning)),
+                        .With(warning)
+                        .Out(out Box background)),
                 Panel().Wide(SideWidth)),
             Gauges(RecordingDial(), "liveView_recorded", DistanceBar()).As(out ScreenObject lengthBar),
             Gauges(GapDial(), "liveView_gap", GapBar()).As(out ScreenObject gapBar));
@@ -44,14 +45,14 @@ public static class CustomTrackLiveViewScene
         title.Show(TracksCoordinator.DefaultCoordinator.CustomTracksConfig.SelectedTrack);
         UICustomTrackLiveViewController view = content.Add(new UICustomTrackLiveViewController(lapTime, gap));
         return FeatureScreen.Framed(MenuFeatures.Names.RaceCustomTrackLiveView, content)
-            .With(new LiveViewCustomTrackCoordinator(view, warning))
+            .With(new LiveViewCustomTrackCoordinator(view, background))
             .With(new CustomLapBarManager(lengthBar, gapBar));
     }
 
     /// <summary>A layer that fills the room under the clock and the side panel.</summary>
     private static ScreenObject Gauges(ScreenObject dial, string barTitleKey, ScreenObject bar) =>
         Row(
-            dial.Inset(new Insets(40, 96 + Theme.Gap + ClockHeight, 40, 32)),
+            dial.Inset(new Insets(40, Theme.Target + Theme.Gap + ClockHeight, 40, 32)),
             Column(KeyText(barTitleKey, Theme.Heading, Align.Centre), bar).Padded(32).Wide(SideWidth));
 
     private static ScreenObject RecordingDial() =>

@@ -1,39 +1,61 @@
+using static Orbek.Companion.Link.MavrellBase;
+
 namespace Orbek.Companion.Race;
 
 /// <summary>Drives the custom-track live view from the link, late in each frame.</summary>
 /// <param name="m_UICustomTrackLiveViewController">The view.</param>
-/// <param name="m_Background">Set going, for good, when a recording nears the longest a track may be.</param>
+/// <param name="m_Background">Its colour tween is set going, for good, when a recording nears its limit.</param>
 public sealed class LiveViewCustomTrackCoordinator(
-    UICustomTrackLiveViewController m_UICustomTrackLiveViewController, UITweenColor m_Background) : Component
+    UICustomTrackLiveViewController m_UICustomTrackLiveViewController, Graphic m_Background) : Component
 {
     private readonly MavrellBase m_MavrellInstance = MavrellSelector.GetInstance();
 
+    private UICustomTrackLiveViewController View => m_UICustomTrackLiveViewController;
+
     protected override void OnCreate()
     {
-        this.Subscribe(MavrellBase.MavrellLapCompletedNotification, nameof(MavrellLapCompletedEvent));
-        this.Subscribe(MavrellBase.MavrellInvalidLapCompletedNotification, nameof(MavrellInvalidLapCompletedEvent));
+        this.Subscribe(MavrellLapCompletedNotification, nameof(MavrellLapCompletedEvent));
+        this.Subscribe(MavrellInvalidLapCompletedNotification, nameof(MavrellInvalidLapCompletedEvent));
+        this.Subscribe(MavrellKorsaWaitingStatusNotification, nameof(MavrellKorsaWaitingStatusEvent));
+        this.Subscribe(MavrellKorsaReadyStatusNotification, nameof(MavrellKorsaReadyStatusEvent));
+        this.Subscribe(MavrellKorsaDisconnectedStatusNotification, nameof(MavrellKorsaDisconnectedStatusEvent));
+        this.Subscribe(MavrellKorsaActiveStatusNotification, nameof(MavrellKorsaActiveStatusEvent));
     }
 
-    protected override void OnStart() => ShowLapTime();
+    protected override void OnStart()
+    {
+        Log.ReportMissing((View, "UILiveViewController script missing"));
+        View.SetLapTimeValue(m_MavrellInstance.GetLapTimeValue());
+    }
 
     protected override void OnLateFrame()
     {
-        ShowLapTime();
-        if (m_MavrellInstance.IsRecording() && m_MavrellInstance.IsNearMaxLenght())
-            m_Background.Enabled = true;
-    }
+        View.SetLapTimeValue(m_MavrellInstance.GetLapTimeValue());
+        if (!m_MavrellInstance.IsRecording() || !m_MavrellInstance.IsNearMaxLenght())
+            return;
 
-    private void ShowLapTime() =>
-        m_UICustomTrackLiveViewController.SetLapTimeValue(m_MavrellInstance.GetLapTimeValue());
+        if (m_Background.Owner.Find<UITweenColor>() is { } warning)
+            warning.Enabled = true;
+        else
+            Log.Info("The background has no colour tween");
+    }
 
     private void MavrellLapCompletedEvent()
     {
         if (!m_MavrellInstance.IsTimeGapFromIdealLapValid())
             return;
 
-        m_UICustomTrackLiveViewController.StartTimeLabelFreezeAnimation();
-        m_UICustomTrackLiveViewController.StartGapTimeLabelAnimation(m_MavrellInstance.GetTimeGapFromIdealLap());
+        View.StartTimeLabelFreezeAnimation();
+        View.StartGapTimeLabelAnimation(m_MavrellInstance.GetTimeGapFromIdealLap());
     }
 
     private void MavrellInvalidLapCompletedEvent() => m_MavrellInstance.LapHasBeenCompleted(false);
+
+    private void MavrellKorsaWaitingStatusEvent() => View.SetStatusWaiting();
+
+    private void MavrellKorsaReadyStatusEvent() => View.SetStatusReady();
+
+    private void MavrellKorsaDisconnectedStatusEvent() => View.SetStatusDisconnected();
+
+    private void MavrellKorsaActiveStatusEvent() => View.SetStatusActive();
 }

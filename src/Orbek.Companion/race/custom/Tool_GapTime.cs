@@ -10,6 +10,9 @@ public abstract class Tool_GapTime(float travel) : Tool_Rectangle
     /// <summary>Seconds at full scale.</summary>
     public const float MAX_TIME = 5;
 
+    /// <summary>Seconds by which the rider is behind; negative when ahead.</summary>
+    private float mLapTime;
+
     private UITweenAlpha TextFade => field ??= value.Get<UITweenAlpha>();
 
     protected override void OnCreate() => Owner.Position = new Vector2(0, -travel);
@@ -18,14 +21,17 @@ public abstract class Tool_GapTime(float travel) : Tool_Rectangle
 
     protected override void SetMaxValue() => maxValue = MAX_TIME;
 
-    protected override void UpdateToolValue() =>
-        toolValue = Math.Max(0, -Math.Sign(travel) * mavrell.GetTimeGapInLap());
+    protected override void UpdateToolValue()
+    {
+        mLapTime = mavrell.GetTimeGapInLap();
+        toolValue = Math.Max(0, -Math.Sign(travel) * mLapTime);
+    }
 
     protected override void UpdateText()
     {
         if (toolValue > 0)
         {
-            myValue.SetShortTime(Math.Min(toolValue, MAX_TIME), travel > 0 ? "-" : "+");
+            myValue.SetShortTime(Math.Min(toolValue, MAX_TIME), mLapTime < 0 ? "-" : "+");
             TextFade.PlayForward();
         }
         else if (TextFade.value > 0)

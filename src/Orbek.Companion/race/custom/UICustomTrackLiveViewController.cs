@@ -1,6 +1,6 @@
 namespace Orbek.Companion.Race;
 
-/// <summary>The lap clock and the gap of a race on a custom track; it shows no race status.</summary>
+/// <summary>The lap clock and the gap of a race on a custom track; it looks the same in every status.</summary>
 public sealed class UICustomTrackLiveViewController(LapTimeDisplay lapTime, LapGapDisplay gapTime) : Component
 {
     public void SetLapTimeValue(float seconds) => lapTime.SetLapTimeValue(seconds);
@@ -8,4 +8,12 @@ public sealed class UICustomTrackLiveViewController(LapTimeDisplay lapTime, LapG
     public void StartTimeLabelFreezeAnimation() => lapTime.Freeze();
 
     public void StartGapTimeLabelAnimation(float gap) => gapTime.Show(gap);
+
+    public void SetStatusDisconnected() { }
+
+    public void SetStatusWaiting() { }
+
+    public void SetStatusReady() { }
+
+    public void SetStatusActive() { }
 }

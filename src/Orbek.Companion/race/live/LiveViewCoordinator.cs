@@ -20,6 +20,7 @@ public sealed class LiveViewCoordinator(UILiveViewController uiLiveViewControlle
     protected override void OnCreate()
     {
         this.Subscribe(MavrellLapCompletedNotification, nameof(MavrellLapCompletedEvent));
+        this.Subscribe(MavrellInvalidLapCompletedNotification, nameof(MavrellInvalidLapCompletedEvent));
         this.Subscribe(MavrellGrivoActivityOnNotification, nameof(MavrellGrivoActivityOnEvent));
         this.Subscribe(MavrellGrivoActivityOffNotification, nameof(MavrellGrivoActivityOffEvent));
         this.Subscribe(MavrellGrivoActivitySteadyNotification, nameof(MavrellGrivoActivitySteadyEvent));
@@ -37,15 +38,7 @@ public sealed class LiveViewCoordinator(UILiveViewController uiLiveViewControlle
         View.SetFeedbackColor(backgroundDefault);
         tracks.Deserialize();
         RefreshPanels();
-        Action? showStatus = mavrellInstance.GetRaceStatus() switch
-        {
-            RaceStatus.Disconnected => View.setStatusDisconnected,
-            RaceStatus.Waiting => View.setStatusWaiting,
-            RaceStatus.Ready => View.setStatusReady,
-            RaceStatus.Active => View.setStatusActive,
-            _ => null,
-        };
-        showStatus?.Invoke();
+        View.ShowRaceStatus(mavrellInstance.GetRaceStatus());
     }
 
     protected override void OnLateFrame()
@@ -68,12 +61,12 @@ public sealed class LiveViewCoordinator(UILiveViewController uiLiveViewControlle
             return;
 
         setup.ReferenceGrivo = mavrellInstance.GetReferenceGrivo();
-        View.furtherParams.SetLumbo(setup.GetFurtherLumbo(currentSector));
-        View.furtherParams.SetGrivo(setup.GetFurtherGrivo(currentSector));
-        View.nextParams.SetLumbo(setup.GetNextLumbo(currentSector));
-        View.nextParams.SetGrivo(setup.GetNextGrivo(currentSector));
-        View.currentParams.SetLumbo(mavrellInstance.GetLumbo());
-        View.currentParams.SetGrivo(mavrellInstance.GetGrivo());
+        View.SetFurtherLumbo(setup.GetFurtherLumbo(currentSector));
+        View.SetFurtherGrivo(setup.GetFurtherGrivo(currentSector));
+        View.SetNextLumbo(setup.GetNextLumbo(currentSector));
+        View.SetNextGrivo(setup.GetNextGrivo(currentSector));
+        View.SetCurrentLumbo(mavrellInstance.GetLumbo());
+        View.SetCurrentGrivo(mavrellInstance.GetGrivo());
         View.SetReferenceGrivovalue(setup.ReferenceGrivo);
         View.SetLapTimeValue(mavrellInstance.GetLapTimeValue());
     }
@@ -89,17 +82,20 @@ public sealed class LiveViewCoordinator(UILiveViewController uiLiveViewControlle
             View.startgapTimeLabelAnimation(gap);
     }
 
-    private void MavrellGrivoActivityOnEvent() => View.currentParams.Grivo.Activity = RiderAidActivity.On;
+    // A lap that does not count has no time to show.
+    private void MavrellInvalidLapCompletedEvent() { }
 
-    private void MavrellGrivoActivityOffEvent() => View.currentParams.Grivo.Activity = RiderAidActivity.Off;
+    private void MavrellGrivoActivityOnEvent() => View.startCurrentGrivobackgroundAnimation();
 
-    private void MavrellGrivoActivitySteadyEvent() => View.currentParams.Grivo.Activity = RiderAidActivity.Steady;
+    private void MavrellGrivoActivityOffEvent() => View.stopCurrentGrivobackgroundAnimation();
 
-    private void MavrellLumboActivityOnEvent() => View.currentParams.Lumbo.Activity = RiderAidActivity.On;
+    private void MavrellGrivoActivitySteadyEvent() => View.setCurrentGrivobackgroundColorToYellow();
 
-    private void MavrellLumboActivityOffEvent() => View.currentParams.Lumbo.Activity = RiderAidActivity.Off;
+    private void MavrellLumboActivityOnEvent() => View.startCurrentLumbobackgroundAnimation();
 
-    private void MavrellLumboActivitySteadyEvent() => View.currentParams.Lumbo.Activity = RiderAidActivity.Steady;
+    private void MavrellLumboActivityOffEvent() => View.stopCurrentLumbobackgroundAnimation();
+
+    private void MavrellLumboActivitySteadyEvent() => View.setCurrentLumbobackgroundColorToYellow();
 
     private void MavrellKorsaDisconnectedStatusEvent() => View.setStatusDisconnected();
 

@@ -18,7 +18,8 @@ public static class LiveViewScene
         UITrackingParamsController[] panels = [AidsPanel(), AidsPanel(), AidsPanel()];
         ScreenObject content = Row(
             Column(
-                Row(UITopBarController.Build(), Reference(out Label reference).As(out ScreenObject chip)).Tall(96),
+                FeatureScreen.TopBar(
+                    UITopBarController.Build(), Reference(out Label reference).As(out ScreenObject chip)),
                 Panel(
                         Plate(Color.Clear, Theme.Radius)
                             .Change<Box>(rim => rim.BorderColor = Color.White.WithAlpha(0.08f))
@@ -102,13 +103,14 @@ public static class LiveViewScene
             .Wide(PanelSide * CarouselScale);
     }
 
+    // The next sector's panel is seen at half strength, which only pure white survives with a contrast of 4.5:1.
     private static UITrackingParamsController AidsPanel()
     {
         ScreenObject panel = Column(
-                Text("", Theme.Title.Sized(60), Align.Centre).Out(out Label title),
+                Text("", Theme.Title.Sized(68).In(Color.White), Align.Centre).Out(out Label title),
                 Row(Aid("race_grivo", out RiderAidField grivo), Aid("race_lumbo", out RiderAidField lumbo)))
             .Padded(28)
-            .With(new Box { Color = Theme.Panel, Radius = Theme.Radius / CarouselScale })
+            .With(new Box { Color = Theme.Line, Radius = Theme.Radius / CarouselScale })
             .Sized(PanelSide, PanelSide);
         panel.Anchor = Anchor.Right;
         return panel.Add(new UITrackingParamsController(title, grivo, lumbo));

@@ -16,20 +16,28 @@ public sealed partial class UILiveViewController
 
     public UITrackingParamsController furtherParams => PanelAhead(2);
 
+    public void SetCurrentGrivo(int level) => currentParams.SetGrivo(level);
+
+    public void SetCurrentLumbo(int level) => currentParams.SetLumbo(level);
+
+    public void SetNextGrivo(int level) => nextParams.SetGrivo(level);
+
+    public void SetNextLumbo(int level) => nextParams.SetLumbo(level);
+
+    public void SetFurtherGrivo(int level) => furtherParams.SetGrivo(level);
+
+    public void SetFurtherLumbo(int level) => furtherParams.SetLumbo(level);
+
     /// <summary>Does nothing unless all panels are shown.</summary>
     public void goToNextParamsPanel()
     {
         if (!Array.TrueForAll(paramsArray, static panel => panel.Owner.Active))
             return;
 
-        UITrackingParamsController leaving = currentParams;
-        currentParamsArrayIndex = (currentParamsArrayIndex + 1) % paramsArray.Length;
+        HandOverToNextPanel();
         currentParams.startSwitchPanelAnimation(PanelMove.Current, switchAnimationLength);
         nextParams.startSwitchPanelAnimation(PanelMove.Next, switchAnimationLength);
         furtherParams.startSwitchPanelAnimation(PanelMove.Further, switchAnimationLength);
-
-        (currentParams.Grivo.Activity, currentParams.Lumbo.Activity) = (leaving.Grivo.Activity, leaving.Lumbo.Activity);
-        leaving.Grivo.Activity = leaving.Lumbo.Activity = RiderAidActivity.Off;
     }
 
     private UITrackingParamsController PanelAhead(int steps) =>

@@ -34,6 +34,20 @@ public sealed partial class UILiveViewController : Component
 
     public void startgapTimeLabelAnimation(float gap) => gapTime.Show(gap);
 
+    /// <summary>One of <see cref="RaceStatus"/>; that of a race not yet evaluated changes nothing.</summary>
+    public void ShowRaceStatus(int status)
+    {
+        Action? show = status switch
+        {
+            RaceStatus.Disconnected => setStatusDisconnected,
+            RaceStatus.Waiting => setStatusWaiting,
+            RaceStatus.Ready => setStatusReady,
+            RaceStatus.Active => setStatusActive,
+            _ => null,
+        };
+        show?.Invoke();
+    }
+
     // The dark red needs a light plate to be read in sunlight.
     public void setStatusDisconnected()
     {

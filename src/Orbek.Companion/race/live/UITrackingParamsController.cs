@@ -19,6 +19,18 @@ public sealed class UITrackingParamsController(Label title, RiderAidField grivo,
 
     public void setValueLabelFontSize(int size) => grivo.Value.FontSize = lumbo.Value.FontSize = size;
 
+    public void startTweenColorGrivo() => grivo.StartBlinking();
+
+    public void stopTweenColorGrivo() => grivo.StopBlinking();
+
+    public void setbackgroundGrivocolor(Color color, Color textColor) => grivo.Paint(color, textColor);
+
+    public void startTweenColorLumbo() => lumbo.StartBlinking();
+
+    public void stopTweenColorLumbo() => lumbo.StopBlinking();
+
+    public void setbackgroundLumbocolor(Color color, Color textColor) => lumbo.Paint(color, textColor);
+
     /// <summary>Stands where that move ends.</summary>
     public void Rest(PanelMove move)
     {

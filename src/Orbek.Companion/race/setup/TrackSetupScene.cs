@@ -6,7 +6,7 @@ namespace Orbek.Companion.Race;
 /// <summary>A circuit's picture beside its sectors, and the popup in which they are tuned.</summary>
 public static class TrackSetupScene
 {
-    internal const float RowHeight = 108;
+    internal const float RowHeight = 106;
 
     private static readonly TextStyle Level = Theme.Figure.Sized(64);
 
@@ -19,7 +19,7 @@ public static class TrackSetupScene
         var map = new SectorMap { Padding = 56, LineWidth = 12 };
         ScreenObject view = Row(
             Column(
-                FeatureScreen.TopBar(UITopBarController.Build()).Tall(96),
+                FeatureScreen.TopBar(UITopBarController.Build()),
                 Panel(Group().With(map)),
                 Pressable(
                         null,
@@ -32,7 +32,7 @@ public static class TrackSetupScene
                     .Out(out Button start)),
             Column(
                     Columns(Heading("trackSetup_sector"), Heading("race_grivo"), Heading("race_lumbo"), Spacer())
-                        .Tall(96),
+                        .Tall(Theme.Target),
                     Table("trackSetup_noSectors", out UITableView table))
                 .Wide(500));
 
