@@ -49,6 +49,8 @@ public abstract class LapTimesPopup(LapTimesTable table, UISelectionBarControlle
         this.Subscribe(
             NotificationsNames.RaceTrackSelectionTimesResetConfirmed,
             nameof(RaceTrackSelectionTimesResetConfirmedEvent));
+        this.Subscribe(
+            NotificationsNames.RaceTrackSelectionTimesResetRefused, nameof(RaceTrackSelectionTimesResetRefused));
     }
 
     protected override void OnFadingOut()
@@ -68,4 +70,6 @@ public abstract class LapTimesPopup(LapTimesTable table, UISelectionBarControlle
         laps.SerializeLaps();
         table.UpdateView();
     }
+
+    private void RaceTrackSelectionTimesResetRefused() { }
 }

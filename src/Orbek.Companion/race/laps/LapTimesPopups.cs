@@ -80,11 +80,10 @@ public static class LapTimesPopups
         public Face()
         {
             root = Column(
-                    Row(
-                            RoundButton(Icons.ArrowLeft, null, size: 96).Out(out close),
-                            TrackTitle.Build(out TrackTitle title),
-                            KeyButton("lapTimes_reset", null, Tone.Quiet).Sized(300, 96).Out(out reset))
-                        .Tall(96),
+                    FeatureScreen.TopBar(
+                        RoundButton(Icons.ArrowLeft, null).Out(out close),
+                        TrackTitle.Build(out TrackTitle title),
+                        KeyButton("lapTimes_reset", null, Tone.Quiet).Wide(300).Out(out reset)),
                     Columns(
                             Heading("lapTimes_rank"),
                             SortButton("lapTimes_date", out byDate, out ScreenObject byDateMark),

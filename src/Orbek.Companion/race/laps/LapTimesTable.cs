@@ -1,8 +1,20 @@
+using static Orbek.Companion.Race.UITrackTimesTableViewItem;
+
 namespace Orbek.Companion.Race;
 
 /// <summary>Feeds a list with one track's laps, and marks the reference lap or the laps picked for telemetry.</summary>
 public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UITableViewDataSource
 {
+    private static readonly (string Name, string Handler)[] Subscriptions =
+    [
+        (SelectLapTimeCellButtonWasPressedNotification, nameof(SelectLapTimeCellButtonWasPressedEvent)),
+        (SelectLapTimeCellCheckboxWasPressedNotification, nameof(SelectLapTimeCellCheckboxWasPressedEvent)),
+        (DeselectLapTimeCellCheckboxWasPressedNotification, nameof(DeselectLapTimeCellCheckboxWasPressedEvent)),
+        (NotificationsNames.TrackTimeTableLapTimeChooseConfirmed, nameof(TrackTimeTableLapTimeChooseConfirmedEvent)),
+        (NotificationsNames.TrackTimeTableLapTimeChooseRefused, nameof(TrackTimeTableLapTimeChooseRefusedEvent)),
+        (NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent)),
+    ];
+
     private IReadOnlyList<LapTime> listed = [];
     private LapTime.SELECTION_SET m_selectionSet = LapTime.SELECTION_SET.SET_NONE;
     private bool isTrackTimeTableTelemetry;
@@ -32,7 +44,7 @@ public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UI
         bool hasLaps = laps.LapTimes.Count > 0;
         listed = IsDataLogDependant ? laps.LapTimesWithDatalog : laps.LapTimes;
 
-        view.ButtonReset.Active = OffersReset(hasLaps, hasRows: listed.Count > 0);
+        view.buttonReset.Active = OffersReset(hasLaps, hasRows: listed.Count > 0);
         view.Headings.Active = listed.Count > 0;
         view.ByTimeMark.Active = laps.SortByTime;
         view.ByDateMark.Active = !laps.SortByTime;
@@ -62,13 +74,13 @@ public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UI
     protected override void OnCreate()
     {
         TracksCoordinator.DefaultCoordinator.IsTelemetryMode = false;
-        this.Subscribe(
-            UITrackTimesTableViewItem.SelectLapTimeCellCheckboxWasPressedNotification,
-            nameof(SelectLapTimeCellCheckboxWasPressedEvent));
-        this.Subscribe(
-            NotificationsNames.TrackTimeTableLapTimeChooseConfirmed, nameof(TrackTimeTableLapTimeChooseConfirmedEvent));
-        this.Subscribe(NotificationsNames.OnLoadTelemetry, nameof(OnLoadTelemetryEvent));
+        this.Subscribe(Subscriptions);
     }
+
+    // The row posts its box's name as well, and a box is only ever cleared by the choice of another.
+    private void SelectLapTimeCellButtonWasPressedEvent() { }
+
+    private void DeselectLapTimeCellCheckboxWasPressedEvent() { }
 
     private void SelectLapTimeCellCheckboxWasPressedEvent(Notification notification)
     {
@@ -121,6 +133,8 @@ public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UI
         view.TableView.ReloadData();
     }
 
+    private void TrackTimeTableLapTimeChooseRefusedEvent() => lapAskedAbout = null;
+
     private void OnLoadTelemetryEvent()
     {
         TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
@@ -131,7 +145,7 @@ public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UI
     /// <summary>What a table fills, shows and hides.</summary>
     public sealed record Elements(
         UITableView TableView,
-        ScreenObject ButtonReset,
+        ScreenObject buttonReset,
         ScreenObject Headings,
         ScreenObject ByDateMark,
         ScreenObject ByTimeMark,

@@ -11,7 +11,7 @@ public sealed class UITrackTimePopupController(
         set
         {
             uiTableViewController.SelectedTrackConfig = value;
-            UpdateView();
+            UpdateViewTrack();
         }
     }
 
@@ -25,5 +25,7 @@ public sealed class UITrackTimePopupController(
 
     public void SortByTimePressedTrack() => Sort(byTime: true);
 
-    public override void UpdateView() => title.Show(SelectedTrackConfig);
+    public void UpdateViewTrack() => title.Show(SelectedTrackConfig);
+
+    public override void UpdateView() => UpdateViewTrack();
 }

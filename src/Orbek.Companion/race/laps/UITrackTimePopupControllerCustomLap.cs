@@ -12,7 +12,7 @@ public sealed class UITrackTimePopupControllerCustomLap(
         set
         {
             uiTableViewController.SelectedCustomTrack = value;
-            UpdateView();
+            UpdateViewCustomTrack();
         }
     }
 
@@ -24,5 +24,7 @@ public sealed class UITrackTimePopupControllerCustomLap(
 
     public void SortByTimePressedCustomTrack() => Sort(byTime: true);
 
-    public override void UpdateView() => title.Show(SelectedCustomTrack);
+    public void UpdateViewCustomTrack() => title.Show(SelectedCustomTrack);
+
+    public override void UpdateView() => UpdateViewCustomTrack();
 }

@@ -9,11 +9,13 @@ public sealed class UITrackTimesTableViewController(LapTimesTable.Elements view)
         set
         {
             field = value;
-            UpdateView();
+            UpdateViewTrack();
         }
     }
 
     public override LapList? Laps => SelectedTrackConfig?.Laps;
+
+    public void UpdateViewTrack() => UpdateView();
 
     protected override bool OffersReset(bool hasLaps, bool hasRows) => hasLaps;
 }

@@ -9,13 +9,15 @@ public sealed class UITrackTimesTableViewControllerCustomLap(LapTimesTable.Eleme
         set
         {
             field = value;
-            UpdateView();
+            UpdateViewCustomTrack();
         }
     }
 
     public override LapList? Laps => SelectedCustomTrack is { } track
         ? TracksCoordinator.DefaultCoordinator.CustomTracksConfig.LapsOf(track.trackID)
         : null;
+
+    public void UpdateViewCustomTrack() => UpdateView();
 
     protected override bool OffersReset(bool hasLaps, bool hasRows) => hasRows;
 }

@@ -44,9 +44,9 @@ public static class TrackSelectionScene
     {
         ScreenObject row = Track(Art(null).Inset(16, 20), [], out TrackRow parts);
         UITrackSelectionTableViewItem item = row.Add(new UITrackSelectionTableViewItem(parts));
-        parts.Go.Calls(item.GoButtonWasPressed);
-        parts.Time.Calls(item.TimeButtonWasPressed);
-        parts.Telemetry.Calls(item.TelemetryButtonWasPressed);
+        parts.goButton.Calls(item.GoButtonWasPressed);
+        parts.timeButton.Calls(item.TimeButtonWasPressed);
+        parts.m_TelemetryButton.Calls(item.TelemetryButtonWasPressed);
         return row;
     }
 
@@ -58,11 +58,11 @@ public static class TrackSelectionScene
             out TrackRow parts);
 
         // The rider's own names may be long.
-        row.Change<Label>(name => (name.Wraps, name.Owner.Height) = (true, Length.Fill));
+        row.Change<Label>(name => (name.Wraps, name.Owner.Height) = (true, RowHeight - 32));
         UITrackCustomSelectionTableViewItem item = row.Add(new UITrackCustomSelectionTableViewItem(parts.Title));
-        parts.Go.Calls(item.GoButtonWasPressed);
-        parts.Time.Calls(item.TimeButtonWasPressed);
-        parts.Telemetry.Calls(item.TelemetryButtonWasPressed);
+        parts.goButton.Calls(item.GoButtonWasPressed);
+        parts.timeButton.Calls(item.TimeButtonWasPressed);
+        parts.m_TelemetryButton.Calls(item.TelemetryButtonWasPressed);
         remove.Calls(item.RemoveButtonWasPressed);
         return row;
     }

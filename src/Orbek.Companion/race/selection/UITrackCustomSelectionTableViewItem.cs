@@ -14,9 +14,11 @@ public sealed class UITrackCustomSelectionTableViewItem(TrackTitle title) : UITa
         set
         {
             field = value;
-            title.Show(value);
+            UpdateView();
         }
     }
+
+    public void UpdateView() => title.Show(CustomTrack);
 
     public void GoButtonWasPressed() => SelectAndPost(ConfirmButtonWasPressedNotification);
 

@@ -21,6 +21,8 @@ public sealed partial class UITrackSelectionCoordinator(
             LapTimesPopup.PopupControllerWillBecomeActiveNotification, nameof(PopupControllerWillBecomeActiveEvent));
         this.Subscribe(
             LapTimesPopup.PopupControllerWillResignActiveNotification, nameof(PopupControllerWillResignActiveEvent));
+        this.Subscribe(
+            LapTimesPopup.PopupControllerDidResignActiveNotification, nameof(PopupControllerDidResignActiveEvent));
         SubscribeToCustomTracks();
     }
 
@@ -72,4 +74,7 @@ public sealed partial class UITrackSelectionCoordinator(
         uiViewController.SetUserInteractionEnabled(true);
         viewControllerTweenAlpha.Replay(0, 1);
     }
+
+    // The list has been back since the popup began to fade.
+    private void PopupControllerDidResignActiveEvent() { }
 }

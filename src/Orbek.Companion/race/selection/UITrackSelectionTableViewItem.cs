@@ -21,12 +21,13 @@ public sealed class UITrackSelectionTableViewItem(TrackRow view) : UITableViewCe
 
     public void UpdateView()
     {
-        view.Go.Interactable = view.Time.Interactable = view.Telemetry.Interactable = TrackConfig?.SectorsCount > 0;
+        bool canBeRaced = TrackConfig?.SectorsCount > 0;
+        view.goButton.Interactable = view.timeButton.Interactable = view.m_TelemetryButton.Interactable = canBeRaced;
         if (TrackConfig is not { } circuit)
             return;
 
         view.Title.Show(circuit);
-        view.Icon.Picture = spriteAtlas?.GetSpriteWithName(CircuitIcon.NameOf(circuit));
+        view.trackIconImage.Picture = spriteAtlas?.GetSpriteWithName(CircuitIcon.NameOf(circuit));
     }
 
     public void GoButtonWasPressed() => this.Post(ConfirmButtonWasPressedNotification);
