@@ -57,6 +57,18 @@ public sealed class TripComputerJourneys
     }
 
     [Fact]
+    public void A_log_is_dated_by_its_ride_in_the_apps_language_also_after_it_was_looked_at()
+    {
+        const string details = " kb - 14/06/2026 - 10.00.0";
+        using var journey = Journey.AtMenu(
+            options: options => options.SetDataRecording(true),
+            configure: launch => launch with { Language = "Italian" });
+
+        journey.Do("wait 20").Play("trip-logs").Do($"see {details}");
+        journey.Do("tap TelemetryButtonWasPressed", "see metri", "tap Exit", $"see {details}");
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_mailed_or_shown_is_said_to_be_so()
     {
         using var journey = Journey.AtMenu();

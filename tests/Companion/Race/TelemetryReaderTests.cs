@@ -121,7 +121,7 @@ public sealed class TelemetryReaderTests : IDisposable
         var load = TelemetryLoad.Read(new CSVGraph(10), paths, isCircuit: false, progress);
 
         Assert.Equal([998, 199], load.Logs.Select(samples => samples[^1].TOTAL_DISTANCE));
-        Assert.Equal(998, load.MaxGraphMeter);
+        Assert.Equal(998, load.m_MaxGraphMeter);
         Assert.Equal(50, progress.GetCompPerc());
     }
 

@@ -8,6 +8,10 @@ public static class TripComputerScene
 {
     internal const float RowHeight = 164;
 
+    // The longest counters just fit at 4:3, so that none shrinks beside its neighbour.
+    private const float LargeFigure = 132;
+    private const float SmallFigure = 74;
+
     private const MenuFeatures.Names Feature = MenuFeatures.Names.TripComputer;
 
     public static Scene Scene { get; } = new(Feature.ToString(), Build);
@@ -27,13 +31,13 @@ public static class TripComputerScene
                     BarButton(Icons.Restore, "tripComputer_reset", coordinator.ResetButtonWasPressed),
                     BarButton(Icons.FormatListBulleted, "tripComputer_logs", coordinator.FilesViewButtonWasPressed)),
                 Row(
-                        Counter(Icons.MapMarkerDistance, "tripComputer_distance", 148, out Label distance),
-                        Counter(Icons.Speedometer, "tripComputer_maxSpeed", 148, out Label maxSpeed))
+                        Counter(Icons.MapMarkerDistance, "tripComputer_distance", LargeFigure, out Label distance),
+                        Counter(Icons.Speedometer, "tripComputer_maxSpeed", LargeFigure, out Label maxSpeed))
                     .Tall(Length.Share(1.2f)),
                 Row(
-                    Counter(Icons.SpeedometerMedium, "tripComputer_averageSpeed", 88, out Label averageSpeed),
-                    Counter(Icons.GasStation, "tripComputer_consumption", 88, out Label consumption),
-                    Counter(Icons.AngleAcute, "tripComputer_maxRoll", 88, out Label roll)))
+                    Counter(Icons.SpeedometerMedium, "tripComputer_averageSpeed", SmallFigure, out Label averageSpeed),
+                    Counter(Icons.GasStation, "tripComputer_consumption", SmallFigure, out Label consumption),
+                    Counter(Icons.AngleAcute, "tripComputer_maxRoll", SmallFigure, out Label roll)))
             .With(new UITripViewController
             {
                 distanceValue = distance,
@@ -49,7 +53,7 @@ public static class TripComputerScene
                 Text("", Theme.Figure.Sized(figureSize), Align.Centre).Out(out value),
                 KeyText(key, Theme.Body.In(Theme.Muted), Align.Centre))
             .Spaced(8)
-            .Padded(new Insets(32, 0, 32, 0))
+            .Padded(new Insets(24, 0, 24, 0))
             .Gathered(Align.Centre));
 
     private static ScreenObject BarButton(Picture icon, string key, Action tapped) =>

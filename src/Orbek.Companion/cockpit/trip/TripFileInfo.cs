@@ -12,7 +12,8 @@ public sealed class TripFileInfo(int ordinal, FileInfo file)
     /// <summary>Whole kilobytes, at least 1.</summary>
     public long size { get; } = Math.Max(1, file.Length / 1024);
 
-    public string date { get; } = file.LastAccessTime.ToString("d", CultureInfo.CurrentCulture);
+    /// <summary>In the short form of the app's language, whatever the machine's.</summary>
+    public string date { get; } = Localization.Format("tripComputer_date", file.LastAccessTime);
 
     public string time { get; } = file.LastAccessTime.ToString("HH.mm.ss", CultureInfo.InvariantCulture);
 

@@ -15,8 +15,7 @@ public sealed class UIFilesTableViewController(UITableView tableView) : TripView
 
     public UITableViewCell GetCellForRowInTableView(UITableView table, int row)
     {
-        UIFilesTableViewCell cell = table.GetReusableCell<UIFilesTableViewCell>()
-            ?? TripComputerScene.RowTemplate.Build().Get<UIFilesTableViewCell>();
+        var cell = table.GetCell<UIFilesTableViewCell>(TripComputerScene.RowTemplate);
         cell.FileInfo = fileInfoArray[row];
         return cell;
     }

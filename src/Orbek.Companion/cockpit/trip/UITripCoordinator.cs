@@ -28,6 +28,8 @@ public sealed class UITripCoordinator : Component
     {
         this.Subscribe(
             NotificationsNames.TripComputerResetCountersConfirmed, nameof(TripComputerResetCountersConfirmedEvent));
+        this.Subscribe(
+            NotificationsNames.TripComputerResetCountersRefused, nameof(TripComputerResetCountersRefusedEvent));
     }
 
     protected override void OnStart()
@@ -45,4 +47,6 @@ public sealed class UITripCoordinator : Component
     }
 
     private void TripComputerResetCountersConfirmedEvent() => mavrellInstance.ResetTripValue();
+
+    private void TripComputerResetCountersRefusedEvent() { }
 }

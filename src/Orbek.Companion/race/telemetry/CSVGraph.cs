@@ -41,8 +41,10 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         {
             // The bike may still be writing it.
             using var file = File.OpenHandle(fileName, share: FileShare.ReadWrite | FileShare.Delete);
+            DateTime recorded = File.GetLastAccessTimeUtc(file);
             byte[] buffer = new byte[RandomAccess.GetLength(file)];
             content = new ArraySegment<byte>(buffer, 0, RandomAccess.Read(file, buffer, fileOffset: 0));
+            KeepAccessTime(fileName, recorded);
         }
         catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -57,6 +59,19 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     /// <returns>Null when it has no rows.</returns>
     public List<TelemetryData>? loadFromString(string data, Progress progress, bool isCircuit) =>
         Load(Encoding.UTF8.GetBytes(data), progress, isCircuit);
+
+    // The list of logs dates each by its last access, and looking at a ride must not move it to today.
+    private static void KeepAccessTime(string fileName, DateTime time)
+    {
+        try
+        {
+            File.SetLastAccessTimeUtc(fileName, time);
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            // A log that may only be read is shown all the same.
+        }
+    }
 
     // Straight from the bytes: as a string, an hour's log would be nine megabytes more.
     private List<TelemetryData>? Load(ArraySegment<byte> data, Progress progress, bool isCircuit)

@@ -1,5 +1,7 @@
 namespace Orbek.Companion.Race;
 
+public delegate void GraphDragHandler();
+
 // One finger moves the window along the axis; two fingers, or the wheel, change its width about the cursor.
 public sealed partial class GraphManager : IPressTarget, IDragTarget, IWheelTarget
 {
@@ -9,7 +11,7 @@ public sealed partial class GraphManager : IPressTarget, IDragTarget, IWheelTarg
     private readonly Dictionary<int, Finger> touchIDsPosition = [];
 
     /// <summary>A drag has moved the cursor.</summary>
-    public event Action? GraphOnDrag;
+    public event GraphDragHandler? GraphOnDrag;
 
     public float dragFactor { get; init; } = 1;
 

@@ -14,9 +14,8 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
     public const int minStepMeter = 10;
 
     private const int middleTickSize = 4;
-    private const int NoPoint = -1;
 
-    private Trace[] traces = [];
+    private GraphTrace[] traces = [];
     private int defaultTickNum;
 
     /// <summary>One series is made for each.</summary>
@@ -64,11 +63,8 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
 
     public void SetSeriesValue(int seriesIndex, Vector2[] points, bool autoActive)
     {
-        Trace trace = traces[seriesIndex];
-        trace.Series.Points = points;
-        trace.Series.HideLines |= autoActive;
-        (trace.PointA, trace.PointB) = (NoPoint, points.Length > 0 ? 0 : NoPoint);
-        trace.Follow(CurrentX());
+        traces[seriesIndex].SetPoints(points, CurrentX());
+        traces[seriesIndex].Series.HideLines |= autoActive;
     }
 
     /// <summary>The series' own value at the cursor; null where the cursor is outside its samples.</summary>
@@ -76,7 +72,7 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
 
     public void CheckIndexesPointAandB()
     {
-        foreach (Trace trace in traces)
+        foreach (GraphTrace trace in traces)
             trace.Follow(CurrentX());
     }
 
@@ -121,50 +117,11 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
 
         // An odd count puts a grid line under the cursor.
         defaultTickNum = graph.X.TickCount |= 1;
-        traces = [.. seriesColor.Select(color => new Trace(graph.AddSeries(NewSeries(color))))];
+        traces = [.. seriesColor.Select(color => new GraphTrace(graph.AddSeries(NewSeries(color))))];
         if (changeMiddleTickSize)
             SetMiddleTickSize();
     }
 
     private GraphSeries NewSeries(Color color) =>
         new() { HidePoints = true, HideLines = seriesInitialHidden, LineWidthScale = 2, LineColor = color };
-
-    /// <summary>A series, the values behind its points, and the two points between which the cursor stands.</summary>
-    private sealed class Trace(GraphSeries series)
-    {
-        public GraphSeries Series => series;
-
-        public Func<int, float>? ValueAt { get; set; }
-
-        /// <summary>The last point left of the cursor.</summary>
-        public int PointA { get; set; } = NoPoint;
-
-        /// <summary>The first point at or right of the cursor.</summary>
-        public int PointB { get; set; } = NoPoint;
-
-        public void Follow(float cursor)
-        {
-            Vector2[] points = series.Points;
-            while (PointA != NoPoint && points[PointA].X.Reaches(cursor))
-                (PointA, PointB) = (PointA - 1, PointA);
-
-            while (PointB != NoPoint && !points[PointB].X.Reaches(cursor))
-                (PointA, PointB) = (PointB, PointB + 1 < points.Length ? PointB + 1 : NoPoint);
-        }
-
-        public float? Read(float cursor)
-        {
-            if (ValueAt is null || PointB == NoPoint)
-                return null;
-
-            float xB = series.Points[PointB].X;
-            if (xB.IsAbout(cursor))
-                return ValueAt(PointB);
-            if (PointA == NoPoint)
-                return null;
-
-            float xA = series.Points[PointA].X, yA = ValueAt(PointA);
-            return yA + (ValueAt(PointB) - yA) * (cursor - xA) / (xB - xA);
-        }
-    }
 }

@@ -1,5 +1,7 @@
 namespace Orbek.Companion.Race;
 
+public delegate void ParameterChangeHandler();
+
 /// <summary>
 /// The compare button. A tap switches between one lap with five parameters and up to five laps with one; a long press
 /// opens the popup in which the laps are chosen. It shares its object with the <see cref="Button"/>.
@@ -16,14 +18,21 @@ public sealed class ParametersBox : Component
     private float m_ElapsedTime;
     private bool m_IsOutOfScene;
 
+    // 0 for a single lap, 1 for a set.
+    private int m_IndexOfParameter;
+
     // The end of a press that opened the popup is no tap.
     private bool wasHeld;
 
     /// <summary>It has switched to a single lap.</summary>
-    public event Action? ParameterPar;
+    public event ParameterChangeHandler? ParameterPar;
 
     /// <summary>It has switched to a set of laps.</summary>
-    public event Action? ParameterMine;
+    public event ParameterChangeHandler? ParameterMine;
+
+#pragma warning disable CS0067 // The best and the newest laps are modes that this button does not offer.
+    public event ParameterChangeHandler? ParameterBest, ParameterLast;
+#pragma warning restore CS0067
 
     public required UITrackTimePopupController m_UITrackTimePopupController { get; init; }
 
@@ -41,7 +50,7 @@ public sealed class ParametersBox : Component
     /// <summary>Poses the content on its way: 1 in its place, 0 out of sight. See <see cref="Poses"/>.</summary>
     public required Action<float> Pose { get; init; }
 
-    private bool IsSetMode => m_ButtonIcon.Picture == m_ParameterMineIcon;
+    private bool IsSetMode => m_IndexOfParameter == 1;
 
     private Button Button => Owner.Get<Button>();
 
@@ -90,8 +99,17 @@ public sealed class ParametersBox : Component
             Duration = ExitSeconds,
             Shown = SetParameterOutOfSceneTelemetry,
         });
-        ShowMode(isSet: false);
+        ShowMode();
     }
+
+    protected override void OnStart() => Log.ReportMissing(
+        (Owner.Find<AnimationStateMachine>(), "Animator Component Missing"),
+        (Owner.Find<Button>(), "Button Component Missing"),
+        (m_ParameterParIcon, "Parameter Par Icon Missing"),
+        (m_ParameterMineIcon, "Parameter Mine Icon Missing"),
+        (m_ButtonTopbar, "Button Topbar Missing"),
+        (Owner.Find<Box>(), "Button Background Missing"),
+        (m_ButtonIcon, "Button Icon Missing"));
 
     protected override void OnFrame()
     {
@@ -115,15 +133,16 @@ public sealed class ParametersBox : Component
     {
         (m_IsOutOfScene, m_IsButtonPressed) = (false, false);
         Animator.SetBool(ANIMATOR_SIDE_BOX_SELECTED_TELEMETRY_PARAMETER, false);
-        ShowMode(!IsSetMode);
+        m_IndexOfParameter = 1 - m_IndexOfParameter;
+        ShowMode();
         (IsSetMode ? ParameterMine : ParameterPar)?.Invoke();
         if (IsSetMode)
             LoadTrackTimePopup();
     }
 
-    private void ShowMode(bool isSet)
+    private void ShowMode()
     {
-        m_ButtonIcon.Picture = isSet ? m_ParameterMineIcon : m_ParameterParIcon;
-        m_ButtonTopbar.Color = isSet ? Theme.Text : Theme.Panel;
+        m_ButtonIcon.Picture = IsSetMode ? m_ParameterMineIcon : m_ParameterParIcon;
+        m_ButtonTopbar.Color = IsSetMode ? Theme.Text : Theme.Panel;
     }
 }

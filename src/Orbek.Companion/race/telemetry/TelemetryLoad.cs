@@ -10,9 +10,9 @@ public sealed class TelemetryLoad(IReadOnlyList<List<TelemetryData>> logs)
 
     public IReadOnlyList<List<TelemetryData>> Logs => logs;
 
-    public float MaxClock => Furthest(0, static last => last.CLOCK);
+    public float m_MaxClock => Furthest(0, static last => last.CLOCK);
 
-    public int MaxGraphMeter =>
+    public int m_MaxGraphMeter =>
         (int)MathF.Round(Furthest(GraphManager.minStepMeter, static last => last.TOTAL_DISTANCE));
 
     /// <summary>Takes a while, so it belongs on another thread. A log that cannot be read is left out.</summary>

@@ -47,6 +47,9 @@ public sealed partial class TelemetryManager
 
     private void ParameterParSelected() => LoadLastLapTimeTelemetryIfAny();
 
+    // The compare button opens the lap list itself, and closing that starts the load.
+    private void ParameterMineSelected() { }
+
     private void ShowInSlot(int index, string parameter)
     {
         string legend = m_GraphManager.CreateLegendName(parameter);
@@ -61,14 +64,23 @@ public sealed partial class TelemetryManager
             LoadDataslotValueAtIndex(i, parameter);
     }
 
-    // All of these live and end with this screen, so none has to be taken off again.
     private void Listen()
     {
         m_Parameters.ParameterPar += ParameterParSelected;
+        m_Parameters.ParameterMine += ParameterMineSelected;
         m_SideBox_Manager.DataslotContentChanged += ChangeDataslotValue;
         m_SideBox_Manager.DataslotsContentChanged += ChangeDataslotsValue;
         m_GraphManager.GraphOnDrag += LoadDataslotsValue;
         foreach (SideBox slot in m_Slots)
             slot.ToggleDataslotSelected += UpdateSeries;
+    }
+
+    private void StopListening()
+    {
+        m_SideBox_Manager.DataslotContentChanged -= ChangeDataslotValue;
+        m_SideBox_Manager.DataslotsContentChanged -= ChangeDataslotsValue;
+        m_GraphManager.GraphOnDrag -= LoadDataslotsValue;
+        foreach (SideBox slot in m_Slots)
+            slot.ToggleDataslotSelected -= UpdateSeries;
     }
 }

@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using MavrellLibrary;
 using Quillmere;
 
 namespace Orbek.Companion.Race;
+
+public delegate void TelemetryLoadHandler();
 
 /// <summary>Chooses the logs that the telemetry screen shows, and has them read behind a progress bar.</summary>
 public sealed partial class TelemetryManager : Component
@@ -23,9 +26,9 @@ public sealed partial class TelemetryManager : Component
     private Routine? waiting;
     private bool isLeaving;
 
-    public event Action? TelemetryLoading;
+    public event TelemetryLoadHandler? TelemetryLoading;
 
-    public event Action? TelemetryLoaded;
+    public event TelemetryLoadHandler? TelemetryLoaded;
 
     public required GraphManager m_GraphManager { get; init; }
 
@@ -37,6 +40,9 @@ public sealed partial class TelemetryManager : Component
 
     /// <summary>One list of samples for each log of the last load that gave any.</summary>
     public IReadOnlyList<List<TelemetryData>> m_TelemetryDataLists => results?.Logs ?? [];
+
+    [MemberNotNullWhen(true, nameof(results))]
+    private bool m_IsThreadEnded => results is not null;
 
     private static TracksCoordinator Tracks => TracksCoordinator.DefaultCoordinator;
 
@@ -94,11 +100,16 @@ public sealed partial class TelemetryManager : Component
 
         isLeaving = true;
         StopRoutines();
+        StopListening();
         this.Post(Tracks.IsCircuit ? NotificationsNames.LoadRaceTrackSelection : NotificationsNames.LoadTripComputer);
     }
 
     protected override void OnStart()
     {
+        Log.ReportMissing(
+            (m_GraphManager, "Graph Manager missing"),
+            (m_ProgressBar, "ProgressBar missing"),
+            (m_ProgressBarPercentageText, "ProgressBar Percentage Text missing"));
         ShowProgress(0);
         this.Post(NotificationsNames.OnLoadTelemetry);
         this.Subscribe(NotificationsNames.LapTimeChoose, nameof(LapTimeChooseEvent));
@@ -134,7 +145,7 @@ public sealed partial class TelemetryManager : Component
     private IEnumerable<Wait> AwaitResults(Action fillSeries)
     {
         TelemetryLoading?.Invoke();
-        while (results is null)
+        while (!m_IsThreadEnded)
         {
             ShowProgress(m_FileLoadingProgress.GetCompPerc());
             yield return Wait.NextFrame;
@@ -144,8 +155,8 @@ public sealed partial class TelemetryManager : Component
         yield return Wait.Seconds(FullBarTime);
 
         m_ProgressBar.Width = 0;
-        m_GraphManager.mavrellGraph.SetClockMax(results.MaxClock);
-        m_GraphManager.maxGraphMeter = results.MaxGraphMeter;
+        m_GraphManager.mavrellGraph.SetClockMax(results.m_MaxClock);
+        m_GraphManager.maxGraphMeter = results.m_MaxGraphMeter;
         m_GraphManager.ResetGraph();
         TelemetryLoaded?.Invoke();
         fillSeries();

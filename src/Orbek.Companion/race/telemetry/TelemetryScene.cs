@@ -9,7 +9,8 @@ public static class TelemetryScene
     private const MenuFeatures.Names Feature = MenuFeatures.Names.RaceTrackTelemetry;
 
     private const float SlotHeight = 196;
-    private const float LegendWidth = 170;
+    private const float SlotBarHeight = 8;
+    private const float LegendWidth = 180;
 
     public static Scene Scene { get; } = new(Feature.ToString(), Build);
 
@@ -96,17 +97,17 @@ public static class TelemetryScene
     {
         TextStyle style = Theme.Hint.In(color);
         ScreenObject top = Row(
-                Text("", style, Align.End).Out(out Label max),
-                KeyText("", style).Wide(Length.Fit).Out(out Label unit))
+                Text("", style, Align.End).As(out ScreenObject max),
+                KeyText("", style).Wide(Length.Fit).As(out ScreenObject unit))
             .Spaced(8)
             .Tall(Length.Fit);
         tops.Add(top);
-        bottoms.Add(Text("", style, Align.End).Out(out Label min));
+        bottoms.Add(Text("", style, Align.End).As(out ScreenObject min));
         return top.Add(new GraphLegend
         {
-            myMaxTxt = max,
-            myMinTxt = min,
-            myUnitTxt = unit,
+            objectMax = max,
+            objectMin = min,
+            objectUnit = unit,
             EnabledTextColor = color,
             DisabledTextColor = Theme.Muted.WithAlpha(0.45f),
         });
@@ -127,13 +128,10 @@ public static class TelemetryScene
 
     private static ScreenObject Dataslot(Color color) =>
         Tile(null, SlotFace(
-                Plate(color, Box.Round),
+                Row(Plate(color, Box.Round).Tall(SlotBarHeight), Icon(null, 36, color).Out(out Image icon)).Spaced(12),
                 Column(
                         KeyText("", Theme.Caption.Sized(30).In(color)).Out(out UILocalize name),
-                        Row(
-                                Text("", Theme.Figure.Sized(72).In(color)).Out(out Label value),
-                                Icon(null, 36, color).Out(out Image icon))
-                            .Spaced(10))
+                        Text("", Theme.Figure.Sized(72).In(color)).Out(out Label value))
                     .Spaced(0)
                     .As(out ScreenObject content)))
             .With(new SideBox
@@ -151,7 +149,7 @@ public static class TelemetryScene
         UITrackTimePopupControllerCustomLap customPopup,
         out ParametersBox box) =>
         Pressable(null, Tone.Plain, SlotFace(
-                Plate(Theme.Panel, Box.Round).Out(out Box topBar),
+                Row(Plate(Theme.Panel, Box.Round).Tall(SlotBarHeight).Out(out Box topBar)),
                 Column(
                         Icon(null, 72, Theme.Text).Out(out Image icon),
                         KeyText("telemetry_compare", Theme.Caption.Sized(30).In(Theme.Text), Align.Centre))
@@ -172,7 +170,7 @@ public static class TelemetryScene
             });
 
     private static ScreenObject SlotFace(ScreenObject topBar, ScreenObject content) =>
-        Column(topBar.Tall(8), content).Spaced(16).Padded(new Insets(20, 20, 20, 12));
+        Column(topBar.Tall(36), content).Spaced(4).Padded(new Insets(20, 14, 20, 12));
 
     private static ScreenObject ProgressBar(out ScreenObject bar, out Label percentage) =>
         Column(

@@ -36,6 +36,10 @@ public sealed class UITelemetryViewCoordinator : Component
 
     protected override void OnStart()
     {
+        Log.ReportMissing(
+            (m_UITelemetryViewTweenAlpha, "UITelemetryViewTweenAlpha component missing"),
+            (m_UITelemetryProgressBarCanvasGroup, "UITelemetryProgressBarCanvasGroup component missing"),
+            (m_UITelemetryGraphCanvasGroup, "UITelemetryGraphCanvasGroup component missing"));
         ActiveProgressBar();
         m_TelemetryManager.TelemetryLoading += ActiveProgressBar;
         m_TelemetryManager.TelemetryLoaded += DeactiveProgressBar;

@@ -96,7 +96,7 @@ internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock cl
 
         isLapLogDue = false;
         long tag = trackFolder is null ? tags.Next() : LapTag;
-        return new TelemetryLog(TelemetryLog.PathOf(dataFolder, tag), bike.Model, log);
+        return new TelemetryLog(TelemetryLog.PathOf(dataFolder, tag), bike.Model, clock.Now.DateTime, log);
     }
 
     private void CloseLog()

@@ -7,7 +7,7 @@ namespace Orbek.Phone;
 /// <summary>
 /// One telemetry log: a title, the column names, then tab-separated rows that reach the file as the ride goes.
 /// </summary>
-internal sealed class TelemetryLog(string path, BikeModel model, Log log) : IDisposable
+internal sealed class TelemetryLog(string path, BikeModel model, DateTime begun, Log log) : IDisposable
 {
     /// <summary>Seconds that rows may wait in memory, which is all that a killed process loses.</summary>
     private const double FlushInterval = 0.75;
@@ -106,6 +106,9 @@ internal sealed class TelemetryLog(string path, BikeModel model, Log log) : IDis
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete);
+
+                // The app dates a log by this, and the disk would take it from another clock than ours.
+                File.SetLastAccessTime(file, begun);
                 string columns = FirstColumns + (model.IsSmall ? "" : LargeBikeColumns) + LastColumns;
                 Append(file, Encoding.UTF8.GetBytes($"Orbek telemetry, {model.Name}\n{columns}"));
             }
