@@ -9,8 +9,6 @@ public abstract class Alarm : AspectPlaced
 
     protected float alarmThreshold { get; set; }
 
-    protected override bool ScalesWithCarousel => false;
-
     protected abstract void InitializeThreshold();
 
     /// <summary>Whether the lamp should be lit now.</summary>
@@ -24,7 +22,17 @@ public abstract class Alarm : AspectPlaced
 
     protected override void OnFrame()
     {
-        if (AlarmCheck() != turnedOn)
-            Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_TURNED_ON, turnedOn = !turnedOn);
+        bool isDue = AlarmCheck();
+        if (isDue && !turnedOn)
+            TurnOn();
+        else if (turnedOn && !isDue)
+            TurnOff();
     }
+
+    // A lamp keeps its height and its size.
+    protected override void Place(float aspect, Vector2 laidOut) => InitializePosition(aspect, laidOut);
+
+    private void TurnOn() => Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_TURNED_ON, turnedOn = true);
+
+    private void TurnOff() => Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_TURNED_ON, turnedOn = false);
 }

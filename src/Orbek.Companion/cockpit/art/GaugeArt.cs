@@ -57,9 +57,16 @@ internal static class GaugeArt
         canvas.DrawLine(0, -Edge, 0, Edge, painter.Stroke(Theme.Muted.WithAlpha(0.4f), 2.5f, SKStrokeCap.Butt));
     }
 
+    /// <summary>Each on its ring, on a plate of its own: the envelope's outline may pass anywhere.</summary>
     public static void GGNumerals(Painter painter)
     {
+        const float Width = 72, Height = 42;
         foreach (var (g, text) in Rings)
-            painter.Text(text, 12, -g * Tool_GG_Cursor.CONVERSION - 24, Instrument.Numeral.Sized(34), Align.Start);
+        {
+            float y = -g * Tool_GG_Cursor.CONVERSION;
+            SKRect plate = SKRect.Create(-Width / 2, y - Height / 2, Width, Height);
+            painter.Canvas.DrawRoundRect(plate, Height / 2, Height / 2, painter.Fill(Theme.Panel));
+            painter.Text(text, 0, y, Instrument.Numeral.Sized(34));
+        }
     }
 }

@@ -13,25 +13,29 @@ public abstract class AspectPlaced : LinkedElement
     private Vector2? home;
     private float placedFor;
 
-    /// <summary>While false, only its x changes.</summary>
-    protected virtual bool ScalesWithCarousel => true;
-
     protected abstract ByAspect InitializeXs();
 
-    protected override void OnStart() => Place();
+    protected override void OnStart() => FollowWindow();
 
-    protected override void OnLateFrame() => Place();
+    protected override void OnLateFrame() => FollowWindow();
 
-    private void Place()
+    /// <param name="aspect">The window's width over its height.</param>
+    /// <param name="laidOut">Where the scene has put the object.</param>
+    protected virtual void Place(float aspect, Vector2 laidOut) => InitializePositionAndScale(aspect, laidOut);
+
+    protected void InitializePosition(float aspect, Vector2 laidOut) =>
+        Owner.Position = laidOut with { X = InitializeXs().At(aspect) ?? laidOut.X };
+
+    private void InitializePositionAndScale(float aspect, Vector2 laidOut)
     {
-        float aspect = World.Display.Aspect;
-        if (aspect == placedFor)
-            return;
-
-        placedFor = aspect;
-        Vector2 laidOut = home ??= Owner.Position;
-        float scale = ScalesWithCarousel ? Scales.At(aspect) ?? 1 : 1;
-        Owner.Position = new Vector2(InitializeXs().At(aspect) ?? laidOut.X, float.Lerp(Y_MAIN_BOX, laidOut.Y, scale));
+        float scale = Scales.At(aspect) ?? 1;
+        InitializePosition(aspect, laidOut with { Y = float.Lerp(Y_MAIN_BOX, laidOut.Y, scale) });
         Owner.Scale = new Vector2(scale);
+    }
+
+    private void FollowWindow()
+    {
+        if (World.Display.Aspect != placedFor)
+            Place(placedFor = World.Display.Aspect, home ??= Owner.Position);
     }
 }

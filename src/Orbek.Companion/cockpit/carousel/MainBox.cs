@@ -49,8 +49,8 @@ public sealed class MainBox : AspectPlaced
     {
         base.OnStart();
         templates = Options_Manager.Instance.GetBikeModel().IsSmall ? SmallBikeTemplates : LargeBikeTemplates;
-        this.Subscribe(Subscriptions);
-        CreateTool(MainBox_Index.LoadIndex(templates.Count));
+        SubscribeToNotifications();
+        InitializeContent();
     }
 
     protected override void OnQuit() => Log.Info("MainBox::OnQuit");
@@ -61,21 +61,29 @@ public sealed class MainBox : AspectPlaced
         BeforeDestructionEvent();
     }
 
+    private void SubscribeToNotifications() => this.Subscribe(Subscriptions);
+
+    private void InitializeContent() => CreateTool(MainBox_Index.LoadIndex(templates.Count));
+
     private void BeforeDestructionEvent() => this.Unsubscribe(Subscriptions);
 
     private void EngineOffEvent() => Log.Info("MainBox::EngineOffEvent");
 
-    private void NextPressedEvent() => Move(1, ANIMATOR_NEXT, NotificationsNames.MainBoxMovementNextStart);
+    private void NextPressedEvent() => Move(1, MoveToNext, NotificationsNames.MainBoxMovementNextStart);
 
-    private void PreviousPressedEvent() => Move(-1, ANIMATOR_PREVIOUS, NotificationsNames.MainBoxMovementPreviousStart);
+    private void PreviousPressedEvent() => Move(-1, MoveToPrevious, NotificationsNames.MainBoxMovementPreviousStart);
 
-    private void Move(int step, string trigger, string announcement)
+    private void MoveToNext() => Owner.Get<AnimationStateMachine>().SetTrigger(ANIMATOR_NEXT);
+
+    private void MoveToPrevious() => Owner.Get<AnimationStateMachine>().SetTrigger(ANIMATOR_PREVIOUS);
+
+    private void Move(int step, Action startSlide, string announcement)
     {
         // A press during a slide cuts that slide short, so there are never more than two gauges.
         DropLeavingTool();
         nextToolIndex = (actualToolIndex + tools.Length - step) % tools.Length;
         CreateTool((lastTemplateIndex + templates.Count + step) % templates.Count);
-        Owner.Get<AnimationStateMachine>().SetTrigger(trigger);
+        startSlide();
         this.Post(announcement);
         SaveIndex();
     }

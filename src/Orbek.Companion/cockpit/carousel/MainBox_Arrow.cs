@@ -30,10 +30,16 @@ public abstract class MainBox_Arrow : AspectPlaced
         base.OnStart();
         myButton.Pressed += TurnOn;
         myButton.Released += Released;
-        this.Subscribe(Subscriptions);
+        SubscribeToNotifications();
     }
 
-    private void MainBoxMovementEndEvent() => Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_PRESSED, false);
+    private void SubscribeToNotifications() => this.Subscribe(Subscriptions);
 
-    private void ReadyToDestroyEvent() => this.Unsubscribe(Subscriptions);
+    private void UnsubscribeToNotifications() => this.Unsubscribe(Subscriptions);
+
+    private void TurnOff() => Owner.Get<AnimationStateMachine>().SetBool(ANIMATOR_PRESSED, false);
+
+    private void MainBoxMovementEndEvent() => TurnOff();
+
+    private void ReadyToDestroyEvent() => UnsubscribeToNotifications();
 }

@@ -62,8 +62,7 @@ public sealed class MainLabel : LinkedElement
     protected override void OnStart()
     {
         this.Subscribe(Subscriptions);
-        nextToolIndex = MainBox_Index.LoadIndex(TOOLS_NUMBER);
-        ChangeContent();
+        InitializeContent();
     }
 
     protected override void OnFrame()
@@ -72,11 +71,24 @@ public sealed class MainLabel : LinkedElement
             SetGGValues();
     }
 
+    private void InitializeContent()
+    {
+        nextToolIndex = MainBox_Index.LoadIndex(TOOLS_NUMBER);
+        ChangeContent();
+    }
+
     private void ChangeContent()
     {
         toolName.Show(namesKeys[nextToolIndex]);
-        ggLabelVer.Active = ggLabelHor.Active = isGGActualTool = nextToolIndex == (int)CockpitFeatures.Names.GG;
+        if (nextToolIndex == (int)CockpitFeatures.Names.GG)
+            GGLabelsOn();
+        else
+            GGLabelsOff();
     }
+
+    private void GGLabelsOn() => ggLabelVer.Active = ggLabelHor.Active = isGGActualTool = true;
+
+    private void GGLabelsOff() => ggLabelVer.Active = ggLabelHor.Active = isGGActualTool = false;
 
     private void UnsetChangeRequested() => Animator.SetBool(ANIMATOR_CHANGE, false);
 

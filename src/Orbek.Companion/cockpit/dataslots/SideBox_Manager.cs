@@ -16,16 +16,10 @@ public sealed partial class SideBox_Manager : LinkedElement
     private readonly Dictionary<SideBox, int> sideBoxToToolIndex = [];
     private readonly Dictionary<SideBox, int> sideBoxToNextToolIndex = [];
     private readonly Queue<SideBox> nextToolCalls = new();
-    private IReadOnlyList<(string Key, string DefaultValue)> quantities = [];
-    private bool canChangeAllDataslot;
+    private string[] namesKeys = [];
+    private string[] defaultValues = [];
     private bool bSaveOnChange;
     private int lastBoxSelectedIndex = -1;
-
-    /// <summary>In the single mode, a tapped box has taken a new quantity: its index and the new key.</summary>
-    public event Action<int, string>? DataslotContentChanged;
-
-    /// <summary>The same in the all mode, before the other boxes follow.</summary>
-    public event Action<int, string>? DataslotsContentChanged;
 
     public required CockpitMeasureKeys cockpitMeasureKeys { get; init; }
 
@@ -47,32 +41,8 @@ public sealed partial class SideBox_Manager : LinkedElement
         lastBoxSelectedIndex = index;
     }
 
-    /// <summary>The single mode: every box returns to its own stored quantity.</summary>
-    public void ParameterParSelected()
-    {
-        (canChangeAllDataslot, bSaveOnChange) = (false, true);
-        if (LoadIndexes() is not { } stored)
-            return;
-
-        for (int i = 0; i < boxs.Length; i++)
-            ShowAtOnce(boxs[i], stored.GetIndexAt(i));
-    }
-
-    /// <summary>The all mode: every box follows the first, and then the one tapped last. Nothing is stored.</summary>
-    public void ParameterMineSelected()
-    {
-        (canChangeAllDataslot, bSaveOnChange) = (true, false);
-        int quantity = sideBoxToToolIndex[boxs[0]];
-        foreach (SideBox box in boxs)
-            ShowAtOnce(box, quantity);
-    }
-
-    public void ParameterBestSelected() => ParameterMineSelected();
-
-    public void ParameterLastSelected() => ParameterMineSelected();
-
     // Ahead of the start, so that the telemetry screen is heard whichever of the two starts first.
-    protected override void OnCreate() => this.Subscribe(Subscriptions);
+    protected override void OnCreate() => SubscribeToNotifications();
 
     protected override void OnStart()
     {
@@ -83,7 +53,9 @@ public sealed partial class SideBox_Manager : LinkedElement
             return;
         }
 
-        quantities = cockpitMeasureKeys.Quantities(Options_Manager.Instance);
+        var quantities = cockpitMeasureKeys.Quantities(Options_Manager.Instance);
+        namesKeys = [.. quantities.Select(quantity => quantity.Key)];
+        defaultValues = [.. quantities.Select(quantity => quantity.DefaultValue)];
         InitializeSideBoxes(LoadIndexes() ?? new SideBox_Indexes(boxs.Length));
         bSaveOnChange = true;
         SaveIndexes();
@@ -103,6 +75,13 @@ public sealed partial class SideBox_Manager : LinkedElement
     protected override void OnTeardown()
     {
         Log.Info("SideBox_Manager::OnTeardown");
+        UnsubscribeToNotificatons();
+    }
+
+    private void SubscribeToNotifications() => this.Subscribe(Subscriptions);
+
+    private void UnsubscribeToNotificatons()
+    {
         this.Unsubscribe(Subscriptions);
         foreach (SideBox box in boxs)
             box.DataslotTimeout -= BoxLongSelected;
@@ -160,21 +139,9 @@ public sealed partial class SideBox_Manager : LinkedElement
     private void SendNextContent(SideBox box, int quantity)
     {
         box.SetNextIcon(icons[quantity]);
-        box.SetNextName(quantities[quantity].Key);
-        box.SetNextValue(quantities[quantity].DefaultValue);
+        box.SetNextName(namesKeys[quantity]);
+        box.SetNextValue(defaultValues[quantity]);
         box.SetAvailability();
-    }
-
-    // A change of the box's own that is under way is called off, or the box would wait out of sight for ever.
-    private void ShowAtOnce(SideBox box, int quantity)
-    {
-        nextToolCalls.Clear();
-        sideBoxToNextToolIndex.Remove(box);
-        sideBoxToToolIndex[box] = quantity;
-        SendNextContent(box, quantity);
-        box.UpdateSideboxTelemetry();
-        box.EnterScene();
-        box.EnterSceneTelemetry();
     }
 
     private void SideBoxContentChangedEvent(Notification notification)
@@ -187,18 +154,6 @@ public sealed partial class SideBox_Manager : LinkedElement
             Announce(box, quantity);
         if (bSaveOnChange)
             SaveIndexes();
-    }
-
-    // By the box's own index: another may have been tapped since.
-    private void Announce(SideBox box, int quantity)
-    {
-        Action<int, string>? listeners = canChangeAllDataslot ? DataslotsContentChanged : DataslotContentChanged;
-        listeners?.Invoke(Array.IndexOf(boxs, box), quantities[quantity].Key);
-        if (!canChangeAllDataslot || listeners is null)
-            return;
-
-        foreach (SideBox other in boxs.Where(other => other != box))
-            ShowAtOnce(other, quantity);
     }
 
     private void EngineOffEvent() => Log.Info("SideBox_Manager::EngineOffEvent");

@@ -9,12 +9,12 @@ public sealed class Tool_Battery : Tool_Rectangle
     public const float ALARM_MARGIN = 1.05f;
     public const string UNIT_BATTERY = "V";
 
-    private Flasher Warning => field ??= new Flasher(value);
+    private Flasher valueAnimator => field ??= new Flasher(value);
 
     protected override void StartSupport()
     {
         base.StartSupport();
-        Warning.SetFlash(mavrell.IsConnected() && mavrell.GetBatteryVoltage() < ALARM_THRESHOLD);
+        InitializeAnimator();
     }
 
     protected override void SetMaxY() => maxY = MAX_Y_BATTERY;
@@ -28,6 +28,9 @@ public sealed class Tool_Battery : Tool_Rectangle
     protected override void UpdateText()
     {
         myValue.SetNumber(toolValue, "0.0");
-        Warning.SetFlash(toolValue < (Warning.flashing ? ALARM_THRESHOLD * ALARM_MARGIN : ALARM_THRESHOLD));
+        valueAnimator.SetFlash(toolValue < ALARM_THRESHOLD * (valueAnimator.flashing ? ALARM_MARGIN : 1));
     }
+
+    private void InitializeAnimator() =>
+        valueAnimator.SetFlash(mavrell.IsConnected() && mavrell.GetBatteryVoltage() < ALARM_THRESHOLD);
 }

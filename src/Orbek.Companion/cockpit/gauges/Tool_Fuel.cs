@@ -14,27 +14,37 @@ public sealed record FuelDials(
 /// <summary>A consumption gauge in the unit that the options hold when it starts.</summary>
 public abstract class Tool_Fuel(FuelDials dials) : Tool_Triangle
 {
-    private (string Text, float Max, ScreenObject? Gauge) actualUnit;
+    private FuelUnits actualUnit;
 
     public FuelDials Dials => dials;
 
-    protected override void StartSupport() => actualUnit = Options_Manager.Instance.GetConsumptionUnit() switch
-    {
-        FuelUnits.Liters_100Kilometers => ("l/100km", dials.m_MaxLiters100Kilometers, dials.gaugeLiters100Kilometers),
-        FuelUnits.Miles_Gallon => ("mpg", dials.m_MaxMilesGallon, dials.gaugeMilesGallon),
-        _ => ("km/l", dials.m_MaxKilometersLiter, null),
-    };
+    protected override void StartSupport() => actualUnit = Options_Manager.Instance.GetConsumptionUnit();
 
     protected override void SetUnitMeasure()
     {
-        myUnit.Text = actualUnit.Text;
-        if (actualUnit.Gauge is { } gauge)
-            (dials.gaugeKilometersLiter.Active, gauge.Active) = (false, true);
+        myUnit.Text = unitsToText(actualUnit);
+        dials.gaugeKilometersLiter.Active = actualUnit == FuelUnits.Kilometers_Liter;
+        dials.gaugeLiters100Kilometers.Active = actualUnit == FuelUnits.Liters_100Kilometers;
+        dials.gaugeMilesGallon.Active = actualUnit == FuelUnits.Miles_Gallon;
     }
 
-    protected override void SetMaxValue() => maxValue = actualUnit.Max;
+    protected override void SetMaxValue() => maxValue = unitsToMaxValues(actualUnit);
 
     protected override void UpdateText() => myValue.SetNumber(toolValue, "0.0");
+
+    private static string unitsToText(FuelUnits unit) => unit switch
+    {
+        FuelUnits.Liters_100Kilometers => "l/100km",
+        FuelUnits.Miles_Gallon => "mpg",
+        _ => "km/l",
+    };
+
+    private float unitsToMaxValues(FuelUnits unit) => unit switch
+    {
+        FuelUnits.Liters_100Kilometers => dials.m_MaxLiters100Kilometers,
+        FuelUnits.Miles_Gallon => dials.m_MaxMilesGallon,
+        _ => dials.m_MaxKilometersLiter,
+    };
 }
 
 /// <summary>The consumption of the moment.</summary>

@@ -13,23 +13,26 @@ public abstract class Tool_Speed(SpeedDials dials) : Tool_Semicircle
 
     public SpeedDials Dials => dials;
 
-    private bool IsInMiles => actualUnit == SpeedUnits.Miles_Hour;
-
     protected override void StartSupport() => actualUnit = Options_Manager.Instance.GetSpeedUnit();
 
     protected override void SetUnitMeasure()
     {
-        myUnit.Text = IsInMiles ? "mph" : "km/h";
-        if (!IsInMiles)
+        myUnit.Text = unitsToText(actualUnit);
+        if (actualUnit != SpeedUnits.Miles_Hour)
             return;
 
         Array.ForEach(dials.m_KilometersHourGO, element => element.Active = false);
         Array.ForEach(dials.m_MilesHourGO, element => element.Active = true);
     }
 
-    protected override void SetMaxValue() => maxValue = IsInMiles ? dials.m_MaxMilesHour : dials.m_MaxKilometersHour;
+    protected override void SetMaxValue() => maxValue = unitsToMaxValues(actualUnit);
 
     protected override void UpdateText() => myValue.SetNumber(toolValue, "0.0");
+
+    private static string unitsToText(SpeedUnits unit) => unit == SpeedUnits.Miles_Hour ? "mph" : "km/h";
+
+    private float unitsToMaxValues(SpeedUnits unit) =>
+        unit == SpeedUnits.Miles_Hour ? dials.m_MaxMilesHour : dials.m_MaxKilometersHour;
 }
 
 /// <summary>The speed of the moment.</summary>

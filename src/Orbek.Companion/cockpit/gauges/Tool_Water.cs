@@ -11,35 +11,54 @@ public sealed class Tool_Water : Tool_Rectangle
     public const float FAHRENHEIT_OFFSET = 32;
     public const float MaxCelsius = 120;
 
-    private (string Text, float Max, float Offset) actualUnit;
+    private TemperatureUnits actualUnit;
     private float convertedThreshold;
 
-    private Flasher Warning => field ??= new Flasher(value);
+    private Flasher valueAnimator => field ??= new Flasher(value);
 
     private float Temperature => MeasureUnits.ConvertTemperature((float)mavrell.GetWaterTemperature());
+
+    /// <summary>What the unit shown reads at the foot of the bar.</summary>
+    private float Offset => actualUnit == TemperatureUnits.FahrenheitDegree ? FAHRENHEIT_OFFSET : 0;
 
     protected override void StartSupport()
     {
         base.StartSupport();
-        actualUnit = Options_Manager.Instance.GetTemperatureUnit() == TemperatureUnits.FahrenheitDegree
-            ? ("F", 216, FAHRENHEIT_OFFSET)
-            : ("C", MaxCelsius, 0);
+        actualUnit = Options_Manager.Instance.GetTemperatureUnit();
         convertedThreshold = MeasureUnits.ConvertTemperature(ALARM_THRESHOLD);
-        Warning.SetFlash(mavrell.IsConnected() && Temperature >= convertedThreshold);
+        InitializeAnimator();
     }
 
     protected override void SetMaxY() => maxY = MAX_Y_WATER;
 
-    protected override void SetUnitMeasure() => myUnit.Text = actualUnit.Text;
+    protected override void SetUnitMeasure() => myUnit.Text = unitsToText(actualUnit);
 
-    protected override void SetMaxValue() => maxValue = actualUnit.Max;
+    protected override void SetMaxValue() => maxValue = unitsToMaxValues(actualUnit);
 
-    protected override void UpdateToolValue() => toolValue = Temperature - actualUnit.Offset;
+    protected override void UpdateToolValue() => toolValue = Temperature - Offset;
 
     protected override void UpdateText()
     {
-        toolValue += actualUnit.Offset;
+        toolValue += Offset;
         base.UpdateText();
-        Warning.SetFlash(toolValue >= (Warning.flashing ? ALARM_MARGIN * convertedThreshold : convertedThreshold));
+        if (toolValue >= convertedThreshold)
+            StartFlash();
+        else if (toolValue < ALARM_MARGIN * convertedThreshold)
+            StopFlash();
     }
+
+    private static string unitsToText(TemperatureUnits unit) => unit == TemperatureUnits.FahrenheitDegree ? "F" : "C";
+
+    private static float unitsToMaxValues(TemperatureUnits unit) =>
+        unit == TemperatureUnits.FahrenheitDegree ? 216 : MaxCelsius;
+
+    private void InitializeAnimator()
+    {
+        if (mavrell.IsConnected() && Temperature >= convertedThreshold)
+            StartFlash();
+    }
+
+    private void StartFlash() => valueAnimator.SetFlash(true);
+
+    private void StopFlash() => valueAnimator.SetFlash(false);
 }

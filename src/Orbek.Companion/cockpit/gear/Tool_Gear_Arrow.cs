@@ -11,13 +11,17 @@ public abstract class Tool_Gear_Arrow : LinkedElement
 
     protected abstract bool GearCheck();
 
+    protected override void OnStart() => InitializeGear();
+
     protected override void OnFrame()
     {
         if (mavrell.IsConnected())
-            (actualGear, idealGear) = (mavrell.GetGear(), mavrell.GetIdealGear());
+            InitializeGear();
 
         Advice.SetFlash(GearCheck());
     }
+
+    private void InitializeGear() => (actualGear, idealGear) = (mavrell.GetGear(), mavrell.GetIdealGear());
 }
 
 /// <summary>Advises a higher gear.</summary>

@@ -8,7 +8,7 @@ public sealed class Tool_Gear_Indicator : LinkedElement
 
     private Image myImage => field ??= Owner.Get<Image>();
 
-    protected override void OnStart() => myImage.Color = myRed.WithAlpha(0);
+    protected override void OnStart() => InitializeIndicator();
 
     protected override void OnFrame()
     {
@@ -18,4 +18,6 @@ public sealed class Tool_Gear_Indicator : LinkedElement
         float alpha = (float)mavrell.GetGearAlpha();
         myImage.Color = (alpha < 0 ? myGreen : myRed).WithAlpha(Math.Abs(alpha));
     }
+
+    private void InitializeIndicator() => myImage.Color = myRed.WithAlpha(0);
 }

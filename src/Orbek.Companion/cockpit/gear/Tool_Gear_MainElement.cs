@@ -13,7 +13,7 @@ public sealed class Tool_Gear_MainElement : LinkedElement
     private float timeElapsed;
     private float lastAngle;
 
-    protected override void OnStart() => actualGear = mavrell.GetGear();
+    protected override void OnStart() => InitializeGear();
 
     protected override void OnFrame()
     {
@@ -27,6 +27,8 @@ public sealed class Tool_Gear_MainElement : LinkedElement
             (lastAngle, animating) = (Owner.Rotation, true);
         }
     }
+
+    private void InitializeGear() => actualGear = mavrell.GetGear();
 
     private void AnimateRotation()
     {

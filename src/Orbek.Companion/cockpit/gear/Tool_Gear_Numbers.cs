@@ -12,16 +12,18 @@ public sealed class Tool_Gear_Numbers : LinkedElement
     /// <summary>The strip's animation has arrived.</summary>
     public void NumbersMoved() => (animating, actualGear) = (false, newGear);
 
-    protected override void OnStart()
-    {
-        if (mavrell.GetGear() > 0)
-            AnimateNumbers(mavrell.GetGear());
-    }
+    protected override void OnStart() => InitializeGear();
 
     protected override void OnFrame()
     {
         if (!animating && mavrell.IsConnected() && mavrell.GetGear() != actualGear)
             AnimateNumbers(actualGear + Math.Sign(mavrell.GetGear() - actualGear));
+    }
+
+    private void InitializeGear()
+    {
+        if (mavrell.GetGear() > 0)
+            AnimateNumbers(mavrell.GetGear());
     }
 
     private void AnimateNumbers(int gear)

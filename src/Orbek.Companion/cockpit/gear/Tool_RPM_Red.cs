@@ -9,14 +9,7 @@ public sealed class Tool_RPM_Red : LinkedElement
 
     private Flasher Light => field ??= new Flasher(Owner);
 
-    protected override void OnStart()
-    {
-        if (mavrell.GetGearAlpha() < THRESHOLD_2)
-            return;
-
-        UpdateScale(THRESHOLD_2);
-        Light.SetFlash(true);
-    }
+    protected override void OnStart() => InitializeRPM();
 
     protected override void OnFrame()
     {
@@ -24,11 +17,26 @@ public sealed class Tool_RPM_Red : LinkedElement
             return;
 
         float alpha = (float)mavrell.GetGearAlpha();
-        if (!Light.flashing && alpha is >= THRESHOLD_1 and < THRESHOLD_2)
+        if (alpha >= THRESHOLD_2)
+            StartFlashing();
+        else if (Light.flashing)
+            StopFlashing();
+        else if (alpha >= THRESHOLD_1)
             UpdateScale(alpha);
-
-        Light.SetFlash(alpha >= THRESHOLD_2);
     }
+
+    private void InitializeRPM()
+    {
+        if (mavrell.GetGearAlpha() < THRESHOLD_2)
+            return;
+
+        UpdateScale(THRESHOLD_2);
+        StartFlashing();
+    }
+
+    private void StartFlashing() => Light.SetFlash(true);
+
+    private void StopFlashing() => Light.SetFlash(false);
 
     private void UpdateScale(float alpha) => Owner.Scale = new Vector2(NORMAL_SCALE - alpha);
 }

@@ -16,20 +16,10 @@ public sealed class EnvelopeMesh
     public EnvelopeMesh(int points)
     {
         count = points;
-        int origin = 5 * count;
-        meshVertices = new Vector2[origin + 1];
-        meshUV = new Vector2[origin + 1];
+        meshVertices = new Vector2[5 * count + 1];
+        meshUV = new Vector2[meshVertices.Length];
         meshTriangles = new int[12 * count];
-        ReadOnlySpan<Vector2> bandUV = [new(1, 1), new(1, Rim), new(0, 1), new(0, Rim)];
-        for (int j = 0; j < count; j++)
-        {
-            int band = BandOf(j);
-            meshUV[j] = new Vector2(0, Rim);
-            bandUV.CopyTo(meshUV.AsSpan(band));
-            SetTriangle(j, origin, j, After(j));
-            SetTriangle(count + 2 * j, band, band + 1, band + 2);
-            SetTriangle(count + 2 * j + 1, band + 1, band + 2, band + 3);
-        }
+        InitializeGraph();
     }
 
     public Vector2[] meshVertices { get; }
@@ -64,6 +54,22 @@ public sealed class EnvelopeMesh
         }
 
         PrepareSmoothEdges();
+    }
+
+    /// <summary>Writes what no redraw changes: the texture coordinates, and the triangles of fill and bands.</summary>
+    private void InitializeGraph()
+    {
+        int origin = meshVertices.Length - 1;
+        ReadOnlySpan<Vector2> bandUV = [new(1, 1), new(1, Rim), new(0, 1), new(0, Rim)];
+        for (int j = 0; j < count; j++)
+        {
+            int band = BandOf(j);
+            meshUV[j] = new Vector2(0, Rim);
+            bandUV.CopyTo(meshUV.AsSpan(band));
+            SetTriangle(j, origin, j, After(j));
+            SetTriangle(count + 2 * j, band, band + 1, band + 2);
+            SetTriangle(count + 2 * j + 1, band + 1, band + 2, band + 3);
+        }
     }
 
     private void PrepareSmoothEdges()

@@ -9,11 +9,13 @@ public sealed class Tool_GG_Cursor : LinkedElement
     /// <summary>Canvas units for one g.</summary>
     public const float CONVERSION = 305.625f;
 
+    private static Vector2 center => new(CENTER_X, CENTER_Y);
+
     protected override void OnFrame()
     {
         if (mavrell.IsConnected())
             SetNewPosition();
     }
 
-    private void SetNewPosition() => Owner.Position = new Vector2(CENTER_X, CENTER_Y) + CONVERSION * Acceleration;
+    private void SetNewPosition() => Owner.Position = center + CONVERSION * Acceleration;
 }

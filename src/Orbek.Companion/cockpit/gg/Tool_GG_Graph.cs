@@ -44,14 +44,9 @@ public sealed class Tool_GG_Graph : LinkedElement
         updateCounter++;
     }
 
-    protected override void OnCreate() => Take(LoadModel() ?? new Tool_GG_Arrays(RAYS_NUMBER));
+    protected override void OnCreate() => InitializeModel();
 
-    protected override void OnStart()
-    {
-        this.Subscribe(NotificationsNames.NewSceneRootReady, nameof(NewSceneEvent));
-        this.Subscribe(NotificationsNames.OptionsButtonGGPressed, nameof(GraphResetEvent));
-        this.Subscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
-    }
+    protected override void OnStart() => SubscribeToNotifications();
 
     protected override void OnFrame()
     {
@@ -72,6 +67,15 @@ public sealed class Tool_GG_Graph : LinkedElement
         && points.Select(point => point.LengthSquared()).Concat(distances).All(float.IsFinite)
             ? stored
             : null;
+
+    private void SubscribeToNotifications()
+    {
+        this.Subscribe(NotificationsNames.NewSceneRootReady, nameof(NewSceneEvent));
+        this.Subscribe(NotificationsNames.OptionsButtonGGPressed, nameof(GraphResetEvent));
+        this.Subscribe(NotificationsNames.EngineOff, nameof(EngineOffEvent));
+    }
+
+    private void InitializeModel() => Take(LoadModel() ?? new Tool_GG_Arrays(RAYS_NUMBER));
 
     private void Take(Tool_GG_Arrays record) =>
         (mainPoints, mainDistances) = (record.GetMainPoints(), record.GetMainDistances());
