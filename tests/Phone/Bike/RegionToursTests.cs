@@ -43,6 +43,18 @@ public sealed class RegionToursTests
         Assert.DoesNotContain(ride, moment => moment is { IsInVillage: true, Speed: > 55 });
     }
 
+    [Fact]
+    public void AModelChosenUnderWayCornersWithItsOwnGrip()
+    {
+        using var test = new TestWorld();
+        VexelMavrell link = SetOff(test, null, model: 1);
+        link.SetBikeModelImpl(8);
+        for (int second = 0; second < 120; second++)
+            test.Step(1);
+
+        Assert.InRange(link.GetTripMaxRollImpl(), 25, 35);
+    }
+
     private static VexelMavrell SetOff(TestWorld test, string? mapFile, int model)
     {
         if (mapFile is not null)

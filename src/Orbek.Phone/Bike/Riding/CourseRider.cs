@@ -14,8 +14,8 @@ public sealed class CourseRider : IMotion
 
     private readonly Motorcycle bike;
     private readonly RidingStyle style;
-    private readonly double grip, brakes;
-    private readonly float[] plan;
+    private BikeModel plannedFor;
+    private float[] plan;
     private double pace = 1, lapPace = 1;
     private int steps;
 
@@ -27,9 +27,7 @@ public sealed class CourseRider : IMotion
         Course = course;
         this.style = style;
         Distance = distance;
-        grip = bike.Powertrain.Grip;
-        brakes = bike.Model.BrakingG * Units.Gravity;
-        plan = Plan();
+        (plan, plannedFor) = (Plan(), bike.Model);
         Speed = Math.Min(speed, course.Sample(plan, distance));
         Fix = bike.Receiver.Locate(Position);
     }
@@ -62,12 +60,19 @@ public sealed class CourseRider : IMotion
 
     private bool IsAtTheEnd => !Course.IsLoop && Distance >= Course.Length - ArrivalDistance;
 
+    private double Brakes => bike.Model.BrakingG * Units.Gravity;
+
     public void Step(Powertrain powertrain)
     {
         const double dt = Motorcycle.StepSeconds;
-        double wanted = IsHeld || IsAtTheEnd || !powertrain.IsRunning ? -Style.Braking * brakes : Pursue();
+
+        // A new rider chooses the model when the bike is already under way.
+        if (!ReferenceEquals(plannedFor, bike.Model))
+            (plan, plannedFor) = (Plan(), bike.Model);
+
+        double wanted = IsHeld || IsAtTheEnd || !powertrain.IsRunning ? -Style.Braking * Brakes : Pursue();
         double possible = powertrain.Deliver(wanted, Style);
-        Acceleration += (Math.Max(possible, -brakes) - Acceleration) * dt / Reaction;
+        Acceleration += (Math.Max(possible, -Brakes) - Acceleration) * dt / Reaction;
         double speed = Math.Max(0, Speed + Acceleration * dt);
         if (speed == 0)
             Acceleration = 0;
@@ -115,7 +120,7 @@ public sealed class CourseRider : IMotion
             {
                 double distance = (node + 0.5) * Course.Spacing;
                 RidingStyle here = StyleAt(distance);
-                double cornering = grip * here.Cornering, braking = brakes * here.Braking;
+                double cornering = bike.Powertrain.Grip * here.Cornering, braking = Brakes * here.Braking;
                 double curvature = Math.Abs(Course.CurvatureAt(distance));
                 double spare = Powertrain.SpareGrip(speed * speed * curvature / cornering);
                 speed = Math.Sqrt(speed * speed + 2 * braking * spare * Course.Spacing);
