@@ -33,6 +33,9 @@ public sealed partial class SideBox_Manager : LinkedElement
 
     private int toolsNumber => icons.Count;
 
+    private IReadOnlyList<(string Key, string DefaultValue)> Quantities =>
+        cockpitMeasureKeys.Quantities(Options_Manager.Instance);
+
     private string FileName => IsForTelemetry ? SideBox_Indexes.TELEMETRY_FILE_NAME : SideBox_Indexes.FILE_NAME;
 
     public void BoxSelected(int index)
@@ -53,9 +56,8 @@ public sealed partial class SideBox_Manager : LinkedElement
             return;
         }
 
-        var quantities = cockpitMeasureKeys.Quantities(Options_Manager.Instance);
-        namesKeys = [.. quantities.Select(quantity => quantity.Key)];
-        defaultValues = [.. quantities.Select(quantity => quantity.DefaultValue)];
+        InitializeNamesKeys();
+        InitializaDefaultValues();
         InitializeSideBoxes(LoadIndexes() ?? new SideBox_Indexes(boxs.Length));
         bSaveOnChange = true;
         SaveIndexes();
@@ -86,6 +88,10 @@ public sealed partial class SideBox_Manager : LinkedElement
         foreach (SideBox box in boxs)
             box.DataslotTimeout -= BoxLongSelected;
     }
+
+    private void InitializeNamesKeys() => namesKeys = [.. Quantities.Select(quantity => quantity.Key)];
+
+    private void InitializaDefaultValues() => defaultValues = [.. Quantities.Select(quantity => quantity.DefaultValue)];
 
     private void InitializeSideBoxes(SideBox_Indexes choice)
     {
