@@ -60,13 +60,45 @@ public sealed class MapLookupTests : IDisposable
         Assert.DoesNotContain(test.Logged, entry => entry.Text.Contains("secret"));
     }
 
+    [Fact]
+    public void AFailureThatQuotesTheRequestNeverReachesTheLog()
+    {
+        MapLookup.Current.Web = new WebMapServices(LoopbackService.Key, new TellTaleTransport());
+
+        Assert.NotEmpty(Ask(Home, Home).Places);
+        Assert.DoesNotContain(test.Logged, entry => entry.Text.Contains("secret"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhenOnlySomeQueriesAreRefusedNoStationComesFromBothTheWebAndTheRegion(bool othersFind)
+    {
+        IReadOnlyList<Place> stations = Region.BuiltIn.FuelStationsNear(Home, 30_000), found = [];
+        using var service = new LoopbackService(target => target.Contains("query=refused") ? (503, "")
+            : othersFind ? LoopbackService.Places(("web", stations[0].Position))
+            : LoopbackService.Places());
+        MapLookup.Current.Web = service.Client();
+
+        MapLookup.Current.FindFuelStations(["refused", "answered"], Home, 30_000, places => found = places);
+        test.Run(0.1);
+
+        Assert.Equal(othersFind ? ["web"] : stations.Select(place => place.Id), found.Select(place => place.Id));
+    }
+
     private (IReadOnlyList<GeoPoint> Points, IReadOnlyList<Place> Places) Ask(GeoPoint from, GeoPoint to)
     {
         List<IReadOnlyList<GeoPoint>> directions = [];
         List<IReadOnlyList<Place>> searches = [];
         MapLookup.Current.FindDirections(from, to, directions.Add);
-        MapLookup.Current.FindPlaces("gas station", from, 30_000, searches.Add);
+        MapLookup.Current.FindFuelStations(["gas station"], from, 30_000, searches.Add);
         test.Run(0.1);
         return (Assert.Single(directions), Assert.Single(searches));
+    }
+
+    private sealed class TellTaleTransport : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            throw new NotSupportedException($"No way to {request.RequestUri}");
     }
 }

@@ -95,6 +95,9 @@ public sealed class MapJourneys
         Assert.NotEqual(held, journey.Rider.Position.ToLongLat());
         Assert.False(journey.CanTap("SearchStartOnMap"));
 
+        journey.Do("drag MapView 8 0", "wait 0.1");
+        Assert.InRange(Tracks.GetStartCustomTrackCoords().ToGeoPoint().DistanceTo(held.ToGeoPoint()), 1, 10);
+
         journey.Do("tap SearchUserPosition", "wait 1");
         Assert.Equal(journey.Rider.Position.ToLongLat(), Tracks.GetStartCustomTrackCoords());
 

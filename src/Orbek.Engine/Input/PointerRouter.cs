@@ -3,9 +3,6 @@ namespace Orbek.Engine;
 /// <summary>Turns the movements of each finger into presses, taps and drags of the objects under it.</summary>
 internal sealed class PointerRouter(World world)
 {
-    // Canvas units; a gloved tap wobbles.
-    private const float DragThreshold = 16;
-
     private readonly Dictionary<int, Gesture> gestures = [];
     private ScreenObject? hovered;
 
@@ -24,7 +21,7 @@ internal sealed class PointerRouter(World world)
 
         if (!gesture.IsDragging)
         {
-            if (Vector2.Distance(touch.Position, gesture.Start) < DragThreshold)
+            if (Vector2.Distance(touch.Position, gesture.Start) < gesture.DragThreshold)
                 return;
 
             BeginDrag(gesture, new Touch(touch.Id, gesture.Start));
@@ -105,6 +102,9 @@ internal sealed class PointerRouter(World world)
         public ScreenObject? Pressed { get; set; } = pressed;
 
         public ScreenObject? Dragged => dragged;
+
+        public float DragThreshold { get; } =
+            dragged?.Components.OfType<IDragTarget>().Min(target => target.DragThreshold) ?? 0;
 
         public bool IsDragging { get; set; }
     }

@@ -29,6 +29,12 @@ public interface IPressTarget : ITouchTarget
 
 public interface IDragTarget : ITouchTarget
 {
+    /// <summary>Canvas units; a gloved tap wobbles.</summary>
+    const float UsualThreshold = 16;
+
+    /// <summary>How far a finger must move before that counts as a drag.</summary>
+    float DragThreshold => UsualThreshold;
+
     /// <summary>
     /// The touch is given where it landed; an <see cref="OnDrag"/> with all its movement since follows.
     /// </summary>

@@ -25,15 +25,25 @@ public sealed class MapLookup
         region => region.Router.Find(new RouteRequest(from, to)).Best?.Line.Points ?? [],
         answer);
 
-    /// <param name="radius">Metres; some places may lie farther.</param>
-    public void FindPlaces(string query, GeoPoint near, int radius, Action<IReadOnlyList<Place>> answer) => Ask(
-        "place search",
-        (web, cancel) => web.FindPlacesAsync(query, near, radius, cancel),
-        region => AsksForFuel(query) ? region.FuelStationsNear(near, radius) : region.Search(query, near),
-        answer);
+    /// <summary>
+    /// The web and the region know one station by different identifiers, so only one of them answers: the region when
+    /// a query was refused and the others found nothing.
+    /// </summary>
+    /// <param name="queries">The wordings for the web; a station comes once for each that finds it.</param>
+    /// <param name="radius">Metres; some stations may lie farther.</param>
+    public void FindFuelStations(string[] queries, GeoPoint near, int radius, Action<IReadOnlyList<Place>> answer) =>
+        Ask(
+            "place search",
+            async (web, cancel) =>
+                Together(await Task.WhenAll(queries.Select(query => web.FindPlacesAsync(query, near, radius, cancel)))),
+            region => region.FuelStationsNear(near, radius),
+            answer);
 
-    private static bool AsksForFuel(string query) =>
-        query.Replace('_', ' ').StartsWith("gas station", StringComparison.OrdinalIgnoreCase);
+    private static Place[]? Together(IReadOnlyList<Place>?[] answers)
+    {
+        Place[] places = [.. answers.SelectMany(found => found ?? [])];
+        return places.Length == 0 && answers.Contains(null) ? null : places;
+    }
 
     private void Ask<T>(
         string service,

@@ -52,9 +52,9 @@ public sealed class WebMapServices(string key, HttpMessageHandler? transport = n
             using var answer = JsonDocument.Parse(await client.GetByteArrayAsync(Endpoint + request, cancel));
             return read(answer.RootElement);
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or JsonException
-            or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception)
         {
+            // No failure may get out: its text can quote the request, and the key with it.
             return null;
         }
     }

@@ -27,6 +27,10 @@ public sealed class MapMarker(Picture symbol) : MapOverlay
     /// <summary>The rider: an arrow on a disc.</summary>
     public static MapMarker Rider() => new(Icons.Navigation) { IsDisc = true };
 
+    public static MapMarker GasStation() => new(Icons.GasStation) { Color = Theme.Warning };
+
+    public static MapMarker ParkedBike() => new(Icons.Motorbike) { Color = Theme.Good };
+
     internal override void Draw(Painter painter, Viewport view)
     {
         SKPoint at = view.ToView(Position);

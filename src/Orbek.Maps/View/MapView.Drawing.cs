@@ -14,9 +14,6 @@ public sealed partial class MapView
     private readonly MapLegend legend = new();
     private TileCache? tiles;
 
-    /// <summary>Kept free around the scale and the attribution, which stand in the bottom right corner.</summary>
-    public Insets LegendInsets { get; set; }
-
     /// <summary>Whether the scale is in miles and feet.</summary>
     public bool IsImperial { get; set; }
 
@@ -63,7 +60,7 @@ public sealed partial class MapView
         canvas.Restore();
         legend.Draw(
             painter,
-            new SKPoint(bounds.Right - LegendInsets.Right, bounds.Bottom - LegendInsets.Bottom),
+            new SKPoint(bounds.Right, bounds.Bottom),
             LoadedRegion.Current.Region?.Attribution ?? "",
             view.UnitsPerMetreAt(view.Centre.ToGeo()),
             IsImperial);

@@ -27,6 +27,8 @@ public sealed partial class MapView : IPressTarget, IDragTarget, IWheelTarget
 
     public bool ZoomsOnDoubleTap { get; set; } = true;
 
+    public float DragThreshold { get; set; } = IDragTarget.UsualThreshold;
+
     private Viewport ShownView => zoomLag == 0 ? View : View.ZoomedAbout(zoomPivot, Zoom + zoomLag);
 
     void IPressTarget.OnPointerDown(Touch touch)

@@ -61,8 +61,6 @@ public sealed partial class MapView : Graphic
     /// </summary>
     public IReadOnlyList<MapOverlay> Overlays => overlays;
 
-    public GeoBounds VisibleBounds => GeoBounds.Around([ToGeo(Owner.CanvasBounds.Min), ToGeo(Owner.CanvasBounds.Max)]);
-
     private Viewport View => new(Mercator.Of(Position), Zoom, Owner.Size);
 
     /// <summary>Puts an overlay on the map or, if it is there, on top of the others of its kind.</summary>

@@ -21,7 +21,7 @@ internal sealed class NavigatorMap
     private static readonly Color AlternativeColor = Color.FromHex(0x2B7C9C);
 
     private readonly MapMarker rider = MapMarker.Rider();
-    private readonly MapMarker parkedBike = new(Icons.Motorbike) { Color = Theme.Good, Visible = false };
+    private readonly MapMarker parkedBike = MapMarker.ParkedBike();
     private readonly List<MapOverlay> routeOverlays = [], gasStations = [];
     private readonly SpeedSign sign = new();
 
@@ -30,7 +30,7 @@ internal sealed class NavigatorMap
         Root = Group(Group(sign.Build().At(Anchor.BottomRight, -220, 72)).Named("NavigatorMap").With(View).Inactive())
             .OnLayer(Layers.BehindScreen);
         View.Add(rider);
-        View.Add(parkedBike);
+        View.Add(parkedBike).Visible = false;
         View.MovedByRider += Stray;
     }
 
@@ -104,11 +104,11 @@ internal sealed class NavigatorMap
     /// <param name="picked">Gets the index of a station that is tapped.</param>
     public void ShowGasStations(IReadOnlyList<Place> stations, Action<int> picked)
     {
-        Replace(gasStations, stations.Select((station, index) => new MapMarker(Icons.GasStation)
+        Replace(gasStations, stations.Select((station, index) =>
         {
-            Position = station.Position,
-            Color = Theme.Warning,
-            Tapped = () => picked(index),
+            MapMarker pin = MapMarker.GasStation();
+            (pin.Position, pin.Tapped) = (station.Position, () => picked(index));
+            return pin;
         }));
         Fit(
             stations.Select(station => station.Position).Append(rider.Position),

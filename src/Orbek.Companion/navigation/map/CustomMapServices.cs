@@ -6,10 +6,16 @@ namespace Orbek.Companion.Navigation;
 /// <summary>The map on which a new custom track gets its start: the point in the middle of the screen.</summary>
 public sealed class CustomMapServices(MapView map) : Map_Manager(map)
 {
+    /// <summary>Canvas units; few, so that the start can be nudged by a metre or two.</summary>
+    private const float DragThreshold = 6;
+
     private GeoPoint m_StartPosition;
+
+    public required Func<MapMarker> m_MarkerStartTemplate { get; init; }
 
     protected override (string Name, string Handler)[] Subscriptions { get; } =
     [
+        (CustomTrackLengthConfirmed, nameof(CustomTrackLengthConfirmedEvent)),
         (SaveCustomTrackDataConfirmed, nameof(SaveCustomTrackDataConfirmedEvent)),
         (ReadyToDestroy, nameof(BeforeDestructionEvent)),
     ];
@@ -49,7 +55,8 @@ public sealed class CustomMapServices(MapView map) : Map_Manager(map)
     protected override void OnStart()
     {
         base.OnStart();
-        m_MarkersManager.AddMarkerTemplate(Markers_Manager.MarkersTypes.START, MapPieces.StartPin);
+        m_MapView.DragThreshold = DragThreshold;
+        m_MarkersManager.AddMarkerTemplate(Markers_Manager.MarkersTypes.START, m_MarkerStartTemplate);
         m_MarkersManager.CreateStartMarker(m_StartPosition);
     }
 
@@ -69,6 +76,16 @@ public sealed class CustomMapServices(MapView map) : Map_Manager(map)
         DrawCircleAreaOnMarker(m_MarkersManager.GetMarkerStartPosition());
     }
 
+    private void OnChangePosition() => DrawCircleAreaOnMarker(m_MarkersManager.GetMarkerStartPosition());
+
+    private void OnChangeZoom() => OnChangePosition();
+
+    private void CustomTrackLengthConfirmedEvent()
+    {
+        m_MapView.PositionChanged += OnChangePosition;
+        m_MapView.ZoomChanged += OnChangeZoom;
+    }
+
     private void SaveCustomTrackDataConfirmedEvent()
     {
         Log.Info("Save new Custom Tracks Config");
@@ -80,6 +97,8 @@ public sealed class CustomMapServices(MapView map) : Map_Manager(map)
     private void BeforeDestructionEvent()
     {
         m_MarkersManager.RemoveAllMarkers();
+        m_MapView.PositionChanged -= OnChangePosition;
+        m_MapView.ZoomChanged -= OnChangeZoom;
         UnsubscribeToNotifications();
     }
 }

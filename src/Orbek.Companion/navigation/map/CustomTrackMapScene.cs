@@ -12,7 +12,11 @@ public static class CustomTrackMapScene
     private static ScreenObject Build()
     {
         var map = new MapView { Zoom = 17 };
-        var screen = new CustomMapServices(map);
+        var screen = new CustomMapServices(map)
+        {
+            m_MarkerUserTemplate = MapMarker.Rider,
+            m_MarkerStartTemplate = () => new MapMarker(Icons.FlagCheckered) { Color = Theme.Good },
+        };
         var save = new Button_Save();
 
         return FeatureScreen.Full(

@@ -15,12 +15,6 @@ internal static class MapPieces
 
     private const double NoticeSeconds = 4;
 
-    public static MapMarker GasStationPin() => new(Icons.GasStation) { Color = Theme.Warning };
-
-    public static MapMarker MotorbikePin() => new(Icons.Motorbike) { Color = Theme.Good };
-
-    public static MapMarker StartPin() => new(Icons.FlagCheckered) { Color = Theme.Good };
-
     public static ScreenObject Surface(MapView map) => new ScreenObject(nameof(MapView)).With(map);
 
     public static ScreenObject MenuButton()

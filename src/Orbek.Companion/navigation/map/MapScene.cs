@@ -12,9 +12,15 @@ public static class MapScene
     private static ScreenObject Build()
     {
         var map = new MapView { Zoom = 15 };
+        var screen = new MapServices(map)
+        {
+            m_MarkerUserTemplate = MapMarker.Rider,
+            m_MarkerMotorbikeTemplate = MapMarker.ParkedBike,
+            m_MarkerGasStationsTemplate = MapMarker.GasStation,
 
-        // A pin stands above its position, and the buttons take the right edge.
-        var screen = new MapServices(map) { FitInsets = new Insets(100, 190, Edge + Width + 70, 110) };
+            // A pin stands above its position, and the buttons take the right edge.
+            FitInsets = new Insets(100, 190, Edge + Width + 70, 110),
+        };
         screen.NoRouteFound += () => Warn(screen.World, "map_noRoute");
 
         return FeatureScreen.Full(

@@ -10,34 +10,24 @@ public sealed partial class MapServices : IPlaceSearch
     // The web service answers each wording with somewhat different places.
     private static readonly string[] Queries = ["gas station", "gas stations", "gas_stations"];
 
-    private MapQueries_Place[] m_PlacesResult = [];
+    private readonly List<MapQueries_Place> m_PlacesResult = [];
     private int searchNumber;
 
     public MapQueries_Place[] GetQueryResult() => [.. m_PlacesResult];
 
     public void SearchGasStations()
     {
-        int number = ++searchNumber, answers = 0;
-        GeoPoint queryLocation = m_UserPosition;
-        HashSet<MapQueries_Place> found = [];
-        foreach (string query in Queries)
-            MapLookup.Current.FindPlaces(query, queryLocation, RADIUS_M, AddToResultList);
-
-        void AddToResultList(IReadOnlyList<Place> answer)
+        int number = ++searchNumber;
+        m_QueryLocation = m_UserPosition;
+        m_PlacesResult.Clear();
+        MapLookup.Current.FindFuelStations(Queries, m_QueryLocation, RADIUS_M, answer =>
         {
             if (number != searchNumber)
                 return;
 
-            foreach (Place place in answer)
-            {
-                float kilometres = (float)(queryLocation.DistanceTo(place.Position) / 1000);
-                if (kilometres <= RADIUS_KM)
-                    found.Add(new(place.Id, place.Position.ToLongLat(), NameOf(place), place.Address, kilometres));
-            }
-
-            if (++answers == Queries.Length)
-                FinishSearch([.. found.Order()]);
-        }
+            AddToResultList(answer);
+            FinishSearch();
+        });
     }
 
     public void PlaceResultsMarkers()
@@ -51,15 +41,27 @@ public sealed partial class MapServices : IPlaceSearch
     private static string NameOf(Place place) =>
         place.Name == Place.NamelessFuelStation ? Localization.Get("places_nameless") : place.Name;
 
-    private void FinishSearch(MapQueries_Place[] places)
+    private void AddToResultList(IEnumerable<Place> answer)
     {
-        m_PlacesResult = places;
-        if (places.Length == 0)
+        foreach (Place found in answer)
+        {
+            float kilometres = (float)(m_QueryLocation.DistanceTo(found.Position) / 1000);
+            var place = new MapQueries_Place(
+                found.Id, found.Position.ToLongLat(), NameOf(found), found.Address, kilometres);
+            if (kilometres <= RADIUS_KM && !m_PlacesResult.Contains(place))
+                m_PlacesResult.Add(place);
+        }
+    }
+
+    private void FinishSearch()
+    {
+        if (m_PlacesResult.Count == 0)
         {
             this.Post(NotificationsNames.InvokeMapGasStationsNoResultPopup);
             return;
         }
 
+        m_PlacesResult.Sort();
         ActiveMapControl(false);
         this.Post(NotificationsNames.MapQueryCompleted);
     }

@@ -9,8 +9,18 @@ public sealed partial class MapServices(MapView map) : Map_Manager(map)
 {
     private readonly Route_Manager m_RouteManager = new(map);
 
+    /// <summary>Where the rider was when he last asked for stations or directions.</summary>
+    private GeoPoint m_QueryLocation;
+
+    private GeoPoint m_QueryDestination;
+    private MarkersTypes m_DestinationType;
+
     // Questions are numbered, and only the answer to the latest counts.
     private int directionsNumber;
+
+    public required Func<MapMarker> m_MarkerMotorbikeTemplate { get; init; }
+
+    public required Func<MapMarker> m_MarkerGasStationsTemplate { get; init; }
 
     /// <summary>Kept free of markers and route when the view is fitted to them.</summary>
     public Insets FitInsets { get; init; }
@@ -49,8 +59,8 @@ public sealed partial class MapServices(MapView map) : Map_Manager(map)
     protected override void OnStart()
     {
         base.OnStart();
-        m_MarkersManager.AddMarkerTemplate(MarkersTypes.GAS_STATION, MapPieces.GasStationPin);
-        m_MarkersManager.AddMarkerTemplate(MarkersTypes.MOTORBIKE, MapPieces.MotorbikePin);
+        m_MarkersManager.AddMarkerTemplate(MarkersTypes.GAS_STATION, m_MarkerGasStationsTemplate);
+        m_MarkersManager.AddMarkerTemplate(MarkersTypes.MOTORBIKE, m_MarkerMotorbikeTemplate);
     }
 
     protected override void OnTeardown() => DropAnswers();
@@ -64,10 +74,11 @@ public sealed partial class MapServices(MapView map) : Map_Manager(map)
     private void SearchDirections(GeoPoint destination, MarkersTypes destinationType)
     {
         int number = ++directionsNumber;
-        MapLookup.Current.FindDirections(m_UserPosition, destination, points =>
+        (m_QueryLocation, m_QueryDestination, m_DestinationType) = (m_UserPosition, destination, destinationType);
+        MapLookup.Current.FindDirections(m_QueryLocation, m_QueryDestination, points =>
         {
             if (number == directionsNumber)
-                OnDirectionsFounds(points, destination, destinationType);
+                OnDirectionsFounds(points);
 
             // Whatever came of it, the search for the bike is over.
             if (destinationType == MarkersTypes.MOTORBIKE && !IsDestroyed)
@@ -75,7 +86,7 @@ public sealed partial class MapServices(MapView map) : Map_Manager(map)
         });
     }
 
-    private void OnDirectionsFounds(IReadOnlyList<GeoPoint> points, GeoPoint destination, MarkersTypes type)
+    private void OnDirectionsFounds(IReadOnlyList<GeoPoint> points)
     {
         if (points.Count == 0)
         {
@@ -87,7 +98,7 @@ public sealed partial class MapServices(MapView map) : Map_Manager(map)
         MapWarmUp();
         m_RouteManager.SetRoutePoints(points);
         m_RouteManager.DrawRoute();
-        m_MarkersManager.AddMarkerByType(destination, type);
+        m_MarkersManager.AddMarkerByType(m_QueryDestination, m_DestinationType);
         MapEndTuning();
     }
 

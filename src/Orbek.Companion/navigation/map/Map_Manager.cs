@@ -10,6 +10,8 @@ public abstract class Map_Manager(MapView map) : Component
 
     private MapCircle? m_StartArea;
 
+    public required Func<MapMarker> m_MarkerUserTemplate { get; init; }
+
     protected MapView m_MapView => map;
 
     protected Markers_Manager m_MarkersManager { get; } = new(map);
@@ -37,7 +39,7 @@ public abstract class Map_Manager(MapView map) : Component
         map.ZoomRange = (zoomMin, zoomMax);
         map.IsImperial = Options_Manager.Instance.GetSpeedUnit() == CockpitFeatures.SpeedUnits.Miles_Hour;
         map.MovedByRider += OnUserInteraction;
-        m_MarkersManager.AddMarkerTemplate(Markers_Manager.MarkersTypes.USER, MapMarker.Rider);
+        m_MarkersManager.AddMarkerTemplate(Markers_Manager.MarkersTypes.USER, m_MarkerUserTemplate);
         m_MarkersManager.CreateUserMarker(m_UserPosition);
         FollowRider();
         foreach ((string name, string handler) in Subscriptions)

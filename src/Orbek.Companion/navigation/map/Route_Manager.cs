@@ -45,12 +45,21 @@ public sealed class Route_Manager
         map.Post(NotificationsNames.MapButtonDirectionsRelease);
     }
 
-    /// <summary>Every second point at zoom 13 and 12, and half as many again for each two levels below.</summary>
-    private static int JumpAt(int zoom) => zoom > 13 ? 1 : 2 << ((13 - zoom) / 2);
+    /// <summary>One point in so many is drawn.</summary>
+    private static int zoomToJumps(int zoom) => zoom switch
+    {
+        > 13 => 1,
+        13 or 12 => 2,
+        11 or 10 => 4,
+        9 or 8 => 8,
+        7 or 6 => 16,
+        5 or 4 => 32,
+        _ => 64,
+    };
 
     private MapLine BuildLine(int zoom)
     {
-        int jump = JumpAt(zoom), last = routePoints.Count - 1;
+        int jump = zoomToJumps(zoom), last = routePoints.Count - 1;
         return new MapLine(routePoints.Where((_, index) => index % jump == 0 || index == last))
         {
             Color = Theme.Bad,

@@ -49,7 +49,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
             return;
 
         fittedWidth = Owner.Size.X;
-        placeDistanceWithUnit = place.GetDistance() + (actualUnit == CockpitFeatures.SpeedUnits.Miles_Hour ? MILE : KM);
+        placeDistanceWithUnit = place.GetDistance() + unitToString(actualUnit);
         itemName?.Text = Fitted(itemName, place.GetName());
         itemAddress?.Text = Fitted(itemAddress, place.GetAddress());
         itemAddress?.Owner.Active = place.GetAddress().Length > 0;
@@ -70,4 +70,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
         if (Owner.Size.X != fittedWidth)
             UpdateView();
     }
+
+    private static string unitToString(CockpitFeatures.SpeedUnits unit) =>
+        unit == CockpitFeatures.SpeedUnits.Miles_Hour ? MILE : KM;
 }
