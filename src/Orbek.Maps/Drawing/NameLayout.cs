@@ -27,8 +27,7 @@ internal sealed class NameLayout
         using SKFont font = NewFont();
         HashSet<(long, long)> taken = [];
         Dictionary<string, List<Mercator>> repeats = [];
-        Place[] places =
-            [.. region.Places.Where(place => zoom >= MapStyle.Of(place.Kind).MinZoom).OrderBy(place => place.Kind)];
+        Place[] places = [.. region.Places.Where(place => zoom >= FirstZoomOf(place)).OrderBy(place => place.Kind)];
         Name[] candidates =
         [
             .. places.Where(place => place.Kind < PlaceKind.Street).SelectMany(place => Spots(place, font)),
@@ -99,6 +98,14 @@ internal sealed class NameLayout
             canvas.DrawText(name.Text, 0, baseline, SKTextAlign.Center, font, fill);
         }
     }
+
+    // Mountains are full of tarns, whose names would crowd out the roads long before their water can be seen.
+    private static int FirstZoomOf(Place place) => place switch
+    {
+        { Kind: PlaceKind.Water, Span: < 400 } => 14,
+        { Kind: PlaceKind.Water, Span: < 1500 } => 13,
+        _ => MapStyle.Of(place.Kind).MinZoom,
+    };
 
     private IEnumerable<Name> Spots(Place place, SKFont font)
     {

@@ -13,7 +13,11 @@ internal sealed class Gazetteer
         if (tags.AsPlace() is not var (kind, name))
             return;
 
-        var place = new Place($"{type}{id}", kind, name, tags.Street, GeoBounds.Around(outline).Centre);
+        GeoBounds box = GeoBounds.Around(outline);
+        var place = new Place($"{type}{id}", kind, name, tags.Street, box.Centre)
+        {
+            Span = new GeoPoint(box.South, box.West).DistanceTo(new GeoPoint(box.North, box.East)),
+        };
         found.Add((place, tags["addr:city"]));
     }
 

@@ -32,5 +32,8 @@ public sealed record Place(string Id, PlaceKind Kind, string Name, string Addres
     /// <summary>The name and the address in one line.</summary>
     public string Title => Address.Length > 0 ? $"{Name}, {Address}" : Name;
 
+    /// <summary>Metres across its outline; 0 for a place that is mapped as a point.</summary>
+    internal double Span { get; init; }
+
     internal bool IsSettlement => Kind <= PlaceKind.Hamlet;
 }
