@@ -71,10 +71,13 @@ internal sealed class Voice(World world, SystemPrograms programs)
 
     private async Task<bool> SpeakAsync(Invocation[] choices, CancellationToken hushed)
     {
-        using Process? speaker = choices.Select(programs.Start).FirstOrDefault(process => process is not null);
+        // Without a sound card, a speech program writes a page of complaints for every sentence.
+        using Process? speaker =
+            choices.Select(choice => programs.Start(choice, isQuiet: true)).FirstOrDefault(found => found is not null);
         if (speaker is null)
             return false;
 
+        speaker.BeginErrorReadLine();
         await using (hushed.Register(speaker.Kill))
             await speaker.WaitForExitAsync(CancellationToken.None);
 

@@ -26,8 +26,8 @@ internal static class DesktopPrograms
     /// <param name="volume">From 0 to 1.</param>
     public static Invocation[] ToSpeak(string sentence, string language, float volume)
     {
-        // Road names come from the map file, and speech programs read commands from double brackets.
-        string text = sentence.Replace('[', '(').Replace(']', ')');
+        // Road names come from the map file, and speech programs read commands from brackets and control characters.
+        string text = string.Concat(sentence.Select(sign => sign is '[' or ']' || char.IsControl(sign) ? ' ' : sign));
         string[] synthesiser = ["-v", language, "-a", Whole(100 * volume), "--", text];
         return OperatingSystem.IsMacOS()
             ? [new("say", "--", FormattableString.Invariant($"[[volm {volume:0.00}]] {text}"))]

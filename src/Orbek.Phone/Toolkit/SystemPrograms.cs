@@ -24,11 +24,14 @@ public sealed class SystemPrograms(string searchPath)
             .FirstOrDefault(File.Exists);
 
     /// <summary>Starts the program; null when it is missing or will not start. Not for the frame thread.</summary>
-    public Process? Start(Invocation invocation)
+    /// <param name="isQuiet">Keeps its complaints from the terminal; the caller must then read them.</param>
+    public Process? Start(Invocation invocation, bool isQuiet = false)
     {
         try
         {
-            return Find(invocation.Program) is { } path ? Process.Start(path, invocation.Arguments) : null;
+            return Find(invocation.Program) is { } path
+                ? Process.Start(new ProcessStartInfo(path, invocation.Arguments) { RedirectStandardError = isQuiet })
+                : null;
         }
         catch (Win32Exception)
         {

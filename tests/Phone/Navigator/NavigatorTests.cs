@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.Versioning;
 using Orbek.Companion.App;
+using Orbek.Phone;
 using Orbek.Phone.Navigator;
 using static Orbek.Tests.Phone.NavigatorRig;
 
@@ -192,4 +193,12 @@ public sealed class NavigatorTests
 
         Assert.Matches(spoken, File.ReadAllText(transcript));
     }
+
+    [Fact]
+    public void ARoadsNameIsNeitherAnOptionNorACommandToTheSpeechProgram() =>
+        Assert.All(DesktopPrograms.ToSpeak("-w x [[y]]\u0001200A", "en", 1), speaker =>
+        {
+            Assert.Equal("--", speaker.Arguments[^2]);
+            Assert.EndsWith("-w x   y   200A", speaker.Arguments[^1]);
+        });
 }
