@@ -70,6 +70,7 @@ public sealed class NavigatorJourneys
     [InlineData(BuiltIn, Avoid.Motorways, "Ponteratto", "Castel Mirano")]
     [InlineData(BuiltIn, Avoid.Tunnels, "Borgo Valdorba", "Fontechiara")]
     [InlineData(BuiltIn, Avoid.Ferries, "Rivalba", "Portovento")]
+    [InlineData(Andorra, Avoid.Tolls, "Soldeu", "Pas de la Casa")]
     [InlineData(Andorra, Avoid.Tunnels, "Encamp", "La Massana")]
     public void EachAvoidOptionChangesTheRouteAndIsKept(string map, Avoid avoid, string from, string to)
     {
@@ -111,6 +112,9 @@ public sealed class NavigatorJourneys
         var station = new GeoPoint(Toolkit.GetSearchTypeLatitude(0), Toolkit.GetSearchTypeLongitude(0));
         Assert.InRange(Bike.Bike.Motion.Fix.Position.DistanceTo(station), 0, 80);
         journey.Do("see You have arrived", "drag NavigatorMap 200 0", "tap SetCenterToUserPosition");
+
+        // Only cancelling a route, or declining it, puts it away.
+        Assert.False(SaveLoad.Load<CurrentRoute>(CurrentRoute.FILE_NAME)!.isComplete());
     }
 
     [SkippableTheory]
@@ -125,11 +129,13 @@ public sealed class NavigatorJourneys
         journey.Do("drag NavigatorMap 200 0", "tap SearchDestination");
     }
 
-    [Fact]
-    public void GuidanceGoesOnBehindOtherScreensAndComesBackInTheNewUnits()
+    [SkippableTheory]
+    [InlineData(BuiltIn, "San Lume")]
+    [InlineData(Andorra, "Canillo")]
+    public void GuidanceGoesOnBehindOtherScreensAndComesBackInTheNewUnits(string map, string destination)
     {
-        using Journey journey = Open(BuiltIn);
-        Plan(journey, "San Lume");
+        using Journey journey = Open(map);
+        Plan(journey, destination);
         journey.Do("tap StartTurnByTurnNavigation", "tap GoToMainMenu", "tap SelectedTripComputerNormal");
         long left = Toolkit.GetDestinationDistance();
         Options_Manager.Instance.SetSpeedUnit(CockpitFeatures.SpeedUnits.Miles_Hour);

@@ -94,6 +94,22 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
+    public void StoredFilesThatCannotBeOpenedKeepNobodyFromSearchingAndRiding()
+    {
+        using FileStream recents = Lock(RecentDestinations.FILE_NAME), route = Lock(CurrentRoute.FILE_NAME);
+
+        Assert.True(Find<TurnByTurnModule>().LoadCurrentRoute());
+        navigator.SearchDestination();
+        Assert.Equal(SEARCH, View.GetCurrentState());
+
+        navigator.SelectedRouteReady();
+        navigator.StartTurnByTurnNavigation();
+        Assert.Equal(NAVIGATION_MODE, View.GetCurrentState());
+
+        FileStream Lock(string name) => File.Create(Path.Combine(test.World.DataFolder, name));
+    }
+
+    [Fact]
     public void GuidanceShowsTheStartUntilThePollAfterTheFirstManoeuvre()
     {
         TurnByTurnModule panel = StartGuidance();

@@ -8,4 +8,13 @@ public abstract class NavigatorModule : Component
     protected static NativeToolkitManager Toolkit => NativeToolkitManager.Instance;
 
     protected static NavigatorStateController View => NavigatorStateController.Instance;
+
+    /// <summary>A new record stands in for one that is missing or cannot be read.</summary>
+    protected static T Restore<T>(string fileName)
+        where T : class, IStoredRecord, new()
+    {
+        T? stored = null;
+        TrackFiles.Try("read", fileName, () => stored = SaveLoad.Load<T>(fileName));
+        return stored ?? new T();
+    }
 }

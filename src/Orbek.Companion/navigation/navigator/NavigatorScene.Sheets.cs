@@ -80,7 +80,7 @@ public static partial class NavigatorScene
             Poses.Fade(panel) + (shown => sheet.Position = new Vector2(160 * (1 - shown), 0))));
     }
 
-    private static ScreenObject OptionRow(Navigator_OptionSlider option, Picture icon, string key, int positions = 2) =>
+    private static ScreenObject OptionRow(OptionSlider option, Picture icon, string key, int positions = 2) =>
         Row(
                 Icon(icon, 60),
                 KeyText(key, Theme.Heading),

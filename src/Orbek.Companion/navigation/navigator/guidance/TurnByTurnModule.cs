@@ -18,7 +18,7 @@ public sealed partial class TurnByTurnModule : NavigatorModule
     /// <summary>Guidance has just started, and the phone has not yet named a manoeuvre.</summary>
     private bool m_starting;
 
-    private CurrentRoute m_currentRoute => field ??= SaveLoad.Load<CurrentRoute>(CurrentRoute.FILE_NAME) ?? new();
+    private CurrentRoute m_currentRoute => field ??= Restore<CurrentRoute>(CurrentRoute.FILE_NAME);
 
     public void EnableTurnByTurnNavigation()
     {

@@ -1,21 +1,9 @@
 namespace Orbek.Companion.Navigation;
 
 /// <summary>A row of the route options that is a switch.</summary>
-public abstract class Navigator_Option_OnOff : Navigator_OptionSlider
+public abstract class Navigator_Option_OnOff : Option_OnOff
 {
-    private const string ON = "ON";
-
-    protected sealed override int Stored
-    {
-        get => GetValue() ? 1 : 0;
-        set => SetOption(value == 1);
-    }
-
-    protected sealed override string TextAt(int position) => position == 1 ? ON : OFF;
-
-    protected abstract bool GetValue();
-
-    protected abstract void SetOption(bool on);
+    protected static new Navigator_Options_Manager options => Navigator_Options_Manager.Instance;
 }
 
 public sealed class Option_Voice : Navigator_Option_OnOff

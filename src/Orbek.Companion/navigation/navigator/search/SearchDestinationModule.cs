@@ -137,7 +137,7 @@ public sealed class SearchDestinationModule : NavigatorModule
 
     private RecentDestinations LoadRecentDestinations()
     {
-        RecentDestinations stored = SaveLoad.Load<RecentDestinations>(RecentDestinations.FILE_NAME) ?? new();
+        RecentDestinations stored = Restore<RecentDestinations>(RecentDestinations.FILE_NAME);
         for (int i = stored.GetCount() - 1; i >= 0; i--)
             AddRecentButton(stored.GetName(i));
 
