@@ -6,7 +6,7 @@ namespace Orbek.Maps;
 internal sealed class MapLegend
 {
     /// <summary>Canvas units.</summary>
-    private const float Height = 44, Gap = 18, LongestBar = 200;
+    private const float Height = 44, Gap = 18, LongestBar = 125;
 
     private const double MetresPerMile = 1609.344, MetresPerFoot = 0.3048;
 

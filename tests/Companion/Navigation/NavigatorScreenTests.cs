@@ -123,6 +123,21 @@ public sealed class NavigatorScreenTests : IDisposable
             (panel.nextManeuverIcon.Picture.Name, panel.nextManeuverDistance.Text, panel.roadName.Text));
     }
 
+    [Fact]
+    public void ALongRoadNameDoesNotPushTheStopButtonOffTheScreen()
+    {
+        StartGuidance();
+        phone.Icons = (6, 11);
+        test.Run(2);
+        ScreenObject stop = Find<Button_StopNavigation>().Owner;
+        var before = stop.CanvasBounds;
+
+        phone.RoadName = "Strada Provinciale del Passo della Futa e della Raticosa, Località Le Valli, Firenzuola";
+        test.Run(1);
+
+        Assert.Equal(before, stop.CanvasBounds);
+    }
+
     [Theory]
     [InlineData(6, 11, true, true)]
     [InlineData(6, 204, true, false)]

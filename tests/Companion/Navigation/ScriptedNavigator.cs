@@ -7,6 +7,8 @@ internal sealed class ScriptedNavigator
 
     public (int Next, int AfterNext) Icons { get; set; } = (-1, -1);
 
+    public string RoadName { get; set; } = "Via Roma";
+
     public long Eta { get; set; } = -1;
 
     public string[]? Places { get; set; }
@@ -35,7 +37,7 @@ internal sealed class ScriptedNavigator
 
     public int getRoundaboutExitNumber() => -1;
 
-    public string getNextRoadName() => "Via Roma";
+    public string getNextRoadName() => RoadName;
 
     public long getDistanceToNextManeuver() => 850;
 

@@ -6,6 +6,9 @@ namespace Orbek.Companion.Navigation;
 // The cards that tell of the route.
 public static partial class NavigatorScene
 {
+    /// <summary>Two lines. A longer name shrinks, so the cards below neither jump nor leave the screen.</summary>
+    private const float RoadNameHeight = 120;
+
     private static ScreenObject Summary(Navigator navigator) =>
         Column(
                 Column(
@@ -39,9 +42,9 @@ public static partial class NavigatorScene
                                     KeyParagraph("navigator_arrived", Theme.Title.In(Theme.Good))
                                         .As(out ScreenObject arrived)))
                             .Tall(190),
-                        Paragraph("", Theme.Heading).Out(out Label road))
+                        Paragraph("", Theme.Heading).Tall(RoadNameHeight).Out(out Label road))
                     .Spaced(12)
-                    .Padded(CardPadding)
+                    .Padded(new Insets(CardPadding, CardPadding, CardPadding, 16))
                     .OnCard()
                     .Tall(Length.Fit),
                 AfterNext(out ScreenObject caption, out Image afterNext).Out(out ShowHideUI afterNextPanel),
