@@ -48,7 +48,7 @@ internal sealed class Itinerary
     /// <summary>Stands the bike before the line, where it waits for <see cref="StartRace"/>.</summary>
     public void LineUp(Course loop, double lapLine)
     {
-        CourseRider rider = bike.RollOut(loop, lapLine);
+        CourseRider rider = bike.RollOut(loop, RidingStyle.Racing, lapLine);
         rider.IsHeld = true;
         race = (rider, lapLine);
         isGuided = false;

@@ -43,6 +43,29 @@ public sealed class RidingTests
     }
 
     [Fact]
+    public void ALapGainsInSomeBendsAndLosesInOthers()
+    {
+        using var rig = new BikeRig();
+        rig.StartRace("Mugello");
+        rig.RideLaps(1);
+        double[] first = SpeedsOfLap(2), second = SpeedsOfLap(3);
+
+        double[] gains = [.. second.Zip(first, (now, before) => now - before)];
+        Assert.InRange(gains.Max(), 4, 25);
+        Assert.InRange(gains.Min(), -25, -4);
+        Assert.Equal(rig.LapTimes[1], rig.LapTimes[2], tolerance: 2);
+
+        // In km/h, for each stretch of 50 m.
+        double[] SpeedsOfLap(int lap)
+        {
+            double length = rig.Rider.Course.Length;
+            double[] speeds = new double[(int)(length / 50) + 1];
+            rig.RideLaps(lap, () => speeds[(int)(rig.Rider.Distance % length / 50)] = rig.Link.GetSpeedImpl());
+            return speeds[1..];
+        }
+    }
+
+    [Fact]
     public void LeansToTheRightRoundAClockwiseLap()
     {
         using var rig = new BikeRig();

@@ -6,12 +6,12 @@ namespace Orbek.Data;
 internal sealed record LapSample(double Time, Fix Fix, double Speed, double Rpm, double Slip, int Gear, double Fraction)
 {
     /// <summary>
-    /// One lap at full speed that begins and ends shortly before the line, so a replay can run in a circle.
+    /// One faultless lap that begins and ends shortly before the line, so a replay can run in a circle.
     /// </summary>
     public static List<LapSample> FlyingLap(Course course)
     {
         var bike = new Motorcycle(BikeModel.Numbered(3), seed: 1);
-        CourseRider rider = bike.RollOut(course);
+        CourseRider rider = bike.RollOut(course, RidingStyle.Racing with { Spread = 0 });
         double begin = rider.Distance + course.Length;
         List<LapSample> lap = [];
         while (rider.Distance < begin + course.Length)

@@ -3,8 +3,8 @@ namespace Orbek.Phone;
 /// <summary>Rides a course as fast as its bends, its speed limits, the bike and the riding style allow.</summary>
 public sealed class CourseRider : IMotion
 {
-    /// <summary>The most that the corner speeds of one lap differ from the plan, as a share.</summary>
-    private const double PaceSpread = 0.012;
+    /// <summary>Metres; a curve with a wider radius is part of the straight.</summary>
+    private const double WidestBend = 400;
 
     /// <summary>Seconds the rider looks ahead, and seconds the hands take to follow.</summary>
     private const double Foresight = 0.35, Reaction = 0.1;
@@ -14,9 +14,9 @@ public sealed class CourseRider : IMotion
 
     private readonly Motorcycle bike;
     private readonly RidingStyle style;
-    private BikeModel plannedFor;
-    private float[] plan;
-    private double pace = 1, lapPace = 1;
+    private readonly float[] plan;
+    private readonly double replanAt;
+    private BikeModel? plannedFor;
     private int steps;
 
     /// <param name="distance">Where on the course the ride begins.</param>
@@ -27,7 +27,11 @@ public sealed class CourseRider : IMotion
         Course = course;
         this.style = style;
         Distance = distance;
-        (plan, plannedFor) = (Plan(), bike.Model);
+        plan = new float[course.Segments + 1];
+        Plan();
+
+        // Where the plan asks least of the rider, a new one cannot take him by surprise.
+        replanAt = Array.IndexOf(plan, plan.Max()) * course.Spacing;
         Speed = Math.Min(speed, course.Sample(plan, distance));
         Fix = bike.Receiver.Locate(Position);
     }
@@ -68,7 +72,7 @@ public sealed class CourseRider : IMotion
 
         // A new rider chooses the model when the bike is already under way.
         if (!ReferenceEquals(plannedFor, bike.Model))
-            (plan, plannedFor) = (Plan(), bike.Model);
+            Plan();
 
         double wanted = IsHeld || IsAtTheEnd || !powertrain.IsRunning ? -Style.Braking * Brakes : Pursue();
         double possible = powertrain.Deliver(wanted, Style);
@@ -78,16 +82,17 @@ public sealed class CourseRider : IMotion
             Acceleration = 0;
 
         double distance = Distance + (Speed + speed) / 2 * dt;
-        if (Math.Floor(distance / Course.Length) > Math.Floor(Distance / Course.Length))
-            lapPace = 1 + PaceSpread * (2 * bike.Random.NextDouble() - 1);
+        if (Course.IsLoop && PlanNumberAt(distance) > PlanNumberAt(Distance))
+            Plan();
 
-        pace += (lapPace - pace) * dt / 5;
         (Distance, Speed) = (distance, speed);
         if (++steps % GpsReceiver.StepsPerFix == 0)
             Fix = bike.Receiver.Locate(Position);
     }
 
     private RidingStyle StyleAt(double distance) => style.Under(Course.SpeedLimitAt(distance));
+
+    private double PlanNumberAt(double distance) => Math.Floor((distance - replanAt) / Course.Length);
 
     /// <summary>The acceleration that meets the plan both a little ahead and half as far.</summary>
     private double Pursue()
@@ -100,35 +105,48 @@ public sealed class CourseRider : IMotion
     {
         // Two waves of unrelated lengths, so that a cruise never repeats itself.
         double slack = Style.Slack * (2 + Math.Sin(Distance / 37) + Math.Sin(Distance / 101)) / 4;
-        double target = pace * (1 - slack) * Course.Sample(plan, Distance + ahead);
+        double target = (1 - slack) * Course.Sample(plan, Distance + ahead);
         return (target * target - Speed * Speed) / (2 * ahead);
     }
 
-    /// <summary>The highest speed at every node from which all that follows can still be braked for.</summary>
-    private float[] Plan()
+    /// <summary>
+    /// Works out the highest speed at every node from which all that follows can still be braked for. Each plan
+    /// dares a little more in some bends and a little less in others, so no two laps are alike.
+    /// </summary>
+    private void Plan()
     {
-        int last = Course.Segments;
+        plannedFor = bike.Model;
+        int last = Course.Segments, seed = bike.Random.Next();
+        double unusedCornering = 0, unusedBraking = 0;
         double topSpeed = bike.Model.TopSpeedKmh / Units.KmhPerMetreASecond;
-        float[] speeds = new float[last + 1];
         double speed = Course.IsLoop ? topSpeed : 0;
 
-        // A loop is walked twice, because its last metres must already brake for its first bend.
+        // A loop is walked twice, with the same luck, because its last metres must already brake for its first bend.
         for (int round = Course.IsLoop ? 2 : 1; round > 0; round--)
         {
-            speeds[last] = (float)speed;
+            var luck = new Random(seed);
+            plan[last] = (float)speed;
             for (int node = last - 1; node >= 0; node--)
             {
                 double distance = (node + 0.5) * Course.Spacing;
+                if (IsInBend(distance) && !IsInBend(distance + Course.Spacing))
+                {
+                    // Braking early costs less time than cornering slowly, so riders are less exact about it.
+                    unusedCornering = style.Spread * luck.NextDouble();
+                    unusedBraking = 2 * style.Spread * luck.NextDouble();
+                }
+
                 RidingStyle here = StyleAt(distance);
-                double cornering = bike.Powertrain.Grip * here.Cornering, braking = Brakes * here.Braking;
+                double cornering = bike.Powertrain.Grip * here.Cornering * (1 - unusedCornering);
+                double braking = Brakes * here.Braking * (1 - unusedBraking);
                 double curvature = Math.Abs(Course.CurvatureAt(distance));
                 double spare = Powertrain.SpareGrip(speed * speed * curvature / cornering);
                 speed = Math.Sqrt(speed * speed + 2 * braking * spare * Course.Spacing);
                 speed = Math.Min(Math.Min(speed, Math.Sqrt(cornering / curvature)), Course.SpeedLimitAt(distance));
-                speeds[node] = (float)(speed = Math.Min(speed, topSpeed));
+                plan[node] = (float)(speed = Math.Min(speed, topSpeed));
             }
         }
-
-        return speeds;
     }
+
+    private bool IsInBend(double distance) => Math.Abs(Course.CurvatureAt(distance)) > 1 / WidestBend;
 }

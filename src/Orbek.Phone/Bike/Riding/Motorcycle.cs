@@ -55,10 +55,10 @@ public sealed class Motorcycle
 
     /// <summary>Puts the bike on a loop, standing some way before the lap line.</summary>
     /// <param name="lapLine">Metres from the loop's start to the line.</param>
-    public CourseRider RollOut(Course loop, double lapLine = 0)
+    public CourseRider RollOut(Course loop, RidingStyle style, double lapLine = 0)
     {
         const double runUp = 400;
-        var rider = new CourseRider(this, loop, RidingStyle.Racing, lapLine - runUp);
+        var rider = new CourseRider(this, loop, style, lapLine - runUp);
         Motion = rider;
         return rider;
     }
