@@ -40,6 +40,7 @@ public sealed class RaceJourneys
         journey.Play("stop-the-race").Do("see Start the race", "key Up").Play("find-mugello", "choose-a-reference-lap");
         journey.Do("tap GoButtonWasPressed", "tap StartButtonWasPressed", "wait 1");
         Assert.DoesNotContain(NoReference, journey.Driver.Texts());
+        Assert.Single(LapFile.Decode(File.ReadAllBytes(Mugello.Laps.FilePath)).Laps, lap => lap.IsSelected);
         RideUntil(journey, () => Mugello.LapTimes.Count == 4).Play("stop-the-race");
         string[] times = [.. Mugello.LapTimes.Select(lap => lap.TimeString)];
         long reference = Mugello.Laps.ReferenceTag;

@@ -20,6 +20,10 @@ public sealed class LapListTests : IDisposable
         Store(81.23, 80, 3725.456);
         byte[] bytes = File.ReadAllBytes(FilePath);
         Assert.Equal(87, bytes.Length);
+        Assert.Equal(
+            (new DateTime(2017, 6, 12, 14, 31, 0).Ticks, 80000.0, FirstTag + 1, 0),
+            (BitConverter.ToInt64(bytes, 29), BitConverter.ToDouble(bytes, 37), BitConverter.ToInt64(bytes, 45),
+                bytes[53]));
         Assert.Equal((3, 81230.0), (BitConverter.ToInt32(bytes), BitConverter.ToDouble(bytes, 12)));
         Assert.Equal((2017, 3), (BitConverter.ToInt32(bytes, 79), BitConverter.ToInt32(bytes, 83)));
 
@@ -59,6 +63,18 @@ public sealed class LapListTests : IDisposable
 
         Assert.Equal([true, false], list.LapTimes.Select(lap => lap.IsSelected));
         Assert.Equal(FirstTag + 1, Read().ReferenceTag);
+    }
+
+    [Fact]
+    public void AChosenReferenceIsStoredAtOnce()
+    {
+        LapList list = Store(80, 81);
+
+        list.ChooseReference(list.LapTimes[0]);
+        list.ChooseReference(list.LapTimes[1]);
+
+        byte[] bytes = File.ReadAllBytes(FilePath);
+        Assert.Equal((0, 1), (bytes[28], bytes[53]));
     }
 
     [Fact]

@@ -127,9 +127,7 @@ public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UI
             return;
 
         lapAskedAbout = null;
-        foreach (LapTime lap in laps.LapTimes)
-            lap.IsSelected = lap == chosen;
-
+        laps.ChooseReference(chosen);
         view.TableView.ReloadData();
     }
 

@@ -6,7 +6,7 @@ public sealed partial class LapList
     private const int SetSize = (int)LapTime.SELECTION_SET.SET_COUNT;
 
     /// <summary>The laps with a log, ranked among themselves, in the chosen order.</summary>
-    public IReadOnlyList<LapTime> LapTimesWithDatalog => FindLapTimesWithDatalog().In(order);
+    public IReadOnlyList<LapTime> LapTimesWithDatalog => SortLapTimesWithDatalog().In(order);
 
     public LapTime? SingleTrackSelected() => LapTimesWithDatalog.FirstOrDefault(lap => lap.IsTelemetrySelected);
 
@@ -16,7 +16,7 @@ public sealed partial class LapList
     /// <summary>Fills the telemetry set with the oldest laps.</summary>
     public void MultipleSelectLastLapTimesWithDatalog()
     {
-        foreach ((int slot, LapTime lap) in FindLapTimesWithDatalog().ByDate.Take(SetSize).Index())
+        foreach ((int slot, LapTime lap) in SortLapTimesWithDatalog().LapTimesForDate.Take(SetSize).Index())
         {
             Array.Clear(lap.IsTelemetryMultipleSelected);
             lap.IsTelemetryMultipleSelected[slot] = true;
@@ -29,8 +29,8 @@ public sealed partial class LapList
     /// <summary>Chooses the newest lap for telemetry and gives its log; empty when there is none.</summary>
     public string GetLastLapTimeWithDatalog()
     {
-        laps.ForEach(lap => lap.IsTelemetrySelected = false);
-        if (FindLapTimesWithDatalog().ByDate is not [.., var newest])
+        lapTimes.ForEach(lap => lap.IsTelemetrySelected = false);
+        if (SortLapTimesWithDatalog().LapTimesForDate is not [.., var newest])
             return "";
 
         newest.IsTelemetrySelected = true;
@@ -39,12 +39,12 @@ public sealed partial class LapList
 
     /// <summary>The log of the lap chosen for telemetry; the log folder alone when none is.</summary>
     public string GetSelectedLapTimePath() =>
-        AnnouncedLogPath(FindLapTimesWithDatalog().ByTime.FirstOrDefault(lap => lap.IsTelemetrySelected));
+        AnnouncedLogPath(SortLapTimesWithDatalog().LapTimesForTime.FirstOrDefault(lap => lap.IsTelemetrySelected));
 
     /// <summary>The logs of the telemetry set, in slot order.</summary>
     public List<string> GetSelectedLapTimePathList()
     {
-        LapTime[] logged = FindLapTimesWithDatalog().ByTime;
+        LapTime[] logged = SortLapTimesWithDatalog().LapTimesForTime;
         return
         [
             .. Enumerable.Range(0, SetSize)
@@ -54,10 +54,11 @@ public sealed partial class LapList
         ];
     }
 
-    public List<string>? GetBestLapTimesWithDatalog(int count) => FirstLogs(FindLapTimesWithDatalog().ByTime, count);
+    public List<string>? GetBestLapTimesWithDatalog(int count) =>
+        FirstLogs(SortLapTimesWithDatalog().LapTimesForTime, count);
 
     public List<string>? GetLastLapTimesWithDatalog(int count) =>
-        FirstLogs([.. FindLapTimesWithDatalog().ByDate.Reverse()], count);
+        FirstLogs([.. SortLapTimesWithDatalog().LapTimesForDate.Reverse()], count);
 
     private static List<string>? FirstLogs(LapTime[] logged, int count) =>
         logged.Length == 0 ? null : [.. logged.Take(count).Select(AnnouncedLogPath)];
@@ -70,10 +71,13 @@ public sealed partial class LapList
         return LogPath(lap);
     }
 
-    private Ranking FindLapTimesWithDatalog()
+    private Ranking SortLapTimesWithDatalog()
     {
         // This overwrites ranks and gaps, so the whole list has to be ranked again before it is next shown.
         ranking = null;
-        return new Ranking(laps.Where(lap => lap.LogFileName is not null && File.Exists(LogPath(lap))));
+        return new Ranking(FindLapTimesWithDatalog());
     }
+
+    private IEnumerable<LapTime> FindLapTimesWithDatalog() =>
+        lapTimes.Where(lap => lap.LogFileName is not null && File.Exists(LogPath(lap)));
 }

@@ -8,9 +8,10 @@ public sealed partial class LapList
 {
     private readonly LapOrder order;
     private readonly List<LapTime> unwritten = [];
-    private List<LapTime> laps = [];
+    private List<LapTime> lapTimes = [];
     private Ranking? ranking;
     private bool mayReplaceFile;
+    private bool isAheadOfFile;
 
     internal LapList(string path, LapOrder order)
     {
@@ -21,7 +22,7 @@ public sealed partial class LapList
     public bool SortByTime => order.ByTime;
 
     /// <summary>All laps, ranked among themselves, in the chosen order.</summary>
-    public IReadOnlyList<LapTime> LapTimes => (ranking ??= new Ranking(laps)).In(order);
+    public IReadOnlyList<LapTime> LapTimes => SortLapTimes().In(order);
 
     /// <summary>The tag of the reference lap, or <see cref="LapTime.NoTag"/>.</summary>
     public long ReferenceTag => LapTimes.FirstOrDefault(lap => lap.IsSelected)?.Tag ?? LapTime.NoTag;
@@ -35,16 +36,23 @@ public sealed partial class LapList
 
     public void AddLap(LapTime lap)
     {
-        laps.Add(lap);
+        lapTimes.Add(lap);
         unwritten.Add(lap);
         ranking = null;
+        SerializeLaps();
+    }
+
+    /// <summary>Makes one of the laps the reference of the next race, and stores the choice at once.</summary>
+    public void ChooseReference(LapTime chosen)
+    {
+        lapTimes.ForEach(lap => lap.IsSelected = lap == chosen);
         SerializeLaps();
     }
 
     /// <summary>Empties the list; the file follows with the next <see cref="SerializeLaps"/>.</summary>
     public void ResetLapTimes()
     {
-        laps = [];
+        lapTimes = [];
         unwritten.Clear();
         ranking = null;
         mayReplaceFile = true;
@@ -55,14 +63,15 @@ public sealed partial class LapList
         if (!mayReplaceFile)
             DeserializeLaps();
 
-        if (mayReplaceFile && TrackFiles.TryWrite(FilePath, LapFile.Encode(laps)))
+        isAheadOfFile = !mayReplaceFile || !TrackFiles.TryWrite(FilePath, LapFile.Encode(lapTimes));
+        if (!isAheadOfFile)
             unwritten.Clear();
     }
 
-    /// <summary>Another try for laps that the file system refused.</summary>
+    /// <summary>Another try for laps, or a choice among them, that the file system refused.</summary>
     internal void StoreUnwritten()
     {
-        if (unwritten.Count > 0)
+        if (isAheadOfFile)
             SerializeLaps();
     }
 
@@ -81,37 +90,39 @@ public sealed partial class LapList
         (List<LapTime> read, bool isIntact) = LapFile.Decode(bytes);
         mayReplaceFile = isIntact || TrackFiles.KeepDamaged(path);
 
-        // A reference lap chosen on screen is only in memory until the next write; its position carries it over.
-        int chosen = laps.FindIndex(lap => lap.IsSelected);
+        // The choice of a reference lap may not have reached the file; its position carries it over.
+        int chosen = lapTimes.FindIndex(lap => lap.IsSelected);
         if (chosen >= 0)
         {
-            bool isStored = !unwritten.Contains(laps[chosen]);
+            bool isStored = !unwritten.Contains(lapTimes[chosen]);
             for (int i = 0; i < read.Count; i++)
                 read[i].IsSelected = isStored && i == chosen;
         }
 
-        laps = [.. read, .. unwritten];
+        lapTimes = [.. read, .. unwritten];
         ranking = null;
     }
+
+    private Ranking SortLapTimes() => ranking ??= new Ranking(lapTimes);
 
     /// <summary>Some laps in both orders. Making it writes each lap's rank and gap within them.</summary>
     private sealed class Ranking
     {
-        public Ranking(IEnumerable<LapTime> laps)
+        public Ranking(IEnumerable<LapTime> lapTimes)
         {
-            ByTime = [.. laps.OrderBy(lap => lap.Time)];
-            ByDate = [.. ByTime.OrderBy(lap => lap.Date)];
-            for (int i = 0; i < ByTime.Length; i++)
+            LapTimesForTime = [.. lapTimes.OrderBy(lap => lap.Time)];
+            LapTimesForDate = [.. LapTimesForTime.OrderBy(lap => lap.Date)];
+            for (int i = 0; i < LapTimesForTime.Length; i++)
             {
-                ByTime[i].Rank = i + 1;
-                ByTime[i].BestTime = ByTime[0].Time;
+                LapTimesForTime[i].Rank = i + 1;
+                LapTimesForTime[i].BestTime = LapTimesForTime[0].Time;
             }
         }
 
-        public LapTime[] ByTime { get; }
+        public LapTime[] LapTimesForTime { get; }
 
-        public LapTime[] ByDate { get; }
+        public LapTime[] LapTimesForDate { get; }
 
-        public LapTime[] In(LapOrder order) => order.ByTime ? ByTime : ByDate;
+        public LapTime[] In(LapOrder order) => order.ByTime ? LapTimesForTime : LapTimesForDate;
     }
 }
