@@ -1,9 +1,15 @@
 namespace Orbek.Companion.Link;
 
 /// <summary>Numbers a stream of positions, so that the race can tell a new fix from the last one read again.</summary>
-internal sealed class FixCounter(double firstTimestamp = 0)
+internal sealed class FixCounter(double mStartLocationTimestamp = 0)
 {
     private GeoPosition? last;
+
+    private float mPreviousGpsLatitude => last?.latitude ?? 0;
+
+    private float mPreviousGpsLongitude => last?.longitude ?? 0;
+
+    private double mPreviousTimeStamp => last?.timestamp ?? mStartLocationTimestamp;
 
     /// <summary>
     /// The record of a reading; the same record while nothing changes. A reading that is not a place on earth counts
@@ -14,7 +20,7 @@ internal sealed class FixCounter(double firstTimestamp = 0)
         if (!GeoPosition.IsOnEarth(latitude, longitude) || !float.IsFinite(accuracy))
             return last;
 
-        bool hasMoved = latitude != (last?.latitude ?? 0) || longitude != (last?.longitude ?? 0);
+        bool hasMoved = latitude != mPreviousGpsLatitude || longitude != mPreviousGpsLongitude;
         if (!hasMoved && last?.accuracy == accuracy)
             return last;
 
@@ -23,7 +29,7 @@ internal sealed class FixCounter(double firstTimestamp = 0)
             latitude = latitude,
             longitude = longitude,
             accuracy = accuracy,
-            timestamp = (last?.timestamp ?? firstTimestamp) + (hasMoved ? 1 : 0),
+            timestamp = mPreviousTimeStamp + (hasMoved ? 1 : 0),
         };
     }
 }

@@ -4,11 +4,13 @@ namespace Orbek.Companion.Link;
 internal static class LinkInstance<T>
     where T : MavrellBase, new()
 {
-    private static readonly WorldLocal<T> instance =
+    private static readonly WorldLocal<T> s_Instance =
         new(() => World.Current.Find<T>() ?? World.Current.Add(new ScreenObject(typeof(T).Name)).Add(new T()));
 
-    public static T? Value => instance.Value is { IsDestroyed: false } link ? link : null;
+    public static T? Value => s_IsDestroyed ? null : Last;
 
     /// <summary>The link even after its end, when it is no longer connected.</summary>
-    public static T Last => instance.Value;
+    public static T Last => s_Instance.Value;
+
+    private static bool s_IsDestroyed => Last.IsDestroyed;
 }

@@ -11,16 +11,16 @@ public sealed class Mavrell(IMavrellPlatform platform) : PlatformLink(platform, 
     /// <summary>Null once the link has been destroyed.</summary>
     public static Mavrell? Instance => LinkInstance<Mavrell>.Value;
 
-    public override bool IsConnectionFailed() => Platform.IsConnectionFailed();
+    public override bool IsConnectionFailed() => mMavrellPlatform.IsConnectionFailed();
 
-    public override JavaObject? GetNativeObject() => Platform.GetNativeObject();
+    public override JavaObject? GetNativeObject() => mMavrellPlatform.GetNativeObject();
 
     public override void UpdateDashboardNavigatorInfo(
         int nextManeuverIcon, int roundaboutExitNumber, int afterNextManeuverIcon, int distanceToAfterNextManeuver,
         bool sendManeuverPacket, int speedLimit, bool sendSpeedLimitPacket, int timeToArrival, int distanceToArrival,
         int distanceToNextManeuver, bool sendTtaPacket, string address, bool sendAddressPacket, bool navigatorMode,
         bool sendNavigatorMode) =>
-        Platform.UpdateDashboardNavigatorInfo(
+        mMavrellPlatform.UpdateDashboardNavigatorInfo(
             nextManeuverIcon, roundaboutExitNumber, afterNextManeuverIcon, distanceToAfterNextManeuver,
             sendManeuverPacket, speedLimit, sendSpeedLimitPacket, timeToArrival, distanceToArrival,
             distanceToNextManeuver, sendTtaPacket, address, sendAddressPacket, navigatorMode, sendNavigatorMode);

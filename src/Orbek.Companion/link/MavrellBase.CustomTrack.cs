@@ -85,7 +85,8 @@ public abstract partial class MavrellBase
         if (CustomTracks.GetLapTimes(track.trackID).FirstOrDefault(lap => lap.Tag == tag) is { } reference)
         {
             mIdealLapTotalTime = (float)reference.Time.TotalSeconds;
-            m_TimeEntry = table.Count > 1 ? mIdealLapTotalTime / (table.Count - 1) : 0;
+            int m_SpeedDataCount = table.Count - 1;
+            m_TimeEntry = m_SpeedDataCount > 0 ? mIdealLapTotalTime / m_SpeedDataCount : 0;
         }
 
         return true;

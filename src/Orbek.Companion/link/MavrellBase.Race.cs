@@ -78,8 +78,9 @@ public abstract partial class MavrellBase
             return;
 
         bool isOnTrack = mVirtualRaceCustomTrackActivated || mCircuitInfo is { IsLinked: true };
+        bool mGpsIsConnected = GetLocationStatus() == LocationStatus.Running;
         int status =
-            !mIsConnected || GetLocationStatus() != LocationStatus.Running ? RaceStatus.Disconnected
+            !mIsConnected || !mGpsIsConnected ? RaceStatus.Disconnected
             : !isOnTrack || fixGate.IsReceptionPoor ? RaceStatus.Waiting
             : mvKorsaActivateFromBike ? RaceStatus.Active
             : RaceStatus.Ready;

@@ -17,7 +17,9 @@ public abstract partial class MavrellBase
     /// <summary>Null until the rider has reached the start line, and again once the loop is closed.</summary>
     private OutlineRecorder? recorder;
 
-    public bool IsRecording() => recorder is not null;
+    private bool isRecording => recorder is not null;
+
+    public bool IsRecording() => isRecording;
 
     public bool IsNearMaxLenght() => mIntegratedLapLength >= NearMaxLength;
 
@@ -29,7 +31,7 @@ public abstract partial class MavrellBase
 
     private void CustomLapRecording(CustomTrack track, GeoPosition? position)
     {
-        if (recorder is not null)
+        if (isRecording)
         {
             IntegrateLapLength();
             if (mIntegratedLapLength >= MAXCUSTOMTRACKLENGTH)

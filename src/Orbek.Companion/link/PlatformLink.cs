@@ -7,11 +7,11 @@ public abstract class PlatformLink(IMavrellPlatform platform, string logName) : 
 {
     private readonly FixCounter fixes = new();
 
-    protected IMavrellPlatform Platform { get; } = platform;
+    protected IMavrellPlatform mMavrellPlatform { get; } = platform;
 
     public override bool OpenConnection()
     {
-        mIsConnected = Platform.OpenConnection((int)Options_Manager.Instance.GetBikeModelMerged()) == 0;
+        mIsConnected = mMavrellPlatform.OpenConnection((int)Options_Manager.Instance.GetBikeModelMerged()) == 0;
         Log.Info($"{logName}::OpenConnection mIsConnected={mIsConnected}");
         return mIsConnected;
     }
@@ -20,113 +20,115 @@ public abstract class PlatformLink(IMavrellPlatform platform, string logName) : 
     {
         Log.Info($"{logName}::CloseConnection");
         mIsConnected = false;
-        Platform.CloseConnection();
+        mMavrellPlatform.CloseConnection();
     }
 
     public override GeoPosition? GetLocationInfo() => fixes.Take(
-        (float)Platform.ReadGpsLatitude(), (float)Platform.ReadGpsLongitude(), (float)Platform.ReadGpsAccuracy());
+        (float)mMavrellPlatform.ReadGpsLatitude(),
+        (float)mMavrellPlatform.ReadGpsLongitude(),
+        (float)mMavrellPlatform.ReadGpsAccuracy());
 
     public override LocationStatus GetLocationStatus() => LocationStatus.Running;
 
     public override void SetGrivo(int newValue)
     {
         if (GetRaceStatus() == RaceStatus.Active)
-            Platform.SetGrivoLevelRequest(newValue);
+            mMavrellPlatform.SetGrivoLevelRequest(newValue);
     }
 
     public override void SetLumbo(int newValue)
     {
         if (GetRaceStatus() == RaceStatus.Active)
-            Platform.SetLumboLevelRequest(newValue);
+            mMavrellPlatform.SetLumboLevelRequest(newValue);
     }
 
-    public override double ReadSpeed() => Platform.ReadSpeed();
+    public override double ReadSpeed() => mMavrellPlatform.ReadSpeed();
 
-    public override double ReadAverageSpeed() => Platform.ReadAverageSpeed();
+    public override double ReadAverageSpeed() => mMavrellPlatform.ReadAverageSpeed();
 
-    public override double ReadRPM() => Platform.ReadRPM();
+    public override double ReadRPM() => mMavrellPlatform.ReadRPM();
 
-    public override double ReadAccelerationY() => Platform.ReadAcceleration();
+    public override double ReadAccelerationY() => mMavrellPlatform.ReadAcceleration();
 
-    public override double ReadPower() => Platform.ReadPower();
+    public override double ReadPower() => mMavrellPlatform.ReadPower();
 
-    public override double ReadSlip() => Platform.ReadSlip();
+    public override double ReadSlip() => mMavrellPlatform.ReadSlip();
 
-    public override double ReadFuelConsumption() => Platform.ReadFuelConsumption();
+    public override double ReadFuelConsumption() => mMavrellPlatform.ReadFuelConsumption();
 
-    public override double ReadResidualPower() => Platform.ReadPowerRes();
+    public override double ReadResidualPower() => mMavrellPlatform.ReadPowerRes();
 
-    public override double ReadAccelerationX() => Platform.ReadLatAcceleration();
+    public override double ReadAccelerationX() => mMavrellPlatform.ReadLatAcceleration();
 
-    public override double ReadThrottle() => Platform.ReadGas();
+    public override double ReadThrottle() => mMavrellPlatform.ReadGas();
 
-    public override int ReadGear() => Platform.ReadGear();
+    public override int ReadGear() => mMavrellPlatform.ReadGear();
 
-    public override double ReadRoll() => Platform.ReadRoll();
+    public override double ReadRoll() => mMavrellPlatform.ReadRoll();
 
-    public override double ReadWaterTemperature() => Platform.ReadWaterTemp();
+    public override double ReadWaterTemperature() => mMavrellPlatform.ReadWaterTemp();
 
-    public override double ReadTorque() => Platform.ReadTorque();
+    public override double ReadTorque() => mMavrellPlatform.ReadTorque();
 
-    public override double ReadBatteryVoltage() => Platform.ReadVBatt();
+    public override double ReadBatteryVoltage() => mMavrellPlatform.ReadVBatt();
 
-    public override double ReadAvgFuelConsumption() => Platform.ReadAverageFuelCons();
+    public override double ReadAvgFuelConsumption() => mMavrellPlatform.ReadAverageFuelCons();
 
-    public override double ReadTripDistance() => Platform.ReadTripDistance();
+    public override double ReadTripDistance() => mMavrellPlatform.ReadTripDistance();
 
-    public override double ReadTripMaxSpeed() => Platform.ReadTripMaxSpeed();
+    public override double ReadTripMaxSpeed() => mMavrellPlatform.ReadTripMaxSpeed();
 
-    public override double ReadTripAverageSpeed() => Platform.ReadTripAverageSpeed();
+    public override double ReadTripAverageSpeed() => mMavrellPlatform.ReadTripAverageSpeed();
 
-    public override double ReadTripAverageCons() => Platform.ReadTripAverageCons();
+    public override double ReadTripAverageCons() => mMavrellPlatform.ReadTripAverageCons();
 
-    public override double ReadTripMaxRoll() => Platform.ReadTripMaxRoll();
+    public override double ReadTripMaxRoll() => mMavrellPlatform.ReadTripMaxRoll();
 
-    public override int ReadGrivoReference() => Platform.ReadGrivoReference();
+    public override int ReadGrivoReference() => mMavrellPlatform.ReadGrivoReference();
 
-    public override int ReadSystemActivated() => Platform.ReadSystemActivated();
+    public override int ReadSystemActivated() => mMavrellPlatform.ReadSystemActivated();
 
-    public override int ReadGrivolevel() => Platform.ReadGrivolevel();
+    public override int ReadGrivolevel() => mMavrellPlatform.ReadGrivolevel();
 
-    public override int ReadLumbolevel() => Platform.ReadLumbolevel();
+    public override int ReadLumbolevel() => mMavrellPlatform.ReadLumbolevel();
 
-    public override int ReadIdealGear() => Platform.ReadIdealGear();
+    public override int ReadIdealGear() => mMavrellPlatform.ReadIdealGear();
 
-    public override double ReadGearAlpha() => Platform.ReadGearAlpha();
+    public override double ReadGearAlpha() => mMavrellPlatform.ReadGearAlpha();
 
-    public override double ReadTrackWarning() => Platform.ReadTrackWarning();
+    public override double ReadTrackWarning() => mMavrellPlatform.ReadTrackWarning();
 
-    public override int ReadZentorStatus() => Platform.ReadZentorStatus();
+    public override int ReadZentorStatus() => mMavrellPlatform.ReadZentorStatus();
 
-    public override int ReadForcedExit() => Platform.ReadForcedExit();
+    public override int ReadForcedExit() => mMavrellPlatform.ReadForcedExit();
 
-    public override int ReadSwitchKorsaViews() => Platform.ReadSwitchKorsaViews();
+    public override int ReadSwitchKorsaViews() => mMavrellPlatform.ReadSwitchKorsaViews();
 
-    public override int ReadSlipWarn() => Platform.ReadSlipWarn();
+    public override int ReadSlipWarn() => mMavrellPlatform.ReadSlipWarn();
 
-    public override int ReadSetStartLine() => Platform.ReadSetStartLine();
+    public override int ReadSetStartLine() => mMavrellPlatform.ReadSetStartLine();
 
-    public override bool IsBluetoothAuthenticated() => Platform.IsBluetoothAuthenticated();
+    public override bool IsBluetoothAuthenticated() => mMavrellPlatform.IsBluetoothAuthenticated();
 
-    public override long GetLapTimeFileTag() => Platform.GetLapTimeFileTag();
+    public override long GetLapTimeFileTag() => mMavrellPlatform.GetLapTimeFileTag();
 
-    public override void SetKorsaStatus(int korsaStatus) => Platform.SetKorsaStatus(korsaStatus);
+    public override void SetKorsaStatus(int korsaStatus) => mMavrellPlatform.SetKorsaStatus(korsaStatus);
 
-    public override void SetIdealSpeed(double idealSpeed) => Platform.SetIdealSpeed(idealSpeed);
+    public override void SetIdealSpeed(double idealSpeed) => mMavrellPlatform.SetIdealSpeed(idealSpeed);
 
-    public override void SetCurrentCircuit(int iCurrentCircuit) => Platform.SetCurrentCircuit(iCurrentCircuit);
+    public override void SetCurrentCircuit(int iCurrentCircuit) => mMavrellPlatform.SetCurrentCircuit(iCurrentCircuit);
 
-    public override void SetLapCompleted() => Platform.SetLapCompleted();
+    public override void SetLapCompleted() => mMavrellPlatform.SetLapCompleted();
 
     public override void SetGps(
         double latDevice, double lonDevice, double latSnapping, double lonSnapping, double curvilinearCoord) =>
-        Platform.SetGps(latDevice, lonDevice, latSnapping, lonSnapping, curvilinearCoord);
+        mMavrellPlatform.SetGps(latDevice, lonDevice, latSnapping, lonSnapping, curvilinearCoord);
 
-    public override void SetLaptime(double lapTime) => Platform.SetLaptime(lapTime);
+    public override void SetLaptime(double lapTime) => mMavrellPlatform.SetLaptime(lapTime);
 
-    public override void SetDataRecording(int iDataRecording) => Platform.SetDataRecording(iDataRecording);
+    public override void SetDataRecording(int iDataRecording) => mMavrellPlatform.SetDataRecording(iDataRecording);
 
-    public override void SetBikeModel(int BikeModel) => Platform.SetBikeModel(BikeModel);
+    public override void SetBikeModel(int BikeModel) => mMavrellPlatform.SetBikeModel(BikeModel);
 
-    public override void ResetTripValue() => Platform.ResetTripValue();
+    public override void ResetTripValue() => mMavrellPlatform.ResetTripValue();
 }

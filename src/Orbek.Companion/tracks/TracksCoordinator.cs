@@ -51,6 +51,10 @@ public sealed class TracksCoordinator : Component
     internal static IEnumerable<MenuFeatures.Circuits> Circuits =>
         Enum.GetValues<MenuFeatures.Circuits>().Where(circuit => circuit != MenuFeatures.Circuits.NO_CIRCUIT);
 
+    private bool virtualRaceEnabled => circuitRace is { IsRunning: true };
+
+    private bool virtualRaceCustomTrackEnabled => customTrackRace is { IsRunning: true };
+
     /// <summary>A wheelie-control level as it is, a traction-control offset with its sign.</summary>
     public static string FormatSectorTuningValue(int value, bool lumbo) =>
         value.ToString(lumbo ? "0" : "+0;-0;0", CultureInfo.InvariantCulture);
@@ -110,7 +114,7 @@ public sealed class TracksCoordinator : Component
 
     private void VirtualRaceOnEvent()
     {
-        if (circuitRace is not { IsRunning: true })
+        if (!virtualRaceEnabled)
             circuitRace = StartRoutine(RaceTask(RequestRiderAids));
     }
 
@@ -118,7 +122,7 @@ public sealed class TracksCoordinator : Component
 
     private void VirtualRaceCustomTrackOnEvent()
     {
-        if (customTrackRace is not { IsRunning: true })
+        if (!virtualRaceCustomTrackEnabled)
             customTrackRace = StartRoutine(RaceTask(eachFrame: null));
     }
 

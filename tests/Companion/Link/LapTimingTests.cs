@@ -122,7 +122,8 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.InRange(errors.Max(), 0, 0.06);
     }
 
-    // The phone's fixes are tens of metres off: it may time no lap at all, but must not time a false one.
+    // The phone's fixes are tens of metres off. Those of its first return to the start are too poor to be used, so
+    // its outline holds two laps and the single laps that follow are too short to count.
     [SkippableTheory]
     [InlineData("rustavi-25hz.gpx", 2, 0.1)]
     [InlineData("spreewaldring-phone-1hz.gpx", 0, 5)]

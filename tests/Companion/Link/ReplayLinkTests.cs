@@ -1,5 +1,6 @@
 using Orbek.Companion.App;
 using Orbek.Companion.Link;
+using Orbek.Phone;
 using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
@@ -18,10 +19,7 @@ public sealed class ReplayLinkTests
         using TestWorld test = new TestWorld().WithServices();
         test.Add(new Mavrell(new MavrellIOS()));
         MavrellSimulator link = MavrellSimulator.Instance!;
-        link.OpenConnection();
-        link.Post(NotificationsNames.MenuInScene);
-        link.SetCircuit(circuit);
-        link.Post(NotificationsNames.VirtualRaceOn);
+        StartRace(link, circuit);
 
         for (int second = 0; second < 200; second++)
         {
@@ -30,6 +28,62 @@ public sealed class ReplayLinkTests
             Assert.Equal(RaceStatus.Active, link.GetRaceStatus());
             Assert.InRange(Math.Abs(Math.IEEERemainder(apart, 1)), 0, 0.02);
         }
+    }
+
+    [Fact]
+    public void TheMixedLinkTakesPlaceAndSpeedFromTheLogAndTheRestFromTheBike()
+    {
+        using TestWorld test = new TestWorld().WithServices();
+        var bike = VexelMavrell.Install(test.World);
+        test.Add(new Mavrell(new MavrellIOS()));
+        MavrellMixed link = MavrellMixed.Instance!;
+        Assert.Equal(150, link.ReadSpeed());
+        Assert.Null(link.GetLocationInfo());
+
+        StartRace(link, Circuits.TSUKUBA);
+        test.Run(20.02);
+
+        GPSPointInfo sample = CircuitData.LoadReplayLog(Circuits.TSUKUBA)![200];
+        Assert.Equal((sample.speed, 0f), (link.ReadSpeed(), link.GetLocationInfo()!.DistanceTo(sample)));
+        Assert.Equal(sample.t_coordinate, link.GetCurvilinearCoordinate(), 0.02);
+        Assert.Equal((RaceStatus.Active, bike.GetRPMImpl()), (link.GetRaceStatus(), link.ReadRPM()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplayLinksOwnResetStartsTheLogAndTheRaceOver(bool isSimulator)
+    {
+        using TestWorld test = new TestWorld().WithServices();
+        VexelMavrell.Install(test.World);
+        test.Add(new Mavrell(new MavrellIOS()));
+        MavrellBase link = isSimulator ? MavrellSimulator.Instance! : MavrellMixed.Instance!;
+        StartRace(link, Circuits.TSUKUBA);
+        test.Run(5);
+        float afterFiveSeconds = link.GetCurvilinearCoordinate();
+        test.Run(25);
+
+        (link as MavrellSimulator)?.resetValues();
+        (link as MavrellMixed)?.resetValues();
+
+        Assert.Equal((300, 20, -1), (link.GetSlip(), link.GetWaterTemperature(), link.GetIdealGear()));
+        Assert.Equal((RaceStatus.NotEvaluated, 0), (link.GetRaceStatus(), link.GetSpeed()));
+        test.Run(5);
+        Assert.Equal(afterFiveSeconds, link.GetCurvilinearCoordinate(), 0.002);
+    }
+
+    [Fact]
+    public void TheRandomPlatformSweepsItsRangesAndNamesNoLap()
+    {
+        using var rig = new RaceRig(new MavrellPC());
+        rig.StartRace(Circuits.MUGELLO);
+        rig.Test.Run(1);
+
+        double[] speeds = [.. Enumerable.Range(0, 1000).Select(_ => rig.Link.ReadSpeed())];
+        Assert.InRange(speeds.Min(), 0, 20);
+        Assert.InRange(speeds.Max(), 180, 200);
+        Assert.InRange(rig.Link.GetAverageSpeed(), 89, 100);
+        Assert.Equal((RaceStatus.Waiting, -1), (rig.Link.GetRaceStatus(), rig.Link.GetLapTimeFileTag()));
     }
 
     [Fact]
@@ -77,5 +131,13 @@ public sealed class ReplayLinkTests
         GeoPosition position = link.GetLocationInfo()!;
         Assert.InRange(position.DistanceTo(outline.GetInterpolatedGPSCoordinateForDebug(4111)), 0, 1);
         Assert.Equal(45.001f, position.GpsLatitude);
+    }
+
+    private static void StartRace(MavrellBase link, Circuits circuit)
+    {
+        link.OpenConnection();
+        link.Post(NotificationsNames.MenuInScene);
+        link.SetCircuit(circuit);
+        link.Post(NotificationsNames.VirtualRaceOn);
     }
 }

@@ -61,7 +61,7 @@ public sealed class CustomTrackLiveViewTests : IDisposable
         Assert.Equal(475 - Math.Clamp(seconds, 0, 5) * 95, gauges.Worse, 3f);
         Assert.StartsWith(gap, Assert.Single(rig.Texts(), text => text is ['+' or '-', _, _, ':', _, _]));
 
-        rig.RideTo(3.05, speed);
+        rig.RideTo(3.02, speed);
         Assert.True(rig.Find<LapTimeDisplay>().timeLabelAnimationGoing);
         Assert.Contains(rig.Texts(), text => text.StartsWith($"{gap[0]}00:") && text.Length == 9);
     }

@@ -59,12 +59,15 @@ public sealed partial class CircuitSplineInfo
 
     public bool IsLinked => mLastConsecutiveFarGpsPosition <= MAX_NUM_FAR_GPS;
 
+    private int mNumOfSector => mSectorStart.Length;
+
     /// <summary>Metres along the great circle, by the haversine formula.</summary>
     public static float GetGPSDistance(float latitude1, float longitude1, float latitude2, float longitude2)
     {
-        float north = MathF.Sin(float.DegreesToRadians(latitude2 - latitude1) / 2);
+        (float phi1, float phi2) = (float.DegreesToRadians(latitude1), float.DegreesToRadians(latitude2));
+        float north = MathF.Sin((phi2 - phi1) / 2);
         float east = MathF.Sin(float.DegreesToRadians(longitude2 - longitude1) / 2);
-        float narrowing = MathF.Cos(float.DegreesToRadians(latitude1)) * MathF.Cos(float.DegreesToRadians(latitude2));
+        float narrowing = MathF.Cos(phi1) * MathF.Cos(phi2);
         float a = Math.Clamp(north * north + narrowing * east * east, 0, 1);
         return 2 * MathF.Atan2(MathF.Sqrt(a), MathF.Sqrt(1 - a)) * EarthRadius;
     }
@@ -165,12 +168,12 @@ public sealed partial class CircuitSplineInfo
     private static bool LiesAcrossLine(float before, float after) =>
         before > 0.7f && after < 0.3f && before - after > 0.5f;
 
-    private (int Index, float Distance) FindClosestPoint(float latitude, float longitude, float metresRidden)
+    private IndexDistance FindClosestPoint(float latitude, float longitude, float metresRidden)
     {
         int count = mPointInfos.Count;
         int first = IsLinked ? mLastGpsIndex : 0;
         float window = IsLinked ? SearchWindow(metresRidden) / 1000 : float.PositiveInfinity;
-        (int Index, float Distance) closest = (-1, float.PositiveInfinity);
+        var closest = new IndexDistance(-1, float.PositiveInfinity);
         for (int i = first; i < first + count; i++)
         {
             CircuitPointInfo point = mPointInfos[i % count];
@@ -179,8 +182,8 @@ public sealed partial class CircuitSplineInfo
                 break;
 
             float distance = GetGPSDistance(latitude, longitude, point.latitude, point.longitude);
-            if (distance < closest.Distance)
-                closest = (i % count, distance);
+            if (distance < closest.distance)
+                closest = new IndexDistance(i % count, distance);
         }
 
         return closest;
@@ -199,11 +202,12 @@ public sealed partial class CircuitSplineInfo
     }
 
     /// <summary>A low-pass of one second, aimed ahead by the anticipation time to make up for its lag.</summary>
-    private void ApplyFilter(float sk, float deltaTime, float speed, float anticipationTime)
+    private void ApplyFilter(float sk, float detaTime, float speed, float AnticipationTime)
     {
-        float weight = MathF.Min(deltaTime, 0.5f);
+        float weight = MathF.Min(detaTime, 0.5f);
         mFiteredSpeed = weight * speed + (1 - weight) * mFiteredSpeed;
-        float target = sk + mFiteredSpeed * anticipationTime;
+        float mGpsGapCorrection = mFiteredSpeed * AnticipationTime;
+        float target = sk + mGpsGapCorrection;
         if (target > 1)
             target -= 1;
 
@@ -217,18 +221,21 @@ public sealed partial class CircuitSplineInfo
         // The fraction falls only by passing the line, and does so however long the stride.
         float next = MathF.Max(previous, weight * target + (1 - weight) * previous);
         mPreviousFilteredSK = mFilteredK = next > 1 ? next - 1 : next;
-        if (mSectorStart.Length > 0)
+        if (mNumOfSector > 0)
             mCurrentSector = SectorAt(mFilteredK);
     }
 
     private int SectorAt(float k)
     {
-        for (int sector = 1; sector < mSectorStart.Length; sector++)
+        for (int sector = 1; sector < mNumOfSector; sector++)
         {
-            if (mSectorStart[sector] <= k && k < mSectorStart[(sector + 1) % mSectorStart.Length])
+            if (mSectorStart[sector] <= k && k < mSectorStart[(sector + 1) % mNumOfSector])
                 return sector;
         }
 
         return 0;
     }
+
+    /// <summary>A point of the outline and its metres from a fix.</summary>
+    private readonly record struct IndexDistance(int index, float distance);
 }

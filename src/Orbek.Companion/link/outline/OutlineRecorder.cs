@@ -42,7 +42,9 @@ internal sealed class OutlineRecorder
 
         List<CircuitPointInfo> outline = m_CustomTrackGeoPositions.ConvertAll(
             position => new CircuitPointInfo { latitude = position.latitude, longitude = position.longitude });
-        CircuitSplineInfo.Measure(outline);
+        for (int i = 1; i < outline.Count; i++)
+            outline[i].gpsDistance = outline[i - 1].gpsDistance + outline[i - 1].DistanceTo(outline[i]) * 0.001f;
+
         return outline;
     }
 

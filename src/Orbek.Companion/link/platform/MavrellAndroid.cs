@@ -5,97 +5,100 @@ public sealed class MavrellAndroid : IMavrellPlatform
 {
     public const string nativeClassName = "com.orbek.link.VexelMavrell";
 
-    private static readonly WorldLocal<JavaObject?> shared = new();
+    private static readonly WorldLocal<JavaObject?> NativeObject = new();
 
-    public static bool Initialized => shared.Value is not null;
+    public static bool Initialized => NativeObject.Value is not null;
 
     /// <summary>The one object of the library; a creation that failed is tried again by the next call.</summary>
-    private static JavaObject NativeObject => shared.Value ??= World.Current.Bridge.Create(nativeClassName)
+    private static JavaObject nativeObject => NativeObject.Value ??= World.Current.Bridge.Create(nativeClassName)
         ?? throw new TypeLoadException($"The bike-link library {nativeClassName} is missing.");
 
+    /// <summary>Lets go of the library's object; the next call makes a new one.</summary>
+    public static void Dispose() => NativeObject.Value = null;
+
     public int OpenConnection(int iBikeModel) =>
-        NativeObject.Call<int>("OpenSessionImpl", iBikeModel, World.Current.DataFolder);
+        nativeObject.Call<int>("OpenSessionImpl", iBikeModel, World.Current.DataFolder);
 
-    public void CloseConnection() => shared.Value?.Call("CloseSessionImpl");
+    public void CloseConnection() => NativeObject.Value?.Call("CloseSessionImpl");
 
-    public double ReadSpeed() => NativeObject.Call<double>("GetSpeedImpl");
+    public double ReadSpeed() => nativeObject.Call<double>("GetSpeedImpl");
 
-    public double ReadAverageSpeed() => NativeObject.Call<double>("GetAverageSpeedImpl");
+    public double ReadAverageSpeed() => nativeObject.Call<double>("GetAverageSpeedImpl");
 
-    public double ReadRPM() => NativeObject.Call<double>("GetRPMImpl");
+    public double ReadRPM() => nativeObject.Call<double>("GetRPMImpl");
 
-    public double ReadAcceleration() => NativeObject.Call<double>("GetAccelerationImpl");
+    public double ReadAcceleration() => nativeObject.Call<double>("GetAccelerationImpl");
 
-    public double ReadPower() => NativeObject.Call<double>("GetPowerImpl");
+    public double ReadPower() => nativeObject.Call<double>("GetPowerImpl");
 
-    public double ReadSlip() => NativeObject.Call<double>("GetSlipImpl");
+    public double ReadSlip() => nativeObject.Call<double>("GetSlipImpl");
 
-    public double ReadFuelConsumption() => NativeObject.Call<double>("GetFuelConsumptionImpl");
+    public double ReadFuelConsumption() => nativeObject.Call<double>("GetFuelConsumptionImpl");
 
-    public double ReadPowerRes() => NativeObject.Call<double>("GetPowerResImpl");
+    public double ReadPowerRes() => nativeObject.Call<double>("GetPowerResImpl");
 
-    public double ReadLatAcceleration() => NativeObject.Call<double>("GetLatAccelerationImpl");
+    public double ReadLatAcceleration() => nativeObject.Call<double>("GetLatAccelerationImpl");
 
-    public double ReadGas() => NativeObject.Call<double>("GetGasImpl");
+    public double ReadGas() => nativeObject.Call<double>("GetGasImpl");
 
-    public int ReadGear() => NativeObject.Call<int>("GetGearImpl");
+    public int ReadGear() => nativeObject.Call<int>("GetGearImpl");
 
-    public double ReadRoll() => NativeObject.Call<double>("GetRollImpl");
+    public double ReadRoll() => nativeObject.Call<double>("GetRollImpl");
 
-    public double ReadWaterTemp() => NativeObject.Call<double>("GetWaterTempImpl");
+    public double ReadWaterTemp() => nativeObject.Call<double>("GetWaterTempImpl");
 
-    public double ReadTorque() => NativeObject.Call<double>("GetTorqueImpl");
+    public double ReadTorque() => nativeObject.Call<double>("GetTorqueImpl");
 
-    public double ReadVBatt() => NativeObject.Call<double>("GetVbattImpl");
+    public double ReadVBatt() => nativeObject.Call<double>("GetVbattImpl");
 
-    public double ReadAverageFuelCons() => NativeObject.Call<double>("GetAverageFuelConsImpl");
+    public double ReadAverageFuelCons() => nativeObject.Call<double>("GetAverageFuelConsImpl");
 
-    public double ReadTripDistance() => NativeObject.Call<double>("GetTripDistanceImpl");
+    public double ReadTripDistance() => nativeObject.Call<double>("GetTripDistanceImpl");
 
-    public double ReadTripMaxSpeed() => NativeObject.Call<double>("GetTripMaxSpeedImpl");
+    public double ReadTripMaxSpeed() => nativeObject.Call<double>("GetTripMaxSpeedImpl");
 
-    public double ReadTripAverageSpeed() => NativeObject.Call<double>("GetTripAverageSpeedImpl");
+    public double ReadTripAverageSpeed() => nativeObject.Call<double>("GetTripAverageSpeedImpl");
 
-    public double ReadTripAverageCons() => NativeObject.Call<double>("GetTripAverageConsImpl");
+    public double ReadTripAverageCons() => nativeObject.Call<double>("GetTripAverageConsImpl");
 
-    public double ReadTripMaxRoll() => NativeObject.Call<double>("GetTripMaxRollImpl");
+    public double ReadTripMaxRoll() => nativeObject.Call<double>("GetTripMaxRollImpl");
 
-    public int ReadGrivoReference() => NativeObject.Call<int>("GetGrivoReferenceImpl");
+    public int ReadGrivoReference() => nativeObject.Call<int>("GetGrivoReferenceImpl");
 
-    public int ReadSystemActivated() => NativeObject.Call<int>("GetSystemActivatedImpl");
+    public int ReadSystemActivated() => nativeObject.Call<int>("GetSystemActivatedImpl");
 
-    public int ReadGrivolevel() => NativeObject.Call<int>("GetGrivolevelImpl");
+    public int ReadGrivolevel() => nativeObject.Call<int>("GetGrivolevelImpl");
 
-    public int ReadLumbolevel() => NativeObject.Call<int>("GetLumbolevelImpl");
+    public int ReadLumbolevel() => nativeObject.Call<int>("GetLumbolevelImpl");
 
-    public int ReadIdealGear() => NativeObject.Call<int>("GetIdealGearImpl");
+    public int ReadIdealGear() => nativeObject.Call<int>("GetIdealGearImpl");
 
-    public double ReadGearAlpha() => NativeObject.Call<double>("GetGearAlphaImpl");
+    public double ReadGearAlpha() => nativeObject.Call<double>("GetGearAlphaImpl");
 
-    public double ReadTrackWarning() => NativeObject.Call<double>("GetTrackWarningImpl");
+    public double ReadTrackWarning() => nativeObject.Call<double>("GetTrackWarningImpl");
 
-    public int ReadZentorStatus() => NativeObject.Call<int>("GetZentorStatusImpl");
+    public int ReadZentorStatus() => nativeObject.Call<int>("GetZentorStatusImpl");
 
-    public int ReadForcedExit() => NativeObject.Call<int>("GetExitImpl");
+    public int ReadForcedExit() => nativeObject.Call<int>("GetExitImpl");
 
-    public int ReadSwitchKorsaViews() => NativeObject.Call<int>("GetSwitchViews");
+    public int ReadSwitchKorsaViews() => nativeObject.Call<int>("GetSwitchViews");
 
-    public int ReadSlipWarn() => NativeObject.Call<int>("GetSlipWarnImpl");
+    public int ReadSlipWarn() => nativeObject.Call<int>("GetSlipWarnImpl");
 
-    public int ReadSetStartLine() => NativeObject.Call<int>("GetSetStartLine");
+    public int ReadSetStartLine() => nativeObject.Call<int>("GetSetStartLine");
 
-    public double ReadGpsLatitude() => NativeObject.Call<double>("Getlatitude");
+    public double ReadGpsLatitude() => nativeObject.Call<double>("Getlatitude");
 
-    public double ReadGpsLongitude() => NativeObject.Call<double>("Getlongitude");
+    public double ReadGpsLongitude() => nativeObject.Call<double>("Getlongitude");
 
-    public double ReadGpsAccuracy() => NativeObject.Call<double>("GetAccuracy");
+    public double ReadGpsAccuracy() => nativeObject.Call<double>("GetAccuracy");
 
-    public bool IsBluetoothAuthenticated() => NativeObject.Call<bool>("IsBluetoothAuthenticated");
+    public bool IsBluetoothAuthenticated() => nativeObject.Call<bool>("IsBluetoothAuthenticated");
 
-    public bool IsConnectionFailed() => NativeObject.Call<bool>("IsConnectionFailed");
+    public bool IsConnectionFailed() => nativeObject.Call<bool>("IsConnectionFailed");
 
     public long GetLapTimeFileTag() =>
-        NativeObject.Call<double>("GetLapTag") is var tag && double.IsFinite(tag) ? (long)tag : LapTime.NoTag;
+        nativeObject.Call<double>("GetLapTag") is var tag && double.IsFinite(tag) ? (long)tag : LapTime.NoTag;
 
     public void SetGrivoLevelRequest(int grivoLevel) => Send("SetGrivoLevelRequestImpl", grivoLevel);
 
@@ -107,11 +110,11 @@ public sealed class MavrellAndroid : IMavrellPlatform
 
     public void SetCurrentCircuit(int iCurrentCircuit) => Send("SetCurrentCircuitImpl", iCurrentCircuit);
 
-    public void SetLapCompleted() => NativeObject.Call("SetLapCompletedImpl");
+    public void SetLapCompleted() => nativeObject.Call("SetLapCompletedImpl");
 
     public void SetGps(
         double latDevice, double lonDevice, double latSnapping, double lonSnapping, double curvilinearCoord) =>
-        NativeObject.Bind<Action<double, double, double, double, double>>("SetGpsImpl")(
+        nativeObject.Bind<Action<double, double, double, double, double>>("SetGpsImpl")(
             latDevice, lonDevice, latSnapping, lonSnapping, curvilinearCoord);
 
     public void SetLaptime(double lapTime) => Send("SetLaptimeImpl", lapTime);
@@ -120,20 +123,20 @@ public sealed class MavrellAndroid : IMavrellPlatform
 
     public void SetBikeModel(int BikeModel) => Send("SetBikeModelImpl", BikeModel);
 
-    public void ResetTripValue() => NativeObject.Call("ResetTripValueImpl");
+    public void ResetTripValue() => nativeObject.Call("ResetTripValueImpl");
 
-    public JavaObject? GetNativeObject() => NativeObject;
+    public JavaObject? GetNativeObject() => nativeObject;
 
     public void UpdateDashboardNavigatorInfo(
         int nextManeuverIcon, int roundaboutExitNumber, int afterNextManeuverIcon, int distanceToAfterNextManeuver,
         bool sendManeuverPacket, int speedLimit, bool sendSpeedLimitPacket, int timeToArrival, int distanceToArrival,
         int distanceToNextManeuver, bool sendTtaPacket, string address, bool sendAddressPacket, bool navigatorMode,
         bool sendNavigatorMode) =>
-        NativeObject.Call(
+        nativeObject.Call(
             "UpdateDashboardNavigatorInfo",
             nextManeuverIcon, roundaboutExitNumber, afterNextManeuverIcon, distanceToAfterNextManeuver,
             sendManeuverPacket, speedLimit, sendSpeedLimitPacket, timeToArrival, distanceToArrival,
             distanceToNextManeuver, sendTtaPacket, address, sendAddressPacket, navigatorMode, sendNavigatorMode);
 
-    private static void Send<T>(string method, T value) => NativeObject.Bind<Action<T>>(method)(value);
+    private static void Send<T>(string method, T value) => nativeObject.Bind<Action<T>>(method)(value);
 }

@@ -45,7 +45,7 @@ public sealed partial class TrackConfig
             TrackCountry = Text(document["country"])?.ToLowerInvariant() ?? TrackCountry;
             ReferenceGrivo = (int?)Number(document["r_grivo"]) ?? ReferenceGrivo;
             if (document["sectors"] is JsonArray sectors)
-                sectorsInfo = [.. sectors.Select(sector => ToSector(sector as JsonObject))];
+                ReadSectors(sectors);
 
             isLoaded = true;
         }
@@ -83,6 +83,13 @@ public sealed partial class TrackConfig
         {
             return null;
         }
+    }
+
+    private void ReadSectors(JsonArray sectors)
+    {
+        SectorsCount = sectors.Count;
+        if (SectorsCount > 0)
+            sectorsInfo = [.. sectors.Select(sector => ToSector(sector as JsonObject))];
     }
 
     private JsonObject? StoredDocument()

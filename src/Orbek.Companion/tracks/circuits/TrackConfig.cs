@@ -35,7 +35,7 @@ public sealed partial class TrackConfig : Component
     /// <summary>Metres; known once the circuit was prepared for telemetry.</summary>
     public float CircuitLength { get; set; }
 
-    public int SectorsCount => sectorsInfo.Length;
+    public int SectorsCount { get; private set; }
 
     /// <summary>The whole circuit; made on first use.</summary>
     public CircuitPicture? TrackImage => field ??= CircuitPicture.Of(TrackId);
@@ -57,12 +57,10 @@ public sealed partial class TrackConfig : Component
     public void SetUserGrivo(int sector, int value) => Sector(sector)?.Grivo = value;
 
     /// <summary>The wheelie-control level to ask of the bike in a sector.</summary>
-    public int GetLumbo(int sector) =>
-        Math.Clamp(GetUserLumbo(sector) + ReferenceLumbo, MavrellBase.GetMinLumbo(), MavrellBase.GetMaxLumbo());
+    public int GetLumbo(int sector) => GetTotalLumbo(GetUserLumbo(sector));
 
     /// <summary>The traction-control level to ask of the bike in a sector.</summary>
-    public int GetGrivo(int sector) =>
-        Math.Clamp(GetUserGrivo(sector) + ReferenceGrivo, MavrellBase.GetMinGrivo(), MavrellBase.GetMaxGrivo());
+    public int GetGrivo(int sector) => GetTotalGrivo(GetUserGrivo(sector));
 
     public int GetNextLumbo(int sector) => Ahead(sector, 1) is { } next ? GetLumbo(next) : 0;
 
@@ -71,6 +69,12 @@ public sealed partial class TrackConfig : Component
     public int GetFurtherLumbo(int sector) => Ahead(sector, 2) is { } further ? GetLumbo(further) : 0;
 
     public int GetFurtherGrivo(int sector) => Ahead(sector, 2) is { } further ? GetGrivo(further) : 0;
+
+    private int GetTotalLumbo(int level) =>
+        Math.Clamp(level + ReferenceLumbo, MavrellBase.GetMinLumbo(), MavrellBase.GetMaxLumbo());
+
+    private int GetTotalGrivo(int offset) =>
+        Math.Clamp(offset + ReferenceGrivo, MavrellBase.GetMinGrivo(), MavrellBase.GetMaxGrivo());
 
     private SectorInfo? Sector(int index) => index >= 0 && index < SectorsCount ? sectorsInfo[index] : null;
 

@@ -83,6 +83,20 @@ public sealed partial class CustomTracksConfig
         Append(track);
     }
 
+    /// <summary>Lists a track and stores it as the file's last line.</summary>
+    private void PrintData(CustomTrack track)
+    {
+        Append(track);
+        WriteList();
+    }
+
+    /// <returns>Whether the track is gone from the file as well as from the list.</returns>
+    private bool RemoveTrackFromJSON(CustomTrack track)
+    {
+        Drop(track);
+        return WriteList();
+    }
+
     private bool WriteList()
     {
         isListUnwritten = !(mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder)));
@@ -91,14 +105,17 @@ public sealed partial class CustomTracksConfig
 
     private void DeleteFiles(CustomTrack track)
     {
-        foreach (string path in (string[])[TrackFiles.Outline(track.trackName), TrackFiles.CustomLaps(track.trackName)])
-        {
-            if (File.Exists(path) && TrackFiles.TryChange("remove", path, () => File.Delete(path)))
-                Log.Info($"File: {Path.GetFileName(path)} was removed");
-        }
+        if (Delete(TrackFiles.Outline(track.trackName)))
+            Log.Info($"File: {track.trackName}.csv was removed");
 
         string tables = TrackFiles.TablesFolder(track);
         if (Directory.Exists(tables) && TrackFiles.TryChange("remove", tables, () => Directory.Delete(tables, true)))
             Log.Info($"Directory: {tables} was removed");
+
+        if (Delete(TrackFiles.CustomLaps(track.trackName)))
+            Log.Info($"File: {track.trackName}_ctimes.dat was removed");
+
+        static bool Delete(string path) =>
+            File.Exists(path) && TrackFiles.TryChange("remove", path, () => File.Delete(path));
     }
 }

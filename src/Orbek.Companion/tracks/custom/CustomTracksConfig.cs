@@ -46,8 +46,7 @@ public sealed partial class CustomTracksConfig : Component
         CustomTrack track = m_newCustomTrack.Clone();
         track.trackID = GetFirstAvailableID();
         track.trackName = CheckTrackName(track.trackName);
-        Append(track);
-        WriteList();
+        PrintData(track);
     }
 
     /// <returns>The record that replaces <paramref name="track"/>.</returns>
@@ -67,18 +66,15 @@ public sealed partial class CustomTracksConfig : Component
         if (updated.trackName != track.trackName && !MoveFiles(track.trackName, updated.trackName))
             updated.trackName = track.trackName;
 
-        Append(updated);
-        WriteList();
+        PrintData(updated);
         return updated;
     }
 
     public void RemoveCustomTrack(CustomTrack track)
     {
-        Drop(track);
-
         // The next new track takes over the id and must not find these laps.
         m_CustomTracksTimes.Remove(track.trackID);
-        if (WriteList())
+        if (RemoveTrackFromJSON(track))
             DeleteFiles(track);
     }
 
