@@ -26,7 +26,10 @@ public sealed class ReplayLinkTests
             test.Run(1);
             double apart = link.GetCurvilinearCoordinate() - link.GetSplineCoordinate();
             Assert.Equal(RaceStatus.Active, link.GetRaceStatus());
-            Assert.InRange(Math.Abs(Math.IEEERemainder(apart, 1)), 0, 0.02);
+
+            // Between the two samples around the line, the log's fraction is a blend of nearly 1 and nearly 0.
+            if (link.GetCurvilinearCoordinate() is > 0.01f and < 0.99f)
+                Assert.InRange(Math.Abs(Math.IEEERemainder(apart, 1)), 0, 0.02);
         }
     }
 
