@@ -51,8 +51,8 @@ public sealed class RidingTests
         double[] first = SpeedsOfLap(2), second = SpeedsOfLap(3);
 
         double[] gains = [.. second.Zip(first, (now, before) => now - before)];
-        Assert.InRange(gains.Max(), 4, 25);
-        Assert.InRange(gains.Min(), -25, -4);
+        Assert.InRange(gains.Max(), 4, 35);
+        Assert.InRange(gains.Min(), -35, -4);
         Assert.Equal(rig.LapTimes[1], rig.LapTimes[2], tolerance: 2);
 
         // In km/h, for each stretch of 50 m.

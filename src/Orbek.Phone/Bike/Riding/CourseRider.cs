@@ -6,6 +6,9 @@ public sealed class CourseRider : IMotion
     /// <summary>Metres; a curve with a wider radius is part of the straight.</summary>
     private const double WidestBend = 400;
 
+    /// <summary>Seconds lost in the other bends for which the rider gives his all in one.</summary>
+    private const double CatchUpTime = 0.8;
+
     /// <summary>Seconds the rider looks ahead, and seconds the hands take to follow.</summary>
     private const double Foresight = 0.35, Reaction = 0.1;
 
@@ -111,7 +114,7 @@ public sealed class CourseRider : IMotion
 
     /// <summary>
     /// Works out the highest speed at every node from which all that follows can still be braked for. Each plan
-    /// dares a little more in some bends and a little less in others, so no two laps are alike.
+    /// dares a little more in some bends and makes up for it in others, so laps differ more than their times.
     /// </summary>
     private void Plan()
     {
@@ -125,15 +128,15 @@ public sealed class CourseRider : IMotion
         for (int round = Course.IsLoop ? 2 : 1; round > 0; round--)
         {
             var luck = new Random(seed);
+            double lost = 0;
             plan[last] = (float)speed;
             for (int node = last - 1; node >= 0; node--)
             {
                 double distance = (node + 0.5) * Course.Spacing;
                 if (IsInBend(distance) && !IsInBend(distance + Course.Spacing))
                 {
-                    // Braking early costs less time than cornering slowly, so riders are less exact about it.
-                    unusedCornering = style.Spread * luck.NextDouble();
-                    unusedBraking = 2 * style.Spread * luck.NextDouble();
+                    unusedCornering = style.Spread * Math.Clamp(luck.NextDouble() - lost / CatchUpTime, 0, 1);
+                    unusedBraking = style.Spread * luck.NextDouble();
                 }
 
                 RidingStyle here = StyleAt(distance);
@@ -144,6 +147,8 @@ public sealed class CourseRider : IMotion
                 speed = Math.Sqrt(speed * speed + 2 * braking * spare * Course.Spacing);
                 speed = Math.Min(Math.Min(speed, Math.Sqrt(cornering / curvature)), Course.SpeedLimitAt(distance));
                 plan[node] = (float)(speed = Math.Min(speed, topSpeed));
+                if (IsInBend(distance))
+                    lost += (unusedCornering - style.Spread / 2) / 2 * Course.Spacing / speed;
             }
         }
     }

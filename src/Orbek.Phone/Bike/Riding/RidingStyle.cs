@@ -12,7 +12,7 @@ public sealed record RidingStyle(double Cornering, double Braking, double Drive,
     private const double VillageSpeed = 15;
 
     public static RidingStyle Racing { get; } =
-        new(Cornering: 0.94, Braking: 0.86, Drive: 1, UpshiftRpm: double.MaxValue, Slack: 0) { Spread = 0.11 };
+        new(Cornering: 0.94, Braking: 0.86, Drive: 1, UpshiftRpm: double.MaxValue, Slack: 0) { Spread = 0.24 };
 
     public static RidingStyle Touring { get; } =
         new(Cornering: 0.38, Braking: 0.24, Drive: 0.26, UpshiftRpm: 5200, Slack: 0.07) { EasyUpshiftRpm = 3600 };
@@ -32,7 +32,7 @@ public sealed record RidingStyle(double Cornering, double Braking, double Drive,
     /// <summary>The share of the drive that the rider gives up at the deepest lean.</summary>
     public double CautionAtLean { get; init; }
 
-    /// <summary>The largest share of his cornering that the rider leaves unused in a bend.</summary>
+    /// <summary>The largest share of his cornering and braking that the rider leaves unused in a bend.</summary>
     public double Spread { get; init; }
 
     private RidingStyle? InVillages { get; init; }
