@@ -63,6 +63,10 @@ public sealed class PackedTextsTests
     {
         var reader = new ByteReader(CompanionApp.Resources.ReadBytes("Localization")!);
         while (reader.ReadCSV() is { } row)
-            yield return [.. row];
+        {
+            bool isHeading = row is { size: 1 } && row[0].StartsWith('#');
+            if (!isHeading)
+                yield return [.. row];
+        }
     }
 }
