@@ -31,14 +31,14 @@ public sealed class StorageNotice : Component
             .Padded(28)
             .With(new Box { Color = Theme.Panel, Radius = Theme.Radius, BorderColor = Theme.Bad })
             .Sized(1100, Length.Fit)
-            .At(Anchor.Bottom, y: Theme.Margin);
+            .At(Anchor.Top, y: -Theme.Gap);
 
         var notice = new StorageNotice();
         return Group(card)
             .Named(nameof(StorageNotice))
             .OnLayer(Layers.SystemDialog)
             .With(notice)
-            .Animated(new Reveal(_ => notice.SecondsShown < ShowTime, Poses.Slide(card, 0, -60)));
+            .Animated(new Reveal(_ => notice.SecondsShown < ShowTime, Poses.Slide(card, 0, 60)));
     }
 
     protected override void OnCreate() => Log.StoringFailed += () => hasFailed = true;

@@ -1,3 +1,4 @@
+using Orbek.Companion.Cockpit;
 using static Orbek.Companion.App.MenuFeatures;
 using static Orbek.Engine.SafeFile;
 
@@ -24,7 +25,7 @@ internal static class DamagedFiles
         var random = new Random(seed);
         SortedDictionary<string, byte[]> stored = Fill(model);
         Outcome sound = Visit(model, $"{model}, undamaged", stored, _ => { });
-        string[] steady = [.. stored.Keys.Where(file => sound.Holds(file, stored[file]))];
+        string[] steady = [.. stored.Keys.Where(file => !FollowsTheRide(file) && sound.Holds(file, stored[file]))];
 
         var cases = stored.Keys.SelectMany(_ => Damages, (file, damage) => (file, damage)).ToArray();
         random.Shuffle(cases);
@@ -72,6 +73,10 @@ internal static class DamagedFiles
             return outcome;
         });
     }
+
+    // The g-g envelope grows with any ride that goes a little differently, and the virtual bike lays its loop anew for
+    // a track whose start has moved.
+    private static bool FollowsTheRide(string file) => Path.GetFileName(file) is Tool_GG_Arrays.FILE_NAME or "loop.txt";
 
     private static void ExpectNone(string fault, IEnumerable<string> culprits)
     {

@@ -1,3 +1,4 @@
+using Orbek.Companion.UI;
 using Orbek.Drive;
 using Orbek.Phone;
 using static Orbek.Companion.App.MenuFeatures;
@@ -79,6 +80,7 @@ internal sealed class RandomRider(Rig rig, Random random)
         Action action = random.Next(1000) switch
         {
             < 600 when rig.World.Keyboard.Current is not null => Type,
+            < 200 when rig.Targets().Any(sight => sight.Object.Find<ScrollView>() is not null) => Wheel,
             < 620 => TapControl,
             < 660 => () => Hold(AnyTarget(), Between(0.3f, 2)),
             < 700 => () => Hold(AnyPoint(), Driver.Frame),
@@ -141,7 +143,7 @@ internal sealed class RandomRider(Rig rig, Random random)
     private void Wheel()
     {
         Vector2 point = AnyTarget();
-        float steps = Pick(-100, -5, -1, -0.1f, 0.1f, 1, 5, 100);
+        float steps = Pick(-100, -100, -100, -5, -1, -0.1f, 0.1f, 1, 5, 100);
         rig.Note($"wheel {Describe(point)} by {steps}");
         Input.TurnWheel(point, steps);
     }
@@ -206,7 +208,7 @@ internal sealed class RandomRider(Rig rig, Random random)
         var (screen, popup) = (rig.Screen, rig.Popup);
         IGrouping<string, Sight>? chosen = rig.Targets()
             .Where(sight => sight.Object.Find<TouchBlocker>() is null)
-            .GroupBy(sight => sight.Object.Name)
+            .GroupBy(sight => KindOf(sight.Object))
             .MinBy(named => (1 + uses.GetValueOrDefault((screen, popup, named.Key))) / (0.1 + random.NextDouble()));
         if (chosen is null)
             return AnyPoint();
@@ -214,6 +216,14 @@ internal sealed class RandomRider(Rig rig, Random random)
         uses[(screen, popup, chosen.Key)] = uses.GetValueOrDefault((screen, popup, chosen.Key)) + 1;
         return Pick([.. chosen]).Area.Centre;
     }
+
+    // The same button in another kind of row leads elsewhere.
+    private static string KindOf(ScreenObject? target) => target switch
+    {
+        null => "",
+        _ when target.Find<UITableViewCell>() is { } row => row.GetType().Name,
+        _ => $"{KindOf(target.Parent)}/{target.Name}",
+    };
 
     // Some lie just outside the window, where a mouse can drag to.
     private Vector2 AnyPoint() =>

@@ -80,9 +80,15 @@ internal sealed partial class Rig
         Look();
     }
 
-    /// <summary>To the top of the track list, or to its end, where the rider's own tracks are.</summary>
+    /// <summary>To the top of the track list, or to its end, where the rider's own track is, made if he has none.</summary>
     public void OpenTracks(bool own)
     {
+        if (own && Tracks.CustomTracksConfig.GetCustomTracksNumber() == 0)
+        {
+            OpenStartMap("Hill loop");
+            Do("tap SaveCustomTrack", $"tap {Yes}");
+        }
+
         Open(nameof(MenuManager.SelectedRaceNormal));
         Do($"wheel TrackList {(own ? -100 : 100)}", "wait 1");
     }
@@ -90,29 +96,20 @@ internal sealed partial class Rig
     /// <summary>Names a track and goes on to the map for its start.</summary>
     public void OpenStartMap(string name)
     {
-        OpenTracks(own: true);
+        Open(nameof(MenuManager.SelectedRaceNormal));
+        Do("wheel TrackList -100", "wait 1");
         Do("tap AddTrackButtonWasPressed", $"type {name}", "key Enter", $"tap {Yes}", "wait 1", $"tap {Yes}", "wait 1");
         Look();
     }
 
-    /// <summary>Starts a race on the list's first circuit, or on the rider's own track, made if he has none.</summary>
+    /// <summary>Starts a race on the list's first circuit, or on the rider's own track.</summary>
     public void StartRace(bool onOwnTrack)
     {
-        if (onOwnTrack)
+        OpenTracks(onOwnTrack);
+        Expect(TryTap("GoButtonWasPressed", first: !onOwnTrack), "The track is not in the list.");
+        if (!onOwnTrack)
         {
-            if (Tracks.CustomTracksConfig.GetCustomTracksNumber() == 0)
-            {
-                OpenStartMap("Hill loop");
-                Do("tap SaveCustomTrack", $"tap {Yes}");
-            }
-
-            OpenTracks(own: true);
-            Expect(TryTap("GoButtonWasPressed"), "The rider's own track is not in the list.");
-        }
-        else
-        {
-            OpenTracks(own: false);
-            Do("tap GoButtonWasPressed", "wait 1");
+            Driver.Wait(1);
             Look();
             Do("tap StartButtonWasPressed");
         }
