@@ -22,6 +22,7 @@ internal sealed class RandomRider(Rig rig, Random random)
 
     // By screen, popup and name: what has been tried least is tried most gladly, which leads into every corner.
     private readonly Dictionary<(Names, PopUps?, string), int> uses = [];
+    private GarbledBike? garbled;
     private int starts, menuChecks;
 
     /// <summary>Whether he may end the ride and start the app again.</summary>
@@ -60,6 +61,7 @@ internal sealed class RandomRider(Rig rig, Random random)
 
             Act();
             rig.Look(draws: random.Next(4) == 0);
+            rig.ExpectNumbers();
 
             // Often the next action comes while the last is still being animated.
             Driver.Wait(random.Next(3) == 0 ? 0 : Between(0, 0.6f));
@@ -92,8 +94,9 @@ internal sealed class RandomRider(Rig rig, Random random)
             < 940 => () => Press(Pick(Key.F5, Key.F6, Key.Enter, Key.Backspace)),
             < 950 => Type,
             < 965 => Resize,
-            < 985 => () => Pass(Between(1, 3), Driver.Frame),
-            < 987 when Restarts => () => Press(Pick(Key.Escape, Key.F9)),
+            < 982 => () => Pass(Between(1, 3), Driver.Frame),
+            < 990 => Garble,
+            < 992 when Restarts => () => Press(Pick(Key.Escape, Key.F9)),
             _ => () => Pass(Between(20, 400), Pick(0.2, 0.5, 3)),
         };
         action();
@@ -102,6 +105,7 @@ internal sealed class RandomRider(Rig rig, Random random)
     private void Restart()
     {
         starts++;
+        garbled = null;
         var phone = new PhoneOptions { NoBike = random.Next(6) == 0 };
         if (random.Next(6) == 0)
         {
@@ -187,6 +191,12 @@ internal sealed class RandomRider(Rig rig, Random random)
     {
         rig.Note($"key {key}");
         Driver.Press(key);
+    }
+
+    private void Garble()
+    {
+        rig.Note("nonsense from the bike");
+        (garbled ??= new GarbledBike(random)).Garble(Between(0, 5));
     }
 
     private void Resize()

@@ -112,6 +112,17 @@ internal sealed partial class Rig(Bikes model, string? folder = null) : IDisposa
         painter.Draw(World, surface.Canvas);
     }
 
+    /// <summary>Fails if something that is not a number has got into a text or the layout.</summary>
+    public void ExpectNumbers()
+    {
+        string? text = Driver.Texts().FirstOrDefault(
+            text => text.Contains("NaN") || text.Contains("Infinity") || text.Contains('∞'));
+        Expect(text is null, $"The screen shows \"{text}\".");
+        ScreenObject? lost = World.Root.Subtree().FirstOrDefault(
+            o => !float.IsFinite(o.CanvasBounds.Centre.Length() + o.Rotation + o.Alpha));
+        Expect(lost is null, $"\"{lost}\" is at no place.");
+    }
+
     /// <summary>The content of every file of the data folder, by its path there.</summary>
     public SortedDictionary<string, byte[]> ReadFiles() => new(
         Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories)

@@ -12,10 +12,7 @@ internal sealed class StalledRaces(Rig rig, Random random)
     /// <summary>Seconds by which a lap may be off: the longest frame at either end of it.</summary>
     private const double Tolerance = 1;
 
-    private static readonly double[] Nonsense = [double.NaN, double.PositiveInfinity, double.NegativeInfinity];
-
-    private readonly JavaObject library = MavrellSelector.GetInstance().GetNativeObject()!;
-    private double nonsenseUntil;
+    private readonly GarbledBike garbled = new(random);
 
     public enum Trouble
     {
@@ -24,7 +21,7 @@ internal sealed class StalledRaces(Rig rig, Random random)
         NotANumber,
     }
 
-    private VexelMavrell Bike => (VexelMavrell)library.Target;
+    private VexelMavrell Bike => garbled.Bike;
 
     private double Now => rig.Driver.Clock.Seconds;
 
@@ -46,9 +43,6 @@ internal sealed class StalledRaces(Rig rig, Random random)
 
     private string Race(Trouble trouble, int laps, int recordingLaps)
     {
-        if (trouble == Trouble.NotANumber)
-            GarbleReadings();
-
         // As in a minimised window, nothing is drawn but for a look now and then.
         rig.World.Display.HasFocus = false;
         int last = recordingLaps + laps;
@@ -80,20 +74,6 @@ internal sealed class StalledRaces(Rig rig, Random random)
         static string Listed(double[] seconds) => string.Join(", ", seconds.Select(lap => $"{lap:0.00}"));
     }
 
-    private void GarbleReadings()
-    {
-        foreach (var method in typeof(VexelMavrell).GetMethods())
-        {
-            if (method.ReturnType != typeof(double) || method.IsSpecialName)
-                continue;
-
-            Func<double> read = library.Bind<Func<double>>(method.Name);
-            library.Rebind(
-                method.Name,
-                () => Now < nonsenseUntil && random.Next(4) > 0 ? Nonsense[random.Next(Nonsense.Length)] : read());
-        }
-    }
-
     // Now and then on the other view of the race.
     private void TalkNonsense()
     {
@@ -101,7 +81,7 @@ internal sealed class StalledRaces(Rig rig, Random random)
         if (random.Next(4) == 0)
             rig.Do("key F5", "wait 1");
 
-        nonsenseUntil = Now + 0.5;
+        garbled.Garble(0.5);
         rig.Driver.Wait(0.4);
         rig.Look();
         rig.Driver.Wait(0.6);
@@ -112,11 +92,6 @@ internal sealed class StalledRaces(Rig rig, Random random)
     {
         double speed = MavrellSelector.GetInstance().GetSpeed();
         Rig.Expect(Math.Abs(speed - Bike.GetSpeedImpl()) < 15, $"The speed stays at {speed}.");
-        string? text = rig.Driver.Texts().FirstOrDefault(
-            text => text.Contains("NaN") || text.Contains("Infinity") || text.Contains('∞'));
-        Rig.Expect(text is null, $"The screen shows \"{text}\".");
-        ScreenObject? lost = rig.World.Root.Subtree().FirstOrDefault(
-            o => !float.IsFinite(o.CanvasBounds.Centre.Length() + o.Rotation + o.Alpha));
-        Rig.Expect(lost is null, $"\"{lost}\" is at no place.");
+        rig.ExpectNumbers();
     }
 }
