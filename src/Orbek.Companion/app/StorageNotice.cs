@@ -28,10 +28,10 @@ public sealed class StorageNotice : Component
                         KeyParagraph("storage_refused_msg", Theme.Caption.In(Theme.Text)))
                     .Spaced(8)
                     .Tall(Length.Fit))
-            .Padded(28)
+            .Padded(new Insets(28, 16, 28, 16))
             .With(new Box { Color = Theme.Panel, Radius = Theme.Radius, BorderColor = Theme.Bad })
             .Sized(1100, Length.Fit)
-            .At(Anchor.Top, y: -Theme.Gap);
+            .At(Anchor.Top, y: -12);
 
         var notice = new StorageNotice();
         return Group(card)
