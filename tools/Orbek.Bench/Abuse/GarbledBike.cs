@@ -3,7 +3,7 @@ using Orbek.Phone;
 
 namespace Orbek.Bench;
 
-/// <summary>Stands between the current world's app and its bike, and on demand makes readings into no numbers.</summary>
+/// <summary>Stands between the app and its bike, and on demand turns readings into no numbers.</summary>
 internal sealed class GarbledBike
 {
     private static readonly double[] Nonsense = [double.NaN, double.PositiveInfinity, double.NegativeInfinity];

@@ -80,7 +80,7 @@ internal sealed partial class Rig
         Look();
     }
 
-    /// <summary>To the top of the track list, or to its end, where the rider's own track is, made if he has none.</summary>
+    /// <summary>To the track list's top, or to the rider's own track at its end, made if he has none.</summary>
     public void OpenTracks(bool own)
     {
         if (own && Tracks.CustomTracksConfig.GetCustomTracksNumber() == 0)
