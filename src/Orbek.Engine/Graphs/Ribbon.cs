@@ -8,7 +8,7 @@ namespace Orbek.Engine;
 /// </summary>
 /// <param name="width">Of the line, in canvas units.</param>
 /// <param name="pixel">The size of a pixel, in canvas units.</param>
-internal sealed class Ribbon(float width, float pixel) : IDisposable
+public sealed class Ribbon(float width, float pixel) : IDisposable
 {
     /// <summary>The cosine of the sharpest turn that gets a pointed corner; a sharper one is bevelled.</summary>
     private const float SharpestMitre = 0.3f;
