@@ -1,6 +1,10 @@
 using System.CommandLine;
 using Orbek.Data;
 
-var root = new RootCommand("Draws the data that is packed with Orbek.") { CircuitsCommand.Create(), RegionCommand.Create() };
+var root = new RootCommand("Draws the data that is packed with Orbek.")
+{
+    CircuitsCommand.Create(),
+    RegionCommand.Create(),
+};
 
 return root.Parse(args).Invoke();

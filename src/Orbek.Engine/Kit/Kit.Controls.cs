@@ -54,16 +54,6 @@ public static partial class Kit
         Pressable(tapped, Tone.Quiet, content)
             .Change<Button>(button => (button.Radius, button.HoverBorderColor) = (Theme.Radius, Theme.Accent));
 
-    /// <summary>
-    /// A toggle that is only its mark; widen it and give it a text, inset by its height, for a whole row.
-    /// </summary>
-    public static ScreenObject CheckBox(Action<bool>? changed, bool isChoice = false)
-    {
-        var toggle = new Toggle { Color = Color.Clear, Radius = Theme.Radius, IsChoice = isChoice };
-        toggle.Changed += changed;
-        return new ScreenObject().With(toggle).Sized(Theme.Target, Theme.Target).NamedAfter(changed);
-    }
-
     /// <summary>A slider in whole steps, as wide as there is room; a switch when it runs from 0 to 1.</summary>
     public static ScreenObject SliderBar(float min, float max, Action? changed, bool isChoice = false)
     {

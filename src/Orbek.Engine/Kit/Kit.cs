@@ -25,8 +25,6 @@ public static partial class Kit
     public static ScreenObject Plate(Color color, float radius = 0) =>
         new ScreenObject().With(new Box { Color = color, Radius = radius });
 
-    public static ScreenObject Divider() => Plate(Theme.Line).Tall(3);
-
     /// <summary>One line, as high as its type needs and as wide as there is room.</summary>
     public static ScreenObject Text(string text, TextStyle style, Align align = Align.Start) =>
         new ScreenObject().With(new Label(text, style, align)).Tall(Length.Fit);

@@ -25,8 +25,6 @@ public sealed class Catalog(World world)
             templates[template.Name] = template;
     }
 
-    public bool HasScene(string name) => scenes.ContainsKey(name);
-
     public Template? FindTemplate(string name) => templates.GetValueOrDefault(name);
 
     /// <summary>Builds the scene and puts its roots on the canvas at once.</summary>

@@ -37,7 +37,7 @@ public static class MapButtons
         Group(
                 Icon(Icons.VolumeHigh, IconSize, Theme.Text).As(out ScreenObject volumeOn),
                 Icon(Icons.VolumeOff, IconSize, Theme.Warning).Inactive().As(out ScreenObject volumeOff))
-            .With(new Toggle { Color = Theme.Panel, Radius = Box.Round, BorderColor = Theme.Line, HasMark = false })
+            .With(new Toggle { Color = Theme.Panel, Radius = Box.Round, BorderColor = Theme.Line })
             .Named(nameof(NativeToolkitManager.SetVolume))
             .Sized(Theme.Target, Theme.Target)
             .With(new Button_Volume(volumeOn, volumeOff));
