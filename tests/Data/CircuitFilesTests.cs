@@ -8,7 +8,7 @@ namespace Orbek.Tests.Data;
 public sealed class CircuitFilesTests
 {
     [Fact]
-    public void ThePackedFilesAreWhatTheToolDraws()
+    public void The_packed_files_are_what_the_tool_draws()
     {
         var files = CircuitFiles.Draw().ToList();
         Assert.Equal(3 * 25 + 6, files.Count);
@@ -18,7 +18,7 @@ public sealed class CircuitFilesTests
     }
 
     [Fact]
-    public void EverySetupBeginsJustBeforeTheLineAndCanBeEditedOnTheSetupScreen()
+    public void Every_setup_begins_just_before_the_line_and_can_be_edited_on_the_setup_screen()
     {
         for (int number = 0; number < 25; number++)
         {
@@ -36,7 +36,7 @@ public sealed class CircuitFilesTests
     }
 
     [SkippableFact]
-    public void CircuitsHaveTheirOfficialLengthPlaceAndHeading()
+    public void Circuits_have_their_official_length_place_and_heading()
     {
         JsonNode reference = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("circuits.json")))!;
         Assert.All(Circuit.All, circuit =>

@@ -14,28 +14,28 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--ride", "missing.gpx", "there is no file")]
     [InlineData("--ride", "noise", "noise")]
     [InlineData("--map", "noise", "noise")]
-    public void ABadOptionOrFileGetsOneLineAndExitCode2(string option, string value, string message)
+    public void A_bad_option_or_file_gets_one_line_and_exit_code_2(string option, string value, string message)
     {
         File.WriteAllText(folder["noise"], "neither a ride nor a map");
         AssertRefused(message, "--data-dir", folder.Path, option, folder[value]);
     }
 
     [Fact]
-    public void ADataFolderThatCannotBeWrittenIsRefused()
+    public void A_data_folder_that_cannot_be_written_is_refused()
     {
         File.WriteAllText(folder["file"], "");
         AssertRefused("cannot be written", "--data-dir", folder["file/data"]);
     }
 
     [Fact]
-    public void ASecondCopyOnTheSameFolderIsRefused()
+    public void A_second_copy_on_the_same_folder_is_refused()
     {
         using var first = new DataFolderLock(folder.Path);
         AssertRefused("Another copy", "--data-dir", folder.Path);
     }
 
     [SkippableFact]
-    public void AScreenThatIsNotThereIsRefused()
+    public void A_screen_that_is_not_there_is_refused()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Only X11 names its screens.");
         AssertRefused("window cannot be opened", "--data-dir", folder.Path);
@@ -44,7 +44,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("wait 3\ntexts", 0, "Kvara")]
     [InlineData("wait 1\njump", 1, "script.drive:2: jump")]
-    public void TheDriverPrintsTextsAndReportsAFailedLine(string script, int exitCode, string printed)
+    public void The_driver_prints_texts_and_reports_a_failed_line(string script, int exitCode, string printed)
     {
         File.WriteAllText(folder["script.drive"], script);
         var run = Programs.Own("Orbek.Drive", folder["script.drive"], "--language", "Italian").Run();

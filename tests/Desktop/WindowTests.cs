@@ -6,7 +6,7 @@ public sealed class WindowTests
     public WindowTests() => Skip.IfNot(VirtualScreen.IsAvailable, "The real window needs Xvfb and xdotool.");
 
     [SkippableFact]
-    public void FirstStartIsClickedThroughToARaceAndTheEngineSwitchEndsIt()
+    public void First_start_is_clicked_through_to_a_race_and_the_engine_switch_ends_it()
     {
         // The twin's bike is elsewhere on the lap, with other figures.
         const double LiveValues = 0.04;
@@ -38,7 +38,7 @@ public sealed class WindowTests
     [SkippableTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void ASignalIsAnOrderlyQuit(string signal)
+    public void A_signal_is_an_orderly_quit(string signal)
     {
         using var window = new WindowRig();
         window.See("Kvara");

@@ -25,7 +25,7 @@ public sealed class ScriptTests : IDisposable
     public void Dispose() => journey.Dispose();
 
     [Fact]
-    public void ControlsAreCountedAmongTheVisibleOnesFromTheTop()
+    public void Controls_are_counted_among_the_visible_ones_from_the_top()
     {
         journey.Do("tap Pick 2", "drag List 0 272", "tap Pick", "wheel List -100", "see Row 30", "hold Pick 0.5 8");
 
@@ -42,7 +42,7 @@ public sealed class ScriptTests : IDisposable
     [InlineData("tap Nothing", "not on the screen")]
     [InlineData("tap Locked", "disabled")]
     [InlineData("tap Faulty", "broken")]
-    public void AFailureNamesItsLineAndReason(string command, string reason)
+    public void A_failure_names_its_line_and_reason(string command, string reason)
     {
         string message = Assert.Throws<DriveException>(() => journey.Do("# A comment", "", command)).Message;
 
@@ -51,7 +51,7 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
-    public void TheScriptEndsWhereTheAppQuits()
+    public void The_script_ends_where_the_app_quits()
     {
         journey.Do("tap Quit", "tap Nothing");
         Assert.True(journey.Driver.HasQuit);

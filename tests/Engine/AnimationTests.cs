@@ -9,7 +9,7 @@ public sealed class AnimationTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void ARevealTurnsRoundOnItsWayWithoutClaimingToHaveArrived()
+    public void A_reveal_turns_round_on_its_way_without_claiming_to_have_arrived()
     {
         AnimationStateMachine machine = Animate(new Reveal("Open", value => pose = value)
         {
@@ -32,7 +32,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void ATriggerPlaysOnceEvenWithinOneLongFrame()
+    public void A_trigger_plays_once_even_within_one_long_frame()
     {
         Animate(new OneShot("Go", value => pose = value) { Finished = () => events.Add("end") }).SetTrigger("Go");
         test.Step(2);
@@ -42,7 +42,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void AGlideArrivesOnceAtTheLatestValue()
+    public void A_glide_arrives_once_at_the_latest_value()
     {
         AnimationStateMachine machine = Animate(
             new Glide("Gear", value => pose = value) { Arrived = () => events.Add("there") });
@@ -55,7 +55,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void APulseComesToRestWhenItIsSwitchedOff()
+    public void A_pulse_comes_to_rest_when_it_is_switched_off()
     {
         AnimationStateMachine machine = Animate(new Pulse("On", 1, value => pose = value));
         machine.SetBool("On", true);

@@ -10,7 +10,7 @@ public sealed class DrawingTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void LayersClippingAndGroupAlphaReachThePixels()
+    public void Layers_clipping_and_group_alpha_reach_the_pixels()
     {
         test.World.Add(
             Group(Plate(Color.White).Sized(600, 600)).Sized(300, 300).At(Anchor.TopLeft).Clipped().Faded(0.5f));
@@ -23,7 +23,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void AMeshIsTexturedAlongV()
+    public void A_mesh_is_textured_along_v()
     {
         var mesh = new Mesh((0, Color.Black), (1, Color.White));
         mesh.Set([new(-300, -300), new(300, -300), new(0, 300)], [new(0, 0), new(1, 0), new(0.5f, 1)], [0, 1, 2]);
@@ -38,7 +38,7 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ATextTooLongForItsRoomStaysInsideIt(bool wraps)
+    public void A_text_too_long_for_its_room_stays_inside_it(bool wraps)
     {
         test.World.Add(
             Text(string.Join(' ', Enumerable.Repeat("Overflow", 40)), Theme.Title)
@@ -61,7 +61,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(12.34, "12.3")]
     [InlineData(-0.04, "0.0")]
     [InlineData(-0.06, "-0.1")]
-    public void NumbersHaveADecimalPointInEveryCulture(double value, string shown)
+    public void Numbers_have_a_decimal_point_in_every_culture(double value, string shown)
     {
         using var italian = new CultureScope();
         var label = new Label("", Theme.Figure);

@@ -10,7 +10,7 @@ public sealed class FrameLoopTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void HooksRunPhaseByPhaseAcrossAScene()
+    public void Hooks_run_phase_by_phase_across_a_scene()
     {
         test.World.Catalog.Add(
             new Scene("Two", () => Group(Group().With(new Probe("b", trace))).With(new Probe("a", trace))));
@@ -27,7 +27,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveObjectIsCreatedButStartsOnlyOnceShownAndOnlyOnce()
+    public void An_inactive_object_is_created_but_starts_only_once_shown_and_only_once()
     {
         ScreenObject parent = test.World.Add(Group(Group().With(new Probe("a", trace))).Inactive());
         foreach (bool active in new[] { false, true, false, true })
@@ -41,7 +41,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedObjectLivesToTheEndOfTheFrameAndTakesItsDelayedCallsAlong()
+    public void A_destroyed_object_lives_to_the_end_of_the_frame_and_takes_its_delayed_calls_along()
     {
         Probe probe = test.Add(new Probe("a", trace), "Doomed");
         probe.CallAfter(0.5, () => trace.Add("too late"));
@@ -57,7 +57,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void AFailingHookHandlerOrRoutineCostsOnlyItself()
+    public void A_failing_hook_handler_or_routine_costs_only_itself()
     {
         Faulty faulty = test.Add(new Faulty());
         faulty.Owner.Add(new Probe("a", trace));
@@ -75,7 +75,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void ARoutineRunsAtOnceAndResumesBetweenFrameAndLateHooks()
+    public void A_routine_runs_at_once_and_resumes_between_frame_and_late_hooks()
     {
         Probe probe = test.Add(new Probe("a", trace));
         test.Step();
@@ -101,7 +101,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void CallsByNameGoUpOrDownAndPassOverInactiveObjects()
+    public void Calls_by_name_go_up_or_down_and_pass_over_inactive_objects()
     {
         test.World.Add(
             Group(
@@ -121,7 +121,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void BackgroundWorkSeesItsOwnWorldAndAnswersOnTheFrameThread()
+    public void Background_work_sees_its_own_world_and_answers_on_the_frame_thread()
     {
         var local = new WorldLocal<string>(() => "unset") { Value = "first" };
         int frameThread = Environment.CurrentManagedThreadId;

@@ -12,7 +12,7 @@ public sealed class InputTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void OnlyAUsableButtonInFrontIsTapped()
+    public void Only_a_usable_button_in_front_is_tapped()
     {
         ScreenObject button = Show(TextButton("Go", () => trace.Add("tap")));
         test.Tap(button);
@@ -31,7 +31,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void EachFingerWorksItsOwnButtonAndOneThatSlidesOffTapsNothing()
+    public void Each_finger_works_its_own_button_and_one_that_slides_off_taps_nothing()
     {
         Show(Row(TextButton("", () => trace.Add("left")), TextButton("", () => trace.Add("right"))));
         Input.TouchDown(1, new Vector2(-400, 0));
@@ -48,7 +48,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void AFlickScrollsOnInPlaceOfTappingAndStopsAtTheEnd()
+    public void A_flick_scrolls_on_in_place_of_tapping_and_stops_at_the_end()
     {
         Show(Scroller(Column(Enumerable.Range(0, 10).Select(_ => TextButton("", () => trace.Add("tap")))).Spaced(0))
             .Tall(500).Out(out ScrollView view));
@@ -72,7 +72,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void ASliderReportsOnlyTheRidersMovesInWholeSteps()
+    public void A_slider_reports_only_the_riders_moves_in_whole_steps()
     {
         Show(SliderBar(0, 60, () => trace.Add("changed")).Wide(696).Out(out Slider slider));
         slider.Value = 10;
@@ -92,7 +92,7 @@ public sealed class InputTests : IDisposable
     [Theory]
     [InlineData(Key.Enter, KeyboardStatus.Done)]
     [InlineData(Key.Escape, KeyboardStatus.Cancelled)]
-    public void TypingReplacesTheProposalAndTheClosingKeyNeverReachesTheApp(Key key, KeyboardStatus status)
+    public void Typing_replaces_the_proposal_and_the_closing_key_never_reaches_the_app(Key key, KeyboardStatus status)
     {
         KeyboardEntry entry = test.World.Keyboard.Open("Proposal", "");
         Input.Type("Città\t🏍");
@@ -107,7 +107,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void ATextFieldReportsTypingAndGivesUpTheKeyboardWhenItGoes()
+    public void A_text_field_reports_typing_and_gives_up_the_keyboard_when_it_goes()
     {
         ScreenObject field = Show(InputLine(Icons.Magnify, "Search", trace.Add));
         field.Get<TextField>().Text = "Mon";

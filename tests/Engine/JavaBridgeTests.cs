@@ -3,7 +3,7 @@ namespace Orbek.Tests.Engine;
 public sealed class JavaBridgeTests
 {
     [Fact]
-    public void OverloadsArePickedByArgumentTypesAndFailuresReachTheCaller()
+    public void Overloads_are_picked_by_argument_types_and_failures_reach_the_caller()
     {
         var bridge = new JavaBridge();
         bridge.Register("a.Thing", () => new Thing());
@@ -17,7 +17,7 @@ public sealed class JavaBridgeTests
     }
 
     [Fact]
-    public void MessagesWaitForTheNextFrameAndKeepTheirOrder()
+    public void Messages_wait_for_the_next_frame_and_keep_their_order()
     {
         using var test = new TestWorld();
         Receiver receiver = test.Add(new Receiver(), "Inbox");

@@ -12,7 +12,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(1280, 720, 1920)]
     [InlineData(2520, 1080, 2520)]
     [InlineData(600, 900, 1440)]
-    public void AnchorsFollowTheWindowsShape(int pixelWidth, int pixelHeight, float canvasWidth)
+    public void Anchors_follow_the_windows_shape(int pixelWidth, int pixelHeight, float canvasWidth)
     {
         ScreenObject corner = test.World.Add(Group().Sized(100, 50).At(Anchor.TopRight, -10, -20));
         test.World.Display.Resize(pixelWidth, pixelHeight);
@@ -23,7 +23,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void ARowSharesWhatItsFixedChildrenLeaveAndSkipsInactiveOnes()
+    public void A_row_shares_what_its_fixed_children_leave_and_skips_inactive_ones()
     {
         ScreenObject row = test.World.Add(
             Row(Group().Wide(100), Group().Wide(500).Inactive(), Group(), Group().Wide(Length.Share(3)))
@@ -44,7 +44,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("One\n\nThree", 3)]
     [InlineData("These words are too many for one line", 2)]
     [InlineData("Averyveryveryveryveryveryverylongword", 2)]
-    public void AFittedColumnIsAsHighAsItsWrappedText(string text, int lines)
+    public void A_fitted_column_is_as_high_as_its_wrapped_text(string text, int lines)
     {
         ScreenObject column = test.World.Add(
             Column(Paragraph(text, Theme.Body), Group().Tall(100)).Padded(20).Sized(500, Length.Fit));
@@ -54,7 +54,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void TurningIsCounterClockwiseAndHitTestingFollowsIt()
+    public void Turning_is_counter_clockwise_and_hit_testing_follows_it()
     {
         ScreenObject needle = test.World.Add(
             Group().Sized(400, 20).Pivoted(Anchor.Left).Turned(90).Scaled(0.5f).With(new TouchBlocker()));

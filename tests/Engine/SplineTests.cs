@@ -11,11 +11,11 @@ public sealed class SplineTests
     [InlineData(0.875f, 1.25f, -0.625f)]
     [InlineData(1, 2, 0)]
     [InlineData(-0.5f, -2, 0)]
-    public void ItMeetsEachPointAtItsFractionAndClosesSmoothly(float fraction, float x, float y) =>
+    public void It_meets_each_point_at_its_fraction_and_closes_smoothly(float fraction, float x, float y) =>
         Assert.Equal(new Vector2(x, y), Diamond.PointAt(fraction));
 
     [Fact]
-    public void AFollowerStaysOnAShapeThatIsScaledAndStandsElsewhere()
+    public void A_follower_stays_on_a_shape_that_is_scaled_and_stands_elsewhere()
     {
         using var test = new TestWorld();
         var shape = new SplineShape { Spline = Diamond, Padding = 50 };

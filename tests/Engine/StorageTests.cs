@@ -7,7 +7,7 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void AWriteThatFailsLeavesTheOldContent()
+    public void A_write_that_fails_leaves_the_old_content()
     {
         SafeFile.Write(folder["laps"], "old and long");
         SafeFile.Write(folder["laps"], "old");
@@ -23,7 +23,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("")]
     [InlineData("{\"Language\": \"Ital")]
     [InlineData("[1, 2]")]
-    public void DamagedSettingsAreKeptAsideAndNewOnesSurviveARestart(string damaged)
+    public void Damaged_settings_are_kept_aside_and_new_ones_survive_a_restart(string damaged)
     {
         File.WriteAllText(folder[SettingsStore.FileName], damaged);
         var settings = new SettingsStore(folder.Path, new Log());

@@ -9,7 +9,7 @@ public sealed class BuiltInRegionTests
     [InlineData(Avoid.Motorways, "Borgo Valdorba", "Le Vigne")]
     [InlineData(Avoid.Tunnels, "Borgo Valdorba", "Fontechiara")]
     [InlineData(Avoid.Ferries, "Rivalba", "Portovento")]
-    public void EachAvoidOptionChangesARoute(Avoid avoid, string from, string to)
+    public void Each_avoid_option_changes_a_route(Avoid avoid, string from, string to)
     {
         Predicate<Road> avoided = avoid switch
         {
@@ -26,7 +26,7 @@ public sealed class BuiltInRegionTests
     }
 
     [Fact]
-    public void PreferencesAndAlternativesGiveDifferentRoutes()
+    public void Preferences_and_alternatives_give_different_routes()
     {
         RouteRequest request = Request("Ponteratto", "Castel Mirano");
         IReadOnlyList<Route> routes = region.Router.Find(request with { Alternatives = 2 }).Routes;
@@ -39,7 +39,7 @@ public sealed class BuiltInRegionTests
     }
 
     [Fact]
-    public void EveryPlaceButTheHermitageIsReachedWithHeightsOnTheWay()
+    public void Every_place_but_the_hermitage_is_reached_with_heights_on_the_way()
     {
         Assert.All(region.Places.Where(place => place.Kind != PlaceKind.Peak), place =>
         {
@@ -52,7 +52,7 @@ public sealed class BuiltInRegionTests
     }
 
     [Fact]
-    public void TheTourRepeatsAndGoesOnWithoutAJumpOrATurnInTheRoad()
+    public void The_tour_repeats_and_goes_on_without_a_jump_or_a_turn_in_the_road()
     {
         Route[] tour = [.. region.Router.Tour(region.Home, seed: 7).Take(60)];
 

@@ -11,7 +11,7 @@ public sealed class LoadedRegionTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void TheMapOptionReplacesTheBuiltInRegion()
+    public void The_map_option_replaces_the_built_in_region()
     {
         map.Way(Sketch.Street, (0, 0), (100, 0));
         using RunningApp app = Launch(map.Extract.ToBytes());
@@ -26,11 +26,11 @@ public sealed class LoadedRegionTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatIsPlainlyBadStopsTheLaunch() =>
+    public void A_file_that_is_plainly_bad_stops_the_launch() =>
         Assert.EndsWith("map.pbf: The map file is empty.", Assert.Throws<LaunchException>(() => Launch([])).Message);
 
     [Fact]
-    public void AFileThatProvesBadIsReportedInTheWindowAndTheBuiltInRegionServes()
+    public void A_file_that_proves_bad_is_reported_in_the_window_and_the_built_in_region_serves()
     {
         map.Way("highway=path", (0, 0), (100, 0));
         using RunningApp app = Launch(map.Extract.ToBytes());

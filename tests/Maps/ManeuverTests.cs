@@ -12,7 +12,7 @@ public sealed class ManeuverTests
     [InlineData(-200, 0, ManeuverKind.Left)]
     [InlineData(120, 160, ManeuverKind.KeepRight)]
     [InlineData(-120, -160, ManeuverKind.SharpLeft)]
-    public void NamesTheTurnAndIsSilentAlongTheMainRoad(float east, float north, ManeuverKind? kind)
+    public void Names_the_turn_and_is_silent_along_the_main_road(float east, float north, ManeuverKind? kind)
     {
         map.Way("highway=primary|name=Main", (0, -200), (0, 0), (0, 200));
         map.Way($"{Street}|name=Side", (-200, 0), (0, 0), (200, 0));
@@ -29,7 +29,8 @@ public sealed class ManeuverTests
     [InlineData(false, -200, 0, 2, "West")]
     [InlineData(true, -200, 0, 1, "West")]
     [InlineData(true, 200, 0, 2, "East")]
-    public void CountsOnlyTheRoadsThatLeaveARoundabout(bool clockwise, float east, float north, int exit, string name)
+    public void Counts_only_the_roads_that_leave_a_roundabout(
+        bool clockwise, float east, float north, int exit, string name)
     {
         (float, float)[] ring =
             [(0, -20), (14, -14), (20, 0), (14, 14), (0, 20), (-14, 14), (-20, 0), (-14, -14), (0, -20)];
@@ -50,7 +51,7 @@ public sealed class ManeuverTests
     [Theory]
     [InlineData(1, ManeuverKind.EnterMotorwayRight, ManeuverKind.LeaveMotorwayRight)]
     [InlineData(-1, ManeuverKind.EnterMotorwayLeft, ManeuverKind.LeaveMotorwayLeft)]
-    public void TellsOnWhichSideASlipRoadLies(int side, ManeuverKind entering, ManeuverKind leaving)
+    public void Tells_on_which_side_a_slip_road_lies(int side, ManeuverKind entering, ManeuverKind leaving)
     {
         map.Way("highway=motorway|ref=A 1", (0, -500), (0, 0), (0, 1000), (0, 1500));
         map.Way("highway=motorway_link|oneway=yes", (side * 60, -300), (0, 0));

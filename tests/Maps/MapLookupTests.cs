@@ -9,7 +9,7 @@ public sealed class MapLookupTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void TheWebAnswersAndOnlyThePlaceSearchIsToldTheKey()
+    public void The_web_answers_and_only_the_place_search_is_told_the_key()
     {
         const string route = """
             { "status": "OK", "routes": [{ "legs": [{ "steps": [
@@ -46,7 +46,7 @@ public sealed class MapLookupTests : IDisposable
           "results": [{ "geometry": { "location": { "lat": 91, "lng": 0 } } }] }
         """)]
     [InlineData(0, null)]
-    public void TheRegionAnswersForAServiceThatRefusesTalksNonsenseOrStaysSilent(int status, string? body)
+    public void The_region_answers_for_a_service_that_refuses_talks_nonsense_or_stays_silent(int status, string? body)
     {
         using var service = new LoopbackService(_ => body is null ? null : (status, body));
         MapLookup.Current.Web = service.Client(patience: body is null ? 0.2 : 30);
@@ -61,7 +61,7 @@ public sealed class MapLookupTests : IDisposable
     }
 
     [Fact]
-    public void AFailureThatQuotesTheRequestNeverReachesTheLog()
+    public void A_failure_that_quotes_the_request_never_reaches_the_log()
     {
         MapLookup.Current.Web = new WebMapServices(LoopbackService.Key, new TellTaleTransport());
 
@@ -72,7 +72,7 @@ public sealed class MapLookupTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WhenOnlySomeQueriesAreRefusedNoStationComesFromBothTheWebAndTheRegion(bool othersFind)
+    public void When_only_some_queries_are_refused_no_station_comes_from_both_the_web_and_the_region(bool othersFind)
     {
         IReadOnlyList<Place> stations = Region.BuiltIn.FuelStationsNear(Home, 30_000), found = [];
         using var service = new LoopbackService(target => target.Contains("query=refused") ? (503, "")

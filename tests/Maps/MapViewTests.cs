@@ -27,7 +27,7 @@ public sealed class MapViewTests : IDisposable
     [InlineData("drag", 15, 150, 80)]
     [InlineData("wheel", 13, 0, 0)]
     [InlineData("double tap", 16, 0, 0)]
-    public void TheGroundStaysUnderTheFingerUnlessGesturesAreOff(string gesture, int zoom, float x, float y)
+    public void The_ground_stays_under_the_finger_unless_gestures_are_off(string gesture, int zoom, float x, float y)
     {
         GeoPoint ground = map.ToGeo(Spot);
         map.AllowsPanAndZoom = false;
@@ -42,7 +42,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void ZoomKeepsToItsRangeAndSlowTapsAreNoDoubleTap()
+    public void Zoom_keeps_to_its_range_and_slow_taps_are_no_double_tap()
     {
         Tap(Spot);
         test.Run(0.5);
@@ -57,7 +57,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void FitShowsAllPointsAsLargeAsTheInsetsAllow()
+    public void Fit_shows_all_points_as_large_as_the_insets_allow()
     {
         GeoPoint[] points = [map.Position.Moved(-4000, 900), map.Position.Moved(3000, -2500)];
         var insets = new Insets(Left: 600, Bottom: 200);
@@ -74,7 +74,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void ATapPicksTheMarkerOrElseTheNearerLine()
+    public void A_tap_picks_the_marker_or_else_the_nearer_line()
     {
         List<string> picked = [];
         AddLine("upper", 30);
@@ -92,7 +92,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void DrawsTheRegionAndACircleInItsTrueSize()
+    public void Draws_the_region_and_a_circle_in_its_true_size()
     {
         (map.Position, map.Zoom) = (Region.BuiltIn.Search("Lago Smeraldo", default)[0].Position, 17);
         map.Add(new MapCircle { Centre = map.Position, Radius = 35, Color = Theme.Bad });
@@ -111,7 +111,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void KeepsFewTilesAndNoneWhileItIsNotShown()
+    public void Keeps_few_tiles_and_none_while_it_is_not_shown()
     {
         for (int frame = 0; frame < 30; frame++)
         {

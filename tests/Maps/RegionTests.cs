@@ -13,7 +13,7 @@ public sealed class RegionTests
     [InlineData(MapFileFault.Cut)]
     [InlineData(MapFileFault.Damaged)]
     [InlineData(MapFileFault.NoRoads)]
-    public void SaysWhatIsWrongWithAFile(MapFileFault fault)
+    public void Says_what_is_wrong_with_a_file(MapFileFault fault)
     {
         using var folder = new TempFolder();
         map.Way(fault == MapFileFault.NoRoads ? "highway=path" : Street, (0, 0), (100, 0));
@@ -34,7 +34,7 @@ public sealed class RegionTests
     }
 
     [Fact]
-    public void NoCutOrChangedByteFailsInAnyOtherWay()
+    public void No_cut_or_changed_byte_fails_in_any_other_way()
     {
         map.Way(Street, (0, 0), (100, 0));
         byte[] whole = map.Extract.ToBytes();
@@ -48,7 +48,7 @@ public sealed class RegionTests
     }
 
     [Fact]
-    public void FuelStationsAreNamedAddressedAndListedNearestFirst()
+    public void Fuel_stations_are_named_addressed_and_listed_nearest_first()
     {
         map.Way($"{Street}|name=Mill Lane", (0, 0), (5000, 0));
         map.Node("place=village|name=Ashby", 0, 50);
@@ -69,7 +69,7 @@ public sealed class RegionTests
     [InlineData("via loria eze", "Via Lòria, Èze")]
     [InlineData("  èZ ", "Èze | Via Lòria, Èze")]
     [InlineData(" ,\ud83d", "")]
-    public void SearchIgnoresCaseAndAccentsAndRanksPrefixThenNearness(string query, string titles)
+    public void Search_ignores_case_and_accents_and_ranks_prefix_then_nearness(string query, string titles)
     {
         map.Node("place=village|name=Gloria", 0, 9000);
         map.Node("place=village|name=Loriana", 0, -9000);

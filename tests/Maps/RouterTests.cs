@@ -19,7 +19,7 @@ public sealed class RouterTests
     [InlineData("", "barrier=bollard", 1000)]
     [InlineData("", "barrier=gate", 600)]
     [InlineData("", "barrier=gate|access=private", 1000)]
-    public void TakesTheShortcutOnlyWhereAMotorcycleMay(string wayTags, string nodeTags, double metres)
+    public void Takes_the_shortcut_only_where_a_motorcycle_may(string wayTags, string nodeTags, double metres)
     {
         map.Way(Street, (-200, 0), (0, 0), (0, 200), (400, 200), (400, 0), (600, 0));
         map.Way($"{Street}|{wayTags}", (0, 0), (200, 0), (400, 0));
@@ -37,7 +37,7 @@ public sealed class RouterTests
     [InlineData("restriction=no_left_turn|except=bus;motorcycle", true, 200)]
     [InlineData("restriction=only_left_turn", true, 200)]
     [InlineData("restriction=only_straight_on", false, 600)]
-    public void HonoursATurnRestriction(string tags, bool namesTheLeftTurn, double metres)
+    public void Honours_a_turn_restriction(string tags, bool namesTheLeftTurn, double metres)
     {
         long from = map.Way(Street, (-100, 0), (0, 0));
         long left = map.Way(Street, (0, 0), (0, 100));
@@ -48,7 +48,7 @@ public sealed class RouterTests
     }
 
     [Fact]
-    public void ARestrictionViaAWayBindsOnlyThoseWhoComeAlongItsFirstRoad()
+    public void A_restriction_via_a_way_binds_only_those_who_come_along_its_first_road()
     {
         long from = map.Way(Street, (-100, 0), (0, 0));
         long via = map.Way(Street, (0, 0), (0, 20));
@@ -65,7 +65,8 @@ public sealed class RouterTests
     [InlineData("", 270.0, 100)]
     [InlineData("", 90.0, 900)]
     [InlineData("oneway=yes", null, 900)]
-    public void ReachesAPointBehindTheRiderRoundTheBlockWhenHeCannotTurn(string tags, double? heading, double metres)
+    public void Reaches_a_point_behind_the_rider_round_the_block_when_he_cannot_turn(
+        string tags, double? heading, double metres)
     {
         map.Way($"{Street}|{tags}", (0, 0), (400, 0), (400, 100), (0, 100), (0, 0));
 
@@ -74,7 +75,7 @@ public sealed class RouterTests
     }
 
     [Fact]
-    public void SaysWhyThereIsNoRouteAndLooksPastACutOffYard()
+    public void Says_why_there_is_no_route_and_looks_past_a_cut_off_yard()
     {
         map.Way(Street, (0, 0), (500, 0), (1000, 0));
         map.Way(Street, (500, 0), (500, -100));
@@ -90,7 +91,7 @@ public sealed class RouterTests
     }
 
     [Fact]
-    public void ARouteKnowsItsRoadsLimitsTimesHeightsAndWaypoints()
+    public void A_route_knows_its_roads_limits_times_heights_and_waypoints()
     {
         map.Way("highway=primary|name=High Road|maxspeed=36", (0, 0), (500, 0), (1000, 0));
         map.Way("highway=primary|ref=B 7|maxspeed=30 mph|toll=yes", (1000, 0), (2000, 0));
@@ -118,7 +119,7 @@ public sealed class RouterTests
     [SkippableTheory]
     [InlineData("andorra")]
     [InlineData("monaco")]
-    public void ShortestRoutesMatchTheReference(string name)
+    public void Shortest_routes_match_the_reference(string name)
     {
         var region = Region.Import(Repository.ReferenceData($"maps/{name}.osm.pbf"));
         string[] rows = File.ReadAllLines(Repository.ReferenceData($"maps/{name}-routes.csv"))[1..];

@@ -13,7 +13,7 @@ public sealed class MapJourneys
     [SkippableTheory]
     [InlineData(null)]
     [InlineData("maps/andorra.osm.pbf")]
-    public void GasStationsDetailsDirectionsAndReset(string? region)
+    public void Gas_stations_details_directions_and_reset(string? region)
     {
         string? file = region is null ? null : Repository.ReferenceData(region);
         using var journey = Journey.AtMenu(configure: options => options with { MapFile = file });
@@ -43,7 +43,7 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void ParkRestartAndFindMyBike()
+    public void Park_restart_and_find_my_bike()
     {
         using var journey = Journey.AtMenu();
         journey.Play("map-find-my-bike").Do("see No parking spot yet", "tap ButtonPositiveSelected", "wait 60");
@@ -61,7 +61,7 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void NameATrackPlaceItsStartRecordItAndTimeLaps()
+    public void Name_a_track_place_its_start_record_it_and_time_laps()
     {
         using var journey = Journey.AtMenu();
         journey.Play("start-map-open").Do("drag MapView 300 -200", "wait 1", "shot start-map.png");
@@ -82,7 +82,7 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void TheStartGoesWithTheRiderUntilItIsHeldAndLeavingAddsNoTrack()
+    public void The_start_goes_with_the_rider_until_it_is_held_and_leaving_adds_no_track()
     {
         using var journey = Journey.AtMenu();
         journey.Play("start-map-open");

@@ -23,7 +23,7 @@ public sealed class NavigatorJourneys
     private static VexelMavrell Bike => (VexelMavrell)World.Current.Bridge.Create(VexelMavrell.ClassName)!.Target;
 
     [Fact]
-    public void TheRiderIsGuidedThroughAWaypointToTheEnd()
+    public void The_rider_is_guided_through_a_waypoint_to_the_end()
     {
         using Journey journey = Journey.AtMenu(MenuFeatures.Bikes.GORVATH_900_NAVI).Play("navigator-ride");
         RideToTheEnd(journey, "Castel Mirano");
@@ -33,7 +33,7 @@ public sealed class NavigatorJourneys
     }
 
     [SkippableFact]
-    public void InAndorraTooWhereTheMapHasNoHeights()
+    public void In_Andorra_too_where_the_map_has_no_heights()
     {
         using Journey journey = Open(Andorra);
         Plan(journey, "Ordino");
@@ -45,7 +45,8 @@ public sealed class NavigatorJourneys
     [SkippableTheory]
     [InlineData(BuiltIn, "Castel Mirano", "Stazione Orba Est")]
     [InlineData(Andorra, "Encamp", "Escaldes")]
-    public void ARideQuitHalfWayResumesWithoutTheWaypointReached(string map, string destination, string waypoint)
+    public void A_ride_quit_half_way_resumes_without_the_waypoint_reached(
+        string map, string destination, string waypoint)
     {
         using Journey journey = Open(map);
         Plan(journey, destination);
@@ -72,7 +73,7 @@ public sealed class NavigatorJourneys
     [InlineData(BuiltIn, Avoid.Ferries, "Rivalba", "Portovento")]
     [InlineData(Andorra, Avoid.Tolls, "Soldeu", "Pas de la Casa")]
     [InlineData(Andorra, Avoid.Tunnels, "Encamp", "La Massana")]
-    public void EachAvoidOptionChangesTheRouteAndIsKept(string map, Avoid avoid, string from, string to)
+    public void Each_avoid_option_changes_the_route_and_is_kept(string map, Avoid avoid, string from, string to)
     {
         (int Row, Predicate<Road> Covers) option = avoid switch
         {
@@ -104,7 +105,7 @@ public sealed class NavigatorJourneys
     [SkippableTheory]
     [InlineData(BuiltIn)]
     [InlineData(Andorra)]
-    public void AGasStationIsFoundAndRiddenTo(string map)
+    public void A_gas_station_is_found_and_ridden_to(string map)
     {
         using Journey journey = Open(map).Play("navigator-fuel");
         RideUntil(journey, () => Toolkit.GetETA() == -1);
@@ -120,7 +121,7 @@ public sealed class NavigatorJourneys
     [SkippableTheory]
     [InlineData(BuiltIn, "Eremo di Monte Corvo")]
     [InlineData(Andorra, "Pica d'Estats")]
-    public void APlaceThatNoRoadReachesIsSaidToBeSo(string map, string place)
+    public void A_place_that_no_road_reaches_is_said_to_be_so(string map, string place)
     {
         using Journey journey = Open(map);
         journey.Do("tap SearchDestination", $"type {place}", "tap DestinationSelected", "see No route found");
@@ -132,7 +133,7 @@ public sealed class NavigatorJourneys
     [SkippableTheory]
     [InlineData(BuiltIn, "San Lume")]
     [InlineData(Andorra, "Canillo")]
-    public void GuidanceGoesOnBehindOtherScreensAndComesBackInTheNewUnits(string map, string destination)
+    public void Guidance_goes_on_behind_other_screens_and_comes_back_in_the_new_units(string map, string destination)
     {
         using Journey journey = Open(map);
         Plan(journey, destination);
@@ -155,7 +156,7 @@ public sealed class NavigatorJourneys
     }
 
     [Fact]
-    public void TheMapTakesTouchesAgainAfterEveryPanel()
+    public void The_map_takes_touches_again_after_every_panel()
     {
         using Journey journey = Open(BuiltIn);
         string[][] visits =
@@ -175,7 +176,7 @@ public sealed class NavigatorJourneys
     }
 
     [Fact]
-    public void TheParkedBikeIsShownBroughtBackIntoViewAndHidden()
+    public void The_parked_bike_is_shown_brought_back_into_view_and_hidden()
     {
         using Journey journey = Open(BuiltIn);
         SaveLoad.Save(new GpsSerializedData(44.1f, 11.3f), GpsSerializedData.FILE_NAME);

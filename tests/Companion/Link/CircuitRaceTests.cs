@@ -10,7 +10,7 @@ public sealed class CircuitRaceTests
     private const Circuits Short = Circuits.TSUKUBA;
 
     [Fact]
-    public void TheFastestTimedLapIsTheBestInEveryRace()
+    public void The_fastest_timed_lap_is_the_best_in_every_race()
     {
         using ScriptedRig rig = Racing();
         double length = rig.LapLength;
@@ -43,7 +43,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void AnOutLapLongEnoughToCountOnlyOpensTheTiming()
+    public void An_out_lap_long_enough_to_count_only_opens_the_timing()
     {
         using ScriptedRig rig = Racing();
         rig.Metres = 0.1 * rig.LapLength;
@@ -61,7 +61,7 @@ public sealed class CircuitRaceTests
     [InlineData(0.5, 0.1, 83)]
     [InlineData(0.5, 1, 61)]
     [InlineData(1, 0.1, 67)]
-    public void NoLapIsLostAtAnyRateOfFramesOrFixes(double frame, double fix, double speed)
+    public void No_lap_is_lost_at_any_rate_of_frames_or_fixes(double frame, double fix, double speed)
     {
         using ScriptedRig rig = Racing();
         (rig.FrameSeconds, rig.FixSeconds, rig.Metres) = (frame, fix, -400);
@@ -76,7 +76,7 @@ public sealed class CircuitRaceTests
     [InlineData(0.95)]
     [InlineData(0.99)]
     [InlineData(1.01)]
-    public void AStallOfFourSecondsAtTheLineNeitherLosesNorDoublesALap(double place)
+    public void A_stall_of_four_seconds_at_the_line_neither_loses_nor_doubles_a_lap(double place)
     {
         using ScriptedRig rig = Racing();
         rig.RideTo(place);
@@ -89,7 +89,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void ALastLapThatTheDiskRefusedIsWrittenWhenTheAppQuits()
+    public void A_last_lap_that_the_disk_refused_is_written_when_the_app_quits()
     {
         using var folder = new TempFolder();
         using (var rig = new ScriptedRig(folder.Path))
@@ -105,7 +105,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void ReadingsThatAreNoNumbersLeaveNoTrace()
+    public void Readings_that_are_no_numbers_leave_no_trace()
     {
         using ScriptedRig rig = Racing();
         int frame = 0;
@@ -124,7 +124,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void TheLineIsCrossedWithoutFixesAndWhileTheBikeRefusesLevels()
+    public void The_line_is_crossed_without_fixes_and_while_the_bike_refuses_levels()
     {
         using ScriptedRig rig = Racing();
         (rig.Bike.Activated, rig.Bike.RefusesLevels) = (1, true);
@@ -138,7 +138,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void ALapThatWasCutShortRestartsTheClockAndIsNotStored()
+    public void A_lap_that_was_cut_short_restarts_the_clock_and_is_not_stored()
     {
         using ScriptedRig rig = Racing();
         rig.RideTo(0.1);
@@ -154,7 +154,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void ARiderWhoRejoinsFurtherBackIsFollowedFromThere()
+    public void A_rider_who_rejoins_further_back_is_followed_from_there()
     {
         using ScriptedRig rig = Racing();
         rig.RideTo(0.6);
@@ -168,7 +168,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void TheStatusFollowsReceptionAndActivationAndOnlyAnActiveRaceSetsLevels()
+    public void The_status_follows_reception_and_activation_and_only_an_active_race_sets_levels()
     {
         using ScriptedRig rig = Racing();
         TrackConfig setup = rig.Tracks.CurrentConfig!;
@@ -206,7 +206,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void RiderAidActivityAndTheViewButtonAreAnnouncedOnChange()
+    public void Rider_aid_activity_and_the_view_button_are_announced_on_change()
     {
         using var rig = new ScriptedRig();
         rig.Bike.View = 5;
@@ -235,7 +235,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void ASecondRaceOnDoesNotDoubleTheClock()
+    public void A_second_race_on_does_not_double_the_clock()
     {
         using ScriptedRig rig = Racing();
         rig.Post(NotificationsNames.VirtualRaceOn);
@@ -252,7 +252,7 @@ public sealed class CircuitRaceTests
     [InlineData("CurvCoord;MaxSpeed\n", -2)]
     [InlineData("CurvCoord;MaxSpeed\n0;100\n0.5;200\n", 150)]
     [InlineData("CurvCoord;MaxSpeed\n0;100\n0.2;x;y\n0.3;NaN\n0.5;200\n", 150)]
-    public void TheReferenceLapGivesTheIdealSpeedOrIsReportedMissing(string? table, double idealSpeed)
+    public void The_reference_lap_gives_the_ideal_speed_or_is_reported_missing(string? table, double idealSpeed)
     {
         using var rig = new ScriptedRig();
         string path = rig.InData("circuits/Tsukuba/Ideal_Speed_7.txt");
@@ -271,7 +271,7 @@ public sealed class CircuitRaceTests
     }
 
     [Fact]
-    public void ARaceEnteredThroughTheNearbyPopupKeepsEarlierLaps()
+    public void A_race_entered_through_the_nearby_popup_keeps_earlier_laps()
     {
         using var folder = new TempFolder();
         using (ScriptedRig earlier = Racing(folder.Path))
@@ -295,7 +295,7 @@ public sealed class CircuitRaceTests
     [InlineData(Bikes.KVARA_MY2015, 1)]
     [InlineData(Bikes.TESMO_K8_MY2017, 1)]
     [InlineData(Bikes.ZEFRA_2015, 0)]
-    public void ACircuitIsOfferedOnceForEachArrivalAndNeverAfterARaceOnIt(Bikes model, int offers)
+    public void A_circuit_is_offered_once_for_each_arrival_and_never_after_a_race_on_it(Bikes model, int offers)
     {
         using var rig = new ScriptedRig(model: model);
         List<string> popups = rig.Hear(NotificationsNames.InvokeCircuitProximityPopup);

@@ -11,7 +11,7 @@ public sealed class CircuitSplineInfoTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void TheFourthFarFixInARowUnlinks()
+    public void The_fourth_far_fix_in_a_row_unlinks()
     {
         var tracker = new CircuitSplineInfo(outline, null, 0);
         Assert.Equal(-1000, tracker.GetInterpolatedGPS(0.5f).latitude);
@@ -29,7 +29,7 @@ public sealed class CircuitSplineInfoTests : IDisposable
     [InlineData(0.8f, 2)]
     [InlineData(0.97f, 0)]
     [InlineData(0.1f, 0)]
-    public void TheFirstSectorRunsThroughTheLapLine(float fraction, int sector)
+    public void The_first_sector_runs_through_the_lap_line(float fraction, int sector)
     {
         var tracker = new CircuitSplineInfo(outline, null, 0, [0.95f, 0.3f, 0.7f]);
 
@@ -38,7 +38,7 @@ public sealed class CircuitSplineInfoTests : IDisposable
     }
 
     [Fact]
-    public void IdealSpeedsAreInterpolatedAllRoundTheLap()
+    public void Ideal_speeds_are_interpolated_all_round_the_lap()
     {
         (float At, float Speed)[] rows = [(0.1f, 100), (0.5f, 200), (0.9f, 140)];
         var tracker = new CircuitSplineInfo(
@@ -52,7 +52,7 @@ public sealed class CircuitSplineInfoTests : IDisposable
     }
 
     [Fact]
-    public void ARecordedOutlineEndsOnTheLineWithoutDividingByZero()
+    public void A_recorded_outline_ends_on_the_line_without_dividing_by_zero()
     {
         CircuitSplineInfo.Measure(outline);
         var tracker = new CircuitSplineInfo(outline, null, outline[^1].gpsDistance * 1000);
@@ -62,7 +62,7 @@ public sealed class CircuitSplineInfoTests : IDisposable
     }
 
     [Fact]
-    public void AFixJustBehindTheLineDoesNotPullTheFractionRoundTheLap()
+    public void A_fix_just_behind_the_line_does_not_pull_the_fraction_round_the_lap()
     {
         var tracker = new CircuitSplineInfo(outline, null, 0);
         MatchAt(tracker, 0.998f);

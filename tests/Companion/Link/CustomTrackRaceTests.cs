@@ -9,7 +9,7 @@ public sealed class CustomTrackRaceTests
     [InlineData(1500, 40, 0.5)]
     [InlineData(400, 15, 1 / 60.0)]
     [InlineData(400, 22, 0.5)]
-    public void TheFirstLapRecordsTheTrackAndALaterRunFindsIt(double length, double speed, double frame)
+    public void The_first_lap_records_the_track_and_a_later_run_finds_it(double length, double speed, double frame)
     {
         using var folder = new TempFolder();
         using var culture = new CultureScope();
@@ -41,7 +41,7 @@ public sealed class CustomTrackRaceTests
     }
 
     [Fact]
-    public void WalkingPastTheStartDoesNotBeginTheRecording()
+    public void Walking_past_the_start_does_not_begin_the_recording()
     {
         using ScriptedRig rig = Recording(1000);
         rig.Metres = -30;
@@ -54,7 +54,7 @@ public sealed class CustomTrackRaceTests
     }
 
     [Fact]
-    public void AStartLineRequestBeginsTheRecordingAgainFromThere()
+    public void A_start_line_request_begins_the_recording_again_from_there()
     {
         using ScriptedRig rig = Recording(1000);
         rig.RideTo(0.5, 30);
@@ -71,7 +71,7 @@ public sealed class CustomTrackRaceTests
     }
 
     [Fact]
-    public void ConfirmingTheLengthLimitWaitsForTheStartAgain()
+    public void Confirming_the_length_limit_waits_for_the_start_again()
     {
         using ScriptedRig rig = Recording(30_000);
         List<string> popups = rig.Hear(NotificationsNames.InvokeCustomTrackMaxLengthPopup);
@@ -93,7 +93,7 @@ public sealed class CustomTrackRaceTests
     }
 
     [Fact]
-    public void TheFirstLapThatCountsBecomesTheReferenceOnceItsTableIsThere()
+    public void The_first_lap_that_counts_becomes_the_reference_once_its_table_is_there()
     {
         using ScriptedRig rig = Recording(1000);
         Options_Manager.Instance.SetDataRecording(true);
@@ -130,7 +130,8 @@ public sealed class CustomTrackRaceTests
     [InlineData("cut", false)]
     [InlineData("empty", false)]
     [InlineData("noise", false)]
-    public void ADamagedOutlineIsUsedWhileItIsALoopAndRecordedAgainOtherwise(string damage, bool isStillALoop)
+    public void A_damaged_outline_is_used_while_it_is_a_loop_and_recorded_again_otherwise(
+        string damage, bool isStillALoop)
     {
         using ScriptedRig rig = Recording(1000);
         rig.RideTo(1.1, 30);
@@ -165,7 +166,7 @@ public sealed class CustomTrackRaceTests
     }
 
     [Fact]
-    public void TheRaceGoesOnWhenNothingCanBeWritten()
+    public void The_race_goes_on_when_nothing_can_be_written()
     {
         using ScriptedRig rig = Recording(1000);
 

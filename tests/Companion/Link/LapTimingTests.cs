@@ -16,7 +16,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(AllCircuits))]
-    public void FiveLapsAreTimedAndVisitEverySectorInOrder(Circuits circuit)
+    public void Five_laps_are_timed_and_visit_every_sector_in_order(Circuits circuit)
     {
         (RaceRig rig, VexelMavrell bike) = Ride();
         using (rig)
@@ -39,7 +39,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(AllCircuits))]
-    public void FramesOfHalfASecondLoseNoLap(Circuits circuit)
+    public void Frames_of_half_a_second_lose_no_lap(Circuits circuit)
     {
         (RaceRig rig, VexelMavrell bike) = Ride();
         using (rig)
@@ -53,7 +53,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void ACustomTrackIsRecordedAndItsLapsGetLogsAndAReference()
+    public void A_custom_track_is_recorded_and_its_laps_get_logs_and_a_reference()
     {
         (RaceRig rig, VexelMavrell bike) = Ride();
         using (rig)
@@ -72,7 +72,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void NoCircuitIsOfferedWhileTheBikeWaitsForItsRace()
+    public void No_circuit_is_offered_while_the_bike_waits_for_its_race()
     {
         (RaceRig rig, _) = Ride();
         using (rig)
@@ -87,7 +87,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void AStartLineSetOnTheBikeHoldsForTheNextRaceToo()
+    public void A_start_line_set_on_the_bike_holds_for_the_next_race_too()
     {
         (RaceRig rig, VexelMavrell bike) = Ride();
         using (rig)
@@ -110,7 +110,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
-    public void ThePortlandRaceAgreesWithItsTransponder()
+    public void The_Portland_race_agrees_with_its_transponder()
     {
         (double[] laps, JsonNode facts) = RaceRecording("portland-car-10hz.gpx");
 
@@ -127,7 +127,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     [SkippableTheory]
     [InlineData("rustavi-25hz.gpx", 2, 0.1)]
     [InlineData("spreewaldring-phone-1hz.gpx", 0, 5)]
-    public void OtherRecordingsRunThroughWithoutAFalseLap(string file, int fewestLaps, double tolerance)
+    public void Other_recordings_run_through_without_a_false_lap(string file, int fewestLaps, double tolerance)
     {
         (double[] laps, JsonNode facts) = RaceRecording(file);
 
@@ -137,7 +137,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void ARaceFrameAllocatesNextToNothing()
+    public void A_race_frame_allocates_next_to_nothing()
     {
         (RaceRig rig, _) = Ride();
         using (rig)
@@ -155,7 +155,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheLibraryAnswersEveryOperationAndIsAskedForAgainWhenItWasMissing()
+    public void The_library_answers_every_operation_and_is_asked_for_again_when_it_was_missing()
     {
         using var test = new TestWorld();
         var platform = new MavrellAndroid();

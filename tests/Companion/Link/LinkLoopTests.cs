@@ -6,7 +6,7 @@ namespace Orbek.Tests.Companion.Link;
 public sealed class LinkLoopTests
 {
     [Fact]
-    public void TheLinkIdlesUntilTheMenuHasShownAndThenRetriesEveryFiveSeconds()
+    public void The_link_idles_until_the_menu_has_shown_and_then_retries_every_five_seconds()
     {
         using TestWorld test = new TestWorld().WithServices();
         var bike = new ScriptedBike { SessionResult = 2, Speed = 100 };
@@ -33,7 +33,7 @@ public sealed class LinkLoopTests
     [Theory]
     [InlineData(0.25, 100)]
     [InlineData(0.05, 50)]
-    public void ValuesAreSmoothedOverATenthOfASecond(double frame, double expected)
+    public void Values_are_smoothed_over_a_tenth_of_a_second(double frame, double expected)
     {
         using var rig = new ScriptedRig();
         rig.Bike.Speed = 100;
@@ -44,7 +44,7 @@ public sealed class LinkLoopTests
     }
 
     [Fact]
-    public void TheWorkshopWarningComesOnceAndRecordingIsSentOnChange()
+    public void The_workshop_warning_comes_once_and_recording_is_sent_on_change()
     {
         using var rig = new ScriptedRig();
         List<string> warnings = rig.Hear(NotificationsNames.InvokeWorkshopWarningPopup);
@@ -63,7 +63,7 @@ public sealed class LinkLoopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheParkedPositionIsWrittenAtEngineOffAndAtTheEndButNotInBetween(bool findMyBike)
+    public void The_parked_position_is_written_at_engine_off_and_at_the_end_but_not_in_between(bool findMyBike)
     {
         using var folder = new TempFolder();
         using (var rig = new ScriptedRig(folder.Path))
@@ -84,7 +84,7 @@ public sealed class LinkLoopTests
     }
 
     [Fact]
-    public void TheBackKeysSimulatorReportsEngineOffOnceAfterTheMenuNextShows()
+    public void The_back_keys_simulator_reports_engine_off_once_after_the_menu_next_shows()
     {
         using var rig = new ScriptedRig();
         List<string> heard = rig.Hear(NotificationsNames.EngineOff);

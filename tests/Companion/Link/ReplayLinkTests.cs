@@ -14,7 +14,7 @@ public sealed class ReplayLinkTests
     [InlineData(Circuits.BARCELLONA)]
     [InlineData(Circuits.ARAGON)]
     [InlineData(Circuits.TSUKUBA)]
-    public void TheSimulatorRidesEachPackedLogAroundItsCircuit(Circuits circuit)
+    public void The_simulator_rides_each_packed_log_around_its_circuit(Circuits circuit)
     {
         using TestWorld test = new TestWorld().WithServices();
         test.Add(new Mavrell(new MavrellIOS()));
@@ -34,7 +34,7 @@ public sealed class ReplayLinkTests
     }
 
     [Fact]
-    public void TheMixedLinkTakesPlaceAndSpeedFromTheLogAndTheRestFromTheBike()
+    public void The_mixed_link_takes_place_and_speed_from_the_log_and_the_rest_from_the_bike()
     {
         using TestWorld test = new TestWorld().WithServices();
         var bike = VexelMavrell.Install(test.World);
@@ -55,7 +55,7 @@ public sealed class ReplayLinkTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AReplayLinksOwnResetStartsTheLogAndTheRaceOver(bool isSimulator)
+    public void A_replay_links_own_reset_starts_the_log_and_the_race_over(bool isSimulator)
     {
         using TestWorld test = new TestWorld().WithServices();
         VexelMavrell.Install(test.World);
@@ -76,7 +76,7 @@ public sealed class ReplayLinkTests
     }
 
     [Fact]
-    public void TheRandomPlatformSweepsItsRangesAndNamesNoLap()
+    public void The_random_platform_sweeps_its_ranges_and_names_no_lap()
     {
         using var rig = new RaceRig(new MavrellPC());
         rig.StartRace(Circuits.MUGELLO);
@@ -90,7 +90,7 @@ public sealed class ReplayLinkTests
     }
 
     [Fact]
-    public void AReplayPassesOneSampleAFrameAtMostAndBlendsInTenths()
+    public void A_replay_passes_one_sample_a_frame_at_most_and_blends_in_tenths()
     {
         List<GPSPointInfo> log =
             [.. Enumerable.Range(0, 3).Select(i => new GPSPointInfo { time = i / 2f, speed = i * 100, latitude = i })];
@@ -106,7 +106,7 @@ public sealed class ReplayLinkTests
     [Theory]
     [InlineData(Bikes.ZEFRA_2015, 180)]
     [InlineData(Bikes.KVARA_MY2015, 300)]
-    public void SimulatedValuesFollowTheBikesClass(Bikes model, double topSpeed)
+    public void Simulated_values_follow_the_bikes_class(Bikes model, double topSpeed)
     {
         using TestWorld test = new TestWorld().WithServices();
         Options_Manager.Instance.SetBikeModel(model);
@@ -119,7 +119,7 @@ public sealed class ReplayLinkTests
     }
 
     [Fact]
-    public void TheDistanceRiddenAnywhereIsLaidAlongTheCircuit()
+    public void The_distance_ridden_anywhere_is_laid_along_the_circuit()
     {
         using TestWorld test = new TestWorld().WithServices();
         var bike = new ScriptedBike { Position = (45, 9) };

@@ -7,7 +7,7 @@ namespace Orbek.Tests.Companion.Navigation;
 public sealed class MapScreenTests
 {
     [Fact]
-    public void ASearchListsEachStationWithinReachOnceNearestFirstInTheRidersUnit()
+    public void A_search_lists_each_station_within_reach_once_nearest_first_in_the_riders_unit()
     {
         using Journey journey = OnMap(options => options.SetSpeedUnit(CockpitFeatures.SpeedUnits.Miles_Hour));
         GeoPoint here = journey.Rider.Position;
@@ -32,7 +32,7 @@ public sealed class MapScreenTests
     }
 
     [Fact]
-    public void ClosingTheListGivesTheMapBack()
+    public void Closing_the_list_gives_the_map_back()
     {
         using Journey journey = OnMap();
         var button = journey.Driver.World.Find<Button_GasStations>()!;
@@ -46,7 +46,7 @@ public sealed class MapScreenTests
     }
 
     [Fact]
-    public void OnlyTheLatestSearchCountsAndItEndsInThePopupWhenItFindsNothing()
+    public void Only_the_latest_search_counts_and_it_ends_in_the_popup_when_it_finds_nothing()
     {
         using Journey journey = OnMap();
         using var service = new LoopbackService(_ => LoopbackService.Places());
@@ -61,7 +61,7 @@ public sealed class MapScreenTests
     }
 
     [Fact]
-    public void AnswersThatComeAfterTheScreenHasGoneAreDropped()
+    public void Answers_that_come_after_the_screen_has_gone_are_dropped()
     {
         using Journey journey = OnMap();
         using var service = new LoopbackService(_ => LoopbackService.Places());
@@ -78,7 +78,7 @@ public sealed class MapScreenTests
     }
 
     [Fact]
-    public void ABikeThatNoRoadReachesLeavesTheMapAsItWasAndTheRiderIsTold()
+    public void A_bike_that_no_road_reaches_leaves_the_map_as_it_was_and_the_rider_is_told()
     {
         using Journey journey = OnMap();
         Park(new GeoPoint(50, 8));
@@ -92,7 +92,7 @@ public sealed class MapScreenTests
     }
 
     [Fact]
-    public void WithFindMyBikeOffNothingMakesItsButtonUsable()
+    public void With_find_my_bike_off_nothing_makes_its_button_usable()
     {
         using Journey journey = OnMap(options => options.SetFindMyBike(false));
 
@@ -108,7 +108,7 @@ public sealed class MapScreenTests
     [InlineData(100, 8, 14)]
     [InlineData(100, 7, 8)]
     [InlineData(3, 9, 2)]
-    public void ARouteIsThinnedByZoomAndEachLevelsLineIsBuiltOnce(int points, int zoom, int drawn)
+    public void A_route_is_thinned_by_zoom_and_each_levels_line_is_built_once(int points, int zoom, int drawn)
     {
         using TestWorld test = new TestWorld().WithServices();
         MapView map = test.Add(new MapView { Zoom = zoom });
@@ -133,7 +133,7 @@ public sealed class MapScreenTests
     [InlineData("Stazione Orba", "Stazione Orba", "Stazione Orba")]
     [InlineData("Stazione Orba Est", "Stazione Or...", "Stazione Or...")]
     [InlineData("Stazione", ".", "...")]
-    public void ATextTooWideForItsRowEndsInDots(string text, string room, string shown)
+    public void A_text_too_wide_for_its_row_ends_in_dots(string text, string room, string shown)
     {
         using var test = new TestWorld();
         test.World.Add(Kit.Text("", Theme.Body).Wide(Theme.Body.Font.MeasureText(room)).Out(out Label label));

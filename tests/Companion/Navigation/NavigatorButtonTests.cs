@@ -6,7 +6,7 @@ namespace Orbek.Tests.Companion.Navigation;
 public sealed class NavigatorButtonTests
 {
     [Fact]
-    public void TheSearchButtonFollowsItsPanelEvenAfterAnotherScreenHasGone()
+    public void The_search_button_follows_its_panel_even_after_another_screen_has_gone()
     {
         using TestWorld test = new TestWorld().WithServices();
         var search = new Button_Search();
@@ -22,7 +22,7 @@ public sealed class NavigatorButtonTests
     }
 
     [Fact]
-    public void TheVoiceToggleSendsTheVolumeAndShowsIt()
+    public void The_voice_toggle_sends_the_volume_and_shows_it()
     {
         using var test = new TestWorld();
         var toolkit = new Toolkit();

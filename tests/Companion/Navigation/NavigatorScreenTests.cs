@@ -24,7 +24,7 @@ public sealed class NavigatorScreenTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void ASearchReturnsToTheViewItCameFromAndOtherTransitionsAreRefused()
+    public void A_search_returns_to_the_view_it_came_from_and_other_transitions_are_refused()
     {
         navigator.SearchDestination();
         navigator.CancelSearch();
@@ -56,7 +56,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownTimeAndLengthShowAsDashes()
+    public void An_unknown_time_and_length_show_as_dashes()
     {
         navigator.SelectedRouteReady();
         Assert.Equal(
@@ -65,7 +65,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheThreeNewestDestinationsAreKeptInTheOrderOfTheirFirstPick()
+    public void The_three_newest_destinations_are_kept_in_the_order_of_their_first_pick()
     {
         var search = Find<SearchDestinationModule>();
         navigator.SearchDestination();
@@ -94,7 +94,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void StoredFilesThatCannotBeOpenedKeepNobodyFromSearchingAndRiding()
+    public void Stored_files_that_cannot_be_opened_keep_nobody_from_searching_and_riding()
     {
         using FileStream recents = Lock(RecentDestinations.FILE_NAME), route = Lock(CurrentRoute.FILE_NAME);
 
@@ -110,7 +110,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void GuidanceShowsTheStartUntilThePollAfterTheFirstManoeuvre()
+    public void Guidance_shows_the_start_until_the_poll_after_the_first_manoeuvre()
     {
         TurnByTurnModule panel = StartGuidance();
         Poll();
@@ -124,7 +124,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void ALongRoadNameDoesNotPushTheStopButtonOffTheScreen()
+    public void A_long_road_name_does_not_push_the_stop_button_off_the_screen()
     {
         StartGuidance();
         phone.Icons = (6, 11);
@@ -143,7 +143,7 @@ public sealed class NavigatorScreenTests : IDisposable
     [InlineData(6, 204, true, false)]
     [InlineData(6, -1, false, false)]
     [InlineData(201, 11, false, false)]
-    public void TheManoeuvreAfterTheNextShowsOnlyWhereThereIsOne(
+    public void The_manoeuvre_after_the_next_shows_only_where_there_is_one(
         int next, int afterNext, bool hasPicture, bool hasCaption)
     {
         TurnByTurnModule panel = StartGuidance();
@@ -156,7 +156,7 @@ public sealed class NavigatorScreenTests : IDisposable
     [Theory]
     [InlineData(91, "10:01", "01:30 min")]
     [InlineData(-3000, "9:10", "00:00 min")]
-    public void TheTimeToArrivalIsNeverNegative(int secondsAhead, string clock, string left)
+    public void The_time_to_arrival_is_never_negative(int secondsAhead, string clock, string left)
     {
         TurnByTurnModule panel = StartGuidance();
         phone.Eta = test.Clock.Now.AddSeconds(secondsAhead).ToUnixTimeMilliseconds();
@@ -165,7 +165,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void EveryManoeuvreHasAPictureOfItsOwn()
+    public void Every_manoeuvre_has_a_picture_of_its_own()
     {
         test.World.Display.Resize(192, 108);
         TurnByTurnModule panel = StartGuidance();
@@ -180,7 +180,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void AGasStationSearchAfterAFruitlessOneRoutesOnce()
+    public void A_gas_station_search_after_a_fruitless_one_routes_once()
     {
         navigator.SearchGasStation();
         navigator.OnSearchGasStationCompleted();
@@ -202,7 +202,7 @@ public sealed class NavigatorScreenTests : IDisposable
     [InlineData(new float[] { 120, 340, 260 }, 12_000, 400, 1)]
     [InlineData(new float[] { 10, 20 }, 50_000, 100, 0)]
     [InlineData(new float[] { 300 }, 1000, 400, 1)]
-    public void TheProfileSpansTheRouteUpToTheNextHundredMetres(
+    public void The_profile_spans_the_route_up_to_the_next_hundred_metres(
         float[] altitudes, float length, float top, int decimals)
     {
         var elevation = Find<ElevationGraph>();
@@ -218,7 +218,7 @@ public sealed class NavigatorScreenTests : IDisposable
     }
 
     [Fact]
-    public void TimesAndDistancesAreWrittenAlikeInEveryCulture()
+    public void Times_and_distances_are_written_alike_in_every_culture()
     {
         using var culture = new CultureScope("it-IT");
         var time = new TimeStringBuilder();

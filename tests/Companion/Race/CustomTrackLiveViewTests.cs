@@ -13,7 +13,7 @@ public sealed class CustomTrackLiveViewTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void ALongRecordingFillsItsBarAndSetsTheGroundPulsing()
+    public void A_long_recording_fills_its_bar_and_sets_the_ground_pulsing()
     {
         rig.FrameSeconds = 0.1;
         Options_Manager.Instance.SetSpeedUnit(CockpitFeatures.SpeedUnits.Miles_Hour);
@@ -30,7 +30,7 @@ public sealed class CustomTrackLiveViewTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAReferenceALapNeitherFreezesTheClockNorShowsAGap()
+    public void Without_a_reference_a_lap_neither_freezes_the_clock_nor_shows_a_gap()
     {
         Race(length: 1000);
 
@@ -47,7 +47,8 @@ public sealed class CustomTrackLiveViewTests : IDisposable
     [InlineData(23.75, 0.5, -45, 90, "+01:")]
     [InlineData(18, 0.5, 0, 90, "+05:00")]
     [InlineData(30, 0.5, -90, 0, "-03:")]
-    public void TheGaugesCompareTheLapWithItsReference(double speed, double at, float left, float right, string gap)
+    public void The_gauges_compare_the_lap_with_its_reference(
+        double speed, double at, float left, float right, string gap)
     {
         RaceAgainstASteadyLap();
 

@@ -31,7 +31,7 @@ public sealed class LapTimesPopupTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void LapsAreRankedAndSorted()
+    public void Laps_are_ranked_and_sorted()
     {
         ShowCircuit();
         Assert.Equal(
@@ -43,7 +43,7 @@ public sealed class LapTimesPopupTests : IDisposable
     }
 
     [Fact]
-    public void TheLapWhoseBoxWasPressedBecomesTheReferenceWhateverItsRowShowsByThen()
+    public void The_lap_whose_box_was_pressed_becomes_the_reference_whatever_its_row_shows_by_then()
     {
         ShowCircuit();
         rig.Tap(Box, 1);
@@ -61,7 +61,7 @@ public sealed class LapTimesPopupTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerConcernsOnlyThePopupThatAsked()
+    public void An_answer_concerns_only_the_popup_that_asked()
     {
         ShowCircuit();
         rig.Tap(Box);
@@ -88,7 +88,7 @@ public sealed class LapTimesPopupTests : IDisposable
     }
 
     [Fact]
-    public void WithoutLogsTelemetryListsNothingAndOnlyACircuitOffersItsReset()
+    public void Without_logs_telemetry_lists_nothing_and_only_a_circuit_offers_its_reset()
     {
         rig.Post(OnLoadTelemetry);
 
@@ -102,7 +102,7 @@ public sealed class LapTimesPopupTests : IDisposable
     }
 
     [Fact]
-    public void TelemetryPicksOneLoggedLapAndAsksForItOnClosing()
+    public void Telemetry_picks_one_logged_lap_and_asks_for_it_on_closing()
     {
         WriteLogs(circuit.LapTimes.Skip(1));
         rig.Post(OnLoadTelemetry);
@@ -121,7 +121,7 @@ public sealed class LapTimesPopupTests : IDisposable
     }
 
     [Fact]
-    public void ASetHoldsOneLapAndALapIsInOneSet()
+    public void A_set_holds_one_lap_and_a_lap_is_in_one_set()
     {
         WriteLogs(circuit.LapTimes);
         rig.Post(OnLoadTelemetry);

@@ -33,7 +33,7 @@ public sealed class LiveViewTests : IDisposable
     [InlineData(0.135f, "00:00:14")]
     [InlineData(59.996f, "01:00:00")]
     [InlineData(3661, "01:01:00")]
-    public void TheClockRoundsToHundredthsAndCarries(float seconds, string text)
+    public void The_clock_rounds_to_hundredths_and_carries(float seconds, string text)
     {
         view.SetLapTimeValue(seconds);
 
@@ -41,7 +41,7 @@ public sealed class LiveViewTests : IDisposable
     }
 
     [Fact]
-    public void TheSecondCrossingFreezesTheClockAndTheThirdAlsoShowsTheGap()
+    public void The_second_crossing_freezes_the_clock_and_the_third_also_shows_the_gap()
     {
         rig.RideTo(0.05);
         Assert.Equal((Color.White, 0), (Clock.Color, Gap.Alpha));
@@ -65,7 +65,7 @@ public sealed class LiveViewTests : IDisposable
     [InlineData(-1.234f, "-00:01:23")]
     [InlineData(0.5f, "+00:00:50")]
     [InlineData(-0.998f, "-00:01:00")]
-    public void EveryGapFadesInAtOnceAndIsGoneAfterFiveSeconds(float gap, string text)
+    public void Every_gap_fades_in_at_once_and_is_gone_after_five_seconds(float gap, string text)
     {
         for (int lap = 0; lap < 2; lap++)
         {
@@ -80,7 +80,7 @@ public sealed class LiveViewTests : IDisposable
     }
 
     [Fact]
-    public void AFreezeThatOvertakesAnotherLastsItsOwnTenSeconds()
+    public void A_freeze_that_overtakes_another_lasts_its_own_ten_seconds()
     {
         view.startTimeLabelFreezeAnimation();
         rig.Test.Run(8);
@@ -95,7 +95,7 @@ public sealed class LiveViewTests : IDisposable
     [InlineData(MavrellBase.MavrellKorsaWaitingStatusNotification, "Base Grivo|Waiting for position|Current")]
     [InlineData(MavrellBase.MavrellKorsaReadyStatusNotification, "Base Grivo|00:00:00|Ready")]
     [InlineData(MavrellBase.MavrellKorsaActiveStatusNotification, "Next|Base Grivo|00:00:00|Current")]
-    public void EachStatusShowsItsOwnPieces(string status, string shown)
+    public void Each_status_shows_its_own_pieces(string status, string shown)
     {
         string[] pieces =
             ["Bike not connected", "Waiting for position", "Base Grivo", "00:00:00", "Ready", "Current", "Next"];
@@ -107,7 +107,7 @@ public sealed class LiveViewTests : IDisposable
     }
 
     [Fact]
-    public void TheCarouselStepsWithEachSectorOnlyWhileActiveAndHandsOnTheAidsActivity()
+    public void The_carousel_steps_with_each_sector_only_while_active_and_hands_on_the_aids_activity()
     {
         UITrackingParamsController first = view.currentParams, second = view.nextParams;
         RideIntoSector(1);
@@ -136,7 +136,7 @@ public sealed class LiveViewTests : IDisposable
     [Theory]
     [InlineData(0.5)]
     [InlineData(-1)]
-    public void TheGroundFollowsTheTrackWarning(double warning)
+    public void The_ground_follows_the_track_warning(double warning)
     {
         rig.Bike.TrackWarning = warning;
 
@@ -147,7 +147,7 @@ public sealed class LiveViewTests : IDisposable
     }
 
     [Fact]
-    public void TheBikeIsDrawnOnItsOwnCircuitWhereTheLinkPlacesIt()
+    public void The_bike_is_drawn_on_its_own_circuit_where_the_link_places_it()
     {
         ScreenObject marker = rig.Find<PlayerController>().Owner;
         CircuitScenery scenery = Assert.Single(rig.Test.World.Root.AllBelow<CircuitScenery>(), each => each.IsRunning);
@@ -161,7 +161,7 @@ public sealed class LiveViewTests : IDisposable
     }
 
     [Fact]
-    public void TheDebugOverlaysTuneWithinTheirRanges()
+    public void The_debug_overlays_tune_within_their_ranges()
     {
         rig.Test.World.Add(
             Kit.Column(UIDebugController.Build(), UIDebugTrackParamsController.Build(true, maxValue: 2)));

@@ -12,7 +12,7 @@ public sealed class TrackSelectionTests
     [Theory]
     [InlineData(Bikes.TESMO_K8_MY2017, 27, "Assen")]
     [InlineData(Bikes.ZEFRA_2015, 2, "Home")]
-    public void OnlySportsBikesGetTheCircuits(Bikes model, int rows, string first)
+    public void Only_sports_bikes_get_the_circuits(Bikes model, int rows, string first)
     {
         using var rig = new ScriptedRig(model: model);
         rig.AddTrack("Home");
@@ -28,7 +28,7 @@ public sealed class TrackSelectionTests
     }
 
     [Fact]
-    public void ACircuitWithoutSectorsCannotBeChosen()
+    public void A_circuit_without_sectors_cannot_be_chosen()
     {
         using var rig = new ScriptedRig();
         rig.Test.World.Settings.SetString("assen", """{"version":2,"name":"Assen","sectors":[]}""");
@@ -46,7 +46,7 @@ public sealed class TrackSelectionTests
     }
 
     [Fact]
-    public void AYesRemovesTheTrackLastAskedAboutAndNoOther()
+    public void A_yes_removes_the_track_last_asked_about_and_no_other()
     {
         using var rig = new ScriptedRig(model: Bikes.ZEFRA_2015);
         foreach (string name in (string[])["A", "B", "C", "D"])
@@ -73,7 +73,7 @@ public sealed class TrackSelectionTests
     }
 
     [Fact]
-    public void ANamedTrackGoesOnToItsStartMapOnce()
+    public void A_named_track_goes_on_to_its_start_map_once()
     {
         using var rig = new ScriptedRig(model: Bikes.ZEFRA_2015);
         rig.Open(Names.RaceTracksSelection);
@@ -87,7 +87,7 @@ public sealed class TrackSelectionTests
     }
 
     [Fact]
-    public void TheListGivesWayToTheLapTimesAndTakesTouchesAsSoonAsTheyStartToLeave()
+    public void The_list_gives_way_to_the_lap_times_and_takes_touches_as_soon_as_they_start_to_leave()
     {
         using var rig = new ScriptedRig();
         rig.Open(Names.RaceTracksSelection);
@@ -101,7 +101,7 @@ public sealed class TrackSelectionTests
     }
 
     [Fact]
-    public void APopupAnnouncesEachFadeAndOnlyTheEndOfAJump()
+    public void A_popup_announces_each_fade_and_only_the_end_of_a_jump()
     {
         using var rig = new ScriptedRig();
         TrackConfig assen = rig.Tracks.GetTrackConfigAtIndex(0)!;

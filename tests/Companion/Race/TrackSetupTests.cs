@@ -28,7 +28,7 @@ public sealed class TrackSetupTests : IDisposable
     [InlineData("PreviousLumbo", 0, 1, false)]
     [InlineData("NextLumbo", 1, 2, true)]
     [InlineData("NextLumbo", 3, 3, false)]
-    public void ALevelStopsAtTheLimitItStepsTowards(string step, int before, int after, bool showsArrow)
+    public void A_level_stops_at_the_limit_it_steps_towards(string step, int before, int after, bool showsArrow)
     {
         setup.SetUserGrivo(0, before);
         setup.SetUserLumbo(0, before);
@@ -41,7 +41,7 @@ public sealed class TrackSetupTests : IDisposable
     }
 
     [Fact]
-    public void SectorsWrapAndAChangeIsStoredOnceThePopupHasLeft()
+    public void Sectors_wrap_and_a_change_is_stored_once_the_popup_has_left()
     {
         rig.Tap("SectorDetailButtonWasPressed");
         rig.Tap("PreviousSectorButtonWasPressed");
@@ -59,7 +59,7 @@ public sealed class TrackSetupTests : IDisposable
     }
 
     [Fact]
-    public void TheSimpleListGrowsWithEachLoading()
+    public void The_simple_list_grows_with_each_loading()
     {
         ScreenObject list = rig.Test.Add(new UISetupTrackViewController()).Owner;
 

@@ -13,7 +13,7 @@ public sealed class CustomTracksConfigTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void TracksAreListedNaturallyAndStoredInTheOrderOfWriting()
+    public void Tracks_are_listed_naturally_and_stored_in_the_order_of_writing()
     {
         using var culture = new CultureScope();
         CustomTracksConfig list = Open("Lap 10", "Lap 9", "Lap 9b");
@@ -39,11 +39,11 @@ public sealed class CustomTracksConfigTests : IDisposable
     [InlineData("COM1.x", "COM1_.x")]
     [InlineData("Console", "Console")]
     [InlineData(" ", "Track(2)")]
-    public void ATypedNameIsMadeSafeAndUnique(string typed, string expected) =>
+    public void A_typed_name_is_made_safe_and_unique(string typed, string expected) =>
         Assert.Equal(expected, Add(Open("Track", "Track(1)", "Pista di Cant\u00f9"), typed).trackName);
 
     [Fact]
-    public void AnyTextGivesANameThatFitsAFileAndNeedsNoFurtherChange() =>
+    public void Any_text_gives_a_name_that_fits_a_file_and_needs_no_further_change() =>
         Gen.OneOf(Gen.String[0, 300], Gen.String[Gen.Char["CON.1 /\\é"], 0, 300]).Sample(typed =>
         {
             string first = TrackNames.MakeSafe(typed);
@@ -58,7 +58,7 @@ public sealed class CustomTracksConfigTests : IDisposable
         });
 
     [Fact]
-    public void DamagedLinesCostOnlyThemselvesAndUnsoundOnesAreMended()
+    public void Damaged_lines_cost_only_themselves_and_unsound_ones_are_mended()
     {
         const string stored = """
             {"trackID":100,"trackName":"../out"}
@@ -81,7 +81,7 @@ public sealed class CustomTracksConfigTests : IDisposable
     }
 
     [Fact]
-    public void FilesFollowARenamedTrackAndGoWithARemovedOne()
+    public void Files_follow_a_renamed_track_and_go_with_a_removed_one()
     {
         CustomTracksConfig list = Open("Old");
         SafeFile.Write(InData("Old.csv"), "outline");
@@ -99,7 +99,7 @@ public sealed class CustomTracksConfigTests : IDisposable
     }
 
     [Fact]
-    public void LapsUnderTheEarlierFileNameAreReadUnlessTheyAreACircuits()
+    public void Laps_under_the_earlier_file_name_are_read_unless_they_are_a_circuits()
     {
         Open("Home", "mugello");
         SafeFile.Write(InData("Home_times.dat"), LapFile.Encode([Lap()]));

@@ -14,7 +14,7 @@ public sealed class LapListTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void LapsAreStoredInTheirLayoutAndRankedWithTheirTexts()
+    public void Laps_are_stored_in_their_layout_and_ranked_with_their_texts()
     {
         using var culture = new CultureScope("fi-FI");
         Store(81.23, 80, 3725.456);
@@ -41,7 +41,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void TheEarlierLayoutIsStillRead()
+    public void The_earlier_layout_is_still_read()
     {
         Store(80, 81, 82);
         byte[] bytes = File.ReadAllBytes(FilePath);
@@ -52,7 +52,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void AReferenceChosenInMemorySurvivesAReloadAndThenAWrite()
+    public void A_reference_chosen_in_memory_survives_a_reload_and_then_a_write()
     {
         LapList list = Store(80, 81);
         list.LapTimes[1].IsSelected = true;
@@ -66,7 +66,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void AChosenReferenceIsStoredAtOnce()
+    public void A_chosen_reference_is_stored_at_once()
     {
         LapList list = Store(80, 81);
 
@@ -78,7 +78,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void AFileCutAnywhereKeepsItsWholeLapsAndACopy()
+    public void A_file_cut_anywhere_keeps_its_whole_laps_and_a_copy()
     {
         Store(80, 81, 82);
         byte[] whole = File.ReadAllBytes(FilePath);
@@ -96,7 +96,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedRecordCostsOnlyItselfAndNoiseNeverThrows()
+    public void A_damaged_record_costs_only_itself_and_noise_never_throws()
     {
         byte[] bytes = LapFile.Encode([Lap(0, 80), Lap(1, 81), Lap(2, 82)]);
         bytes.AsSpan(29, 25).Fill(0xFF);
@@ -107,7 +107,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void ALapThatCouldNotBeWrittenOutlivesAReloadAndIsWrittenWithTheNext()
+    public void A_lap_that_could_not_be_written_outlives_a_reload_and_is_written_with_the_next()
     {
         LapList list = Store(80);
         DirectoryInfo obstacle = Directory.CreateDirectory(FilePath + ".draft");
@@ -123,7 +123,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCannotBeOpenedIsNotReplaced()
+    public void A_file_that_cannot_be_opened_is_not_replaced()
     {
         Store(80);
         LapList list = New();
@@ -136,7 +136,7 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
-    public void TelemetryWorksOnTheLapsThatHaveALog()
+    public void Telemetry_works_on_the_laps_that_have_a_log()
     {
         LapList list = Store(79, 83, 81, 82, 80);
         string logs = Path.Combine(test.World.DataFolder, "Logs") + "/";

@@ -15,7 +15,7 @@ public sealed class TrackConfigTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void EveryCircuitHasItsSetupInOrderWithPictures()
+    public void Every_circuit_has_its_setup_in_order_with_pictures()
     {
         TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
         Assert.Equal(25, tracks.NumberOfTracks);
@@ -32,7 +32,7 @@ public sealed class TrackConfigTests : IDisposable
     }
 
     [Fact]
-    public void ASetupIsStoredAsItWasReadAndItsLevelsAreClamped()
+    public void A_setup_is_stored_as_it_was_read_and_its_levels_are_clamped()
     {
         using var culture = new CultureScope();
         TrackConfig setup = Load(Circuits.IMOLA, Stored.Replace("\"italy\"", "\"ITALY\",\"r_lumbo\":2"));
@@ -55,7 +55,7 @@ public sealed class TrackConfigTests : IDisposable
     [InlineData(Circuits.IMOLA, """{"name":"Mine","r_grivo":"x","sectors":[3,{"lumbo":[]}]}""", true)]
     [InlineData(Circuits.VALLELUNGA, """{"name":"Mine"}""", false)]
     [InlineData(Circuits.VALLELUNGA, """{"name":"Mine","version":2}""", true)]
-    public void AnUnusableOrOutdatedSetupGivesWayToTheDefault(Circuits circuit, string stored, bool isUsed)
+    public void An_unusable_or_outdated_setup_gives_way_to_the_default(Circuits circuit, string stored, bool isUsed)
     {
         TrackConfig setup = Load(circuit, stored);
 
@@ -64,7 +64,7 @@ public sealed class TrackConfigTests : IDisposable
     }
 
     [Fact]
-    public void ASetupThatWasNeverLoadedIsNotStored()
+    public void A_setup_that_was_never_loaded_is_not_stored()
     {
         test.World.Settings.SetString("imola", Stored);
         TracksCoordinator.DefaultCoordinator.SetCurrentConfig(Circuits.IMOLA);

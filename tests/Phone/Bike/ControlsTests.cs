@@ -12,7 +12,7 @@ public sealed class ControlsTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
-    public void TheDashboardTakesOnlyTheGuidanceThatIsFlagged()
+    public void The_dashboard_takes_only_the_guidance_that_is_flagged()
     {
         DashboardGuidance shown = VexelMavrell.Install(test.World).Guidance;
         platform.UpdateDashboardNavigatorInfo(1, 2, 3, 4, true, 50, true, 5, 6, 7, true, "Via Roma", true, true, true);
@@ -24,7 +24,7 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
-    public void TheKeysAreTheBikesControls()
+    public void The_keys_are_the_bikes_controls()
     {
         VexelMavrell.Install(test.World);
         platform.OpenConnection(1);
@@ -51,7 +51,7 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutABikeThePhoneStillKnowsWhereItIs()
+    public void Without_a_bike_the_phone_still_knows_where_it_is()
     {
         VexelMavrell.Install(test.World, refusesSession: true);
         Assert.NotEqual(0, platform.OpenConnection(1));

@@ -6,7 +6,7 @@ public sealed class RecordingTests
     [InlineData(1, 23)]
     [InlineData(5, 18)]
     [InlineData(8, 18)]
-    public void WritesALogPerRideAndPerLapAndATablePerWholeLap(int model, int distanceColumn)
+    public void Writes_a_log_per_ride_and_per_lap_and_a_table_per_whole_lap(int model, int distanceColumn)
     {
         using var culture = new CultureScope();
         using var rig = new BikeRig(model);
@@ -47,7 +47,7 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void TagsNeverRepeatThoughTheClockDoes()
+    public void Tags_never_repeat_though_the_clock_does()
     {
         using var folder = new TempFolder();
         List<long> tags = [];
@@ -69,7 +69,7 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void TheFileIsNeverASecondBehindAndStartsAnewWhenDeleted()
+    public void The_file_is_never_a_second_behind_and_starts_anew_when_deleted()
     {
         using var rig = new BikeRig();
         rig.Link.SetDataRecordingImpl(1);
@@ -87,7 +87,7 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void RacesOnWhenNothingCanBeWritten()
+    public void Races_on_when_nothing_can_be_written()
     {
         using var rig = new BikeRig();
         File.WriteAllText(Path.Combine(rig.Folder, "Logs"), "");

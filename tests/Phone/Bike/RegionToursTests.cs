@@ -7,7 +7,7 @@ public sealed class RegionToursTests
     [SkippableTheory]
     [InlineData(null)]
     [InlineData("maps/andorra.osm.pbf")]
-    public void TheBikeKeepsToTheRoadsOfTheRegionTourAfterTourAndAlikeInEveryRun(string? map)
+    public void The_bike_keeps_to_the_roads_of_the_region_tour_after_tour_and_alike_in_every_run(string? map)
     {
         string? file = map is null ? null : Repository.ReferenceData(map);
 
@@ -18,7 +18,7 @@ public sealed class RegionToursTests
     [InlineData(null, 3)]
     [InlineData(null, 9)]
     [InlineData("maps/andorra.osm.pbf", 3)]
-    public void TheRiderIsKeenInTheBendsFromTheStartAndMildInTheVillages(string? map, int model)
+    public void The_rider_is_keen_in_the_bends_from_the_start_and_mild_in_the_villages(string? map, int model)
     {
         using var test = new TestWorld();
         Motorcycle bike = SetOff(test, map is null ? null : Repository.ReferenceData(map), model).Bike;
@@ -44,7 +44,7 @@ public sealed class RegionToursTests
     }
 
     [Fact]
-    public void AModelChosenUnderWayCornersWithItsOwnGrip()
+    public void A_model_chosen_under_way_corners_with_its_own_grip()
     {
         using var test = new TestWorld();
         VexelMavrell link = SetOff(test, null, model: 1);

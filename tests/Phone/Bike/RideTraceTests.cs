@@ -11,7 +11,7 @@ public sealed class RideTraceTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void PlaysARecordingFromItsStartWithEveryRaceAndStandsAtItsEnd()
+    public void Plays_a_recording_from_its_start_with_every_race_and_stands_at_its_end()
     {
         using var culture = new CultureScope();
         File.WriteAllText(folder["ride.gpx"], $"""
@@ -48,7 +48,7 @@ public sealed class RideTraceTests : IDisposable
     [InlineData($"<gpx>{First}{First}</gpx>", "fewer than two")]
     [InlineData($"<gpx>{First}\n<trkpt lat='NaN' lon='9'/></gpx>", "line 2 has no valid latitude")]
     [InlineData($"<gpx>{First}\n<trkpt lat='45' lon='9'/></gpx>", "line 2 has no valid time")]
-    public void ABadFileIsRefusedInOneLine(string? content, string reason)
+    public void A_bad_file_is_refused_in_one_line(string? content, string reason)
     {
         if (content is not null)
             File.WriteAllText(folder["bad.gpx"], content);
@@ -63,7 +63,7 @@ public sealed class RideTraceTests : IDisposable
     [InlineData("portland-car-10hz.gpx")]
     [InlineData("rustavi-25hz.gpx")]
     [InlineData("spreewaldring-phone-1hz.gpx")]
-    public void RealRecordingsGiveSaneReadings(string name)
+    public void Real_recordings_give_sane_readings(string name)
     {
         var trace = RideTrace.Load(Repository.ReferenceData($"rides/{name}"));
         using var rig = new BikeRig(trace: trace);

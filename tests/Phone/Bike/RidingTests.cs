@@ -8,7 +8,7 @@ public sealed class RidingTests
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void RacesWithinTheModelsFiguresAndUsesThem(int number)
+    public void Races_within_the_models_figures_and_uses_them(int number)
     {
         BikeModel model = BikeModel.All[number - 1];
         using var rig = new BikeRig(number);
@@ -43,7 +43,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void ALapGainsInSomeBendsAndLosesInOthers()
+    public void A_lap_gains_in_some_bends_and_loses_in_others()
     {
         using var rig = new BikeRig();
         rig.StartRace("Mugello");
@@ -66,7 +66,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void LeansToTheRightRoundAClockwiseLap()
+    public void Leans_to_the_right_round_a_clockwise_lap()
     {
         using var rig = new BikeRig();
         double radians = 0;
@@ -79,7 +79,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void RidesTheSameAtAnyFrameRate()
+    public void Rides_the_same_at_any_frame_rate()
     {
         double[] Laps(double frameTime)
         {
@@ -93,7 +93,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void FixesComeTenTimesASecondAboutAMetreOff()
+    public void Fixes_come_ten_times_a_second_about_a_metre_off()
     {
         using var rig = new BikeRig { FrameTime = 0.02 };
         List<double> errors = [];
@@ -109,7 +109,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void RequestedLevelsHoldTheDriveBackUntilTheRaceEnds()
+    public void Requested_levels_hold_the_drive_back_until_the_race_ends()
     {
         (double Lap, double Slip) Race(int grivo, int lumbo)
         {
@@ -139,7 +139,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void WaitsOnTheGridAndToursOutsideEveryBoxOnceTheRaceIsOver()
+    public void Waits_on_the_grid_and_tours_outside_every_box_once_the_race_is_over()
     {
         using var rig = new BikeRig { FrameTime = 0.5 };
         Circuit mugello = Circuit.Named("Mugello");
@@ -173,7 +173,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void FollowsARouteWithinItsLimitsAndStopsAtItsEnd()
+    public void Follows_a_route_within_its_limits_and_stops_at_its_end()
     {
         using var rig = new BikeRig();
         GeoPoint start = rig.Fix, junction = start.Moved(900, 0), end = junction.Moved(0, 600);
@@ -199,7 +199,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void RidesTheSameLoopOfACustomTrackAfterItsStartHasMoved()
+    public void Rides_the_same_loop_of_a_custom_track_after_its_start_has_moved()
     {
         using var folder = new TempFolder();
         Course Race(GeoPoint start)
@@ -232,7 +232,7 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void AFrameAllocatesNothing()
+    public void A_frame_allocates_nothing()
     {
         using var rig = new BikeRig();
         rig.Link.SetDataRecordingImpl(1);

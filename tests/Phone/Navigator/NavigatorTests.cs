@@ -13,7 +13,7 @@ public sealed class NavigatorTests
     [InlineData(false, 0)]
     [InlineData(true, 0)]
     [InlineData(true, 99)]
-    public void EveryWrapperOfTheFacadeFindsItsMethod(bool whileGuiding, int index)
+    public void Every_wrapper_of_the_facade_finds_its_method(bool whileGuiding, int index)
     {
         using var rig = new NavigatorRig();
         MethodInfo[] wrappers = typeof(NativeToolkitManager)
@@ -42,7 +42,7 @@ public sealed class NavigatorTests
     }
 
     [Fact]
-    public void TheNewestQueryWinsAndAnIndexMeansTheListHandedOut()
+    public void The_newest_query_wins_and_an_index_means_the_list_handed_out()
     {
         using var rig = new NavigatorRig();
         Facade.StartDestinationSearch("Quer");
@@ -58,7 +58,7 @@ public sealed class NavigatorTests
     }
 
     [Fact]
-    public void AnAlternativeIsPickedOnTheMapOnlyWhileTheSelectorIsOn()
+    public void An_alternative_is_picked_on_the_map_only_while_the_selector_is_on()
     {
         using var rig = new NavigatorRig();
         rig.PlanTo("Castel Mirano");
@@ -90,7 +90,7 @@ public sealed class NavigatorTests
     }
 
     [Fact]
-    public void WaypointsAreRiddenInTheirOrderAndTheDashboardFollows()
+    public void Waypoints_are_ridden_in_their_order_and_the_dashboard_follows()
     {
         using var rig = new NavigatorRig();
         rig.PlanTo("Castel Mirano");
@@ -126,7 +126,7 @@ public sealed class NavigatorTests
     }
 
     [Fact]
-    public void ARiderWhoLeavesTheRouteGetsANewOneAndNoFailureWhereThereIsNoRoad()
+    public void A_rider_who_leaves_the_route_gets_a_new_one_and_no_failure_where_there_is_no_road()
     {
         using var rig = new NavigatorRig();
         rig.PlanTo("San Lume");
@@ -154,7 +154,7 @@ public sealed class NavigatorTests
     [InlineData(-175, false, true, 100)]
     [InlineData(-90, true, false, 156)]
     [InlineData(175, true, true, 150)]
-    public void ARoundaboutsPictureShowsWhereItIsLeft(double angle, bool isClockwise, bool turnsBack, int id) =>
+    public void A_roundabouts_picture_shows_where_it_is_left(double angle, bool isClockwise, bool turnsBack, int id) =>
         Assert.Equal(id, ManeuverIds.Of(
             new Maneuver(ManeuverKind.Roundabout, 0, "")
             {
@@ -169,7 +169,7 @@ public sealed class NavigatorTests
     [InlineData("ita", true, true, 0.5f, "-v it -a 50 -- Tra [0-9]+00 piedi, .*Sei a destinazione")]
     [InlineData("eng", false, false, 1, "^$")]
     [InlineData("eng", false, true, 0, "^$")]
-    public void TheVoiceObeysLanguageUnitsOptionAndVolume(
+    public void The_voice_obeys_language_units_option_and_volume(
         string language, bool isImperial, bool isEnabled, float volume, string spoken)
     {
         Skip.IfNot(OperatingSystem.IsLinux());
@@ -195,7 +195,7 @@ public sealed class NavigatorTests
     }
 
     [Fact]
-    public void ARoadsNameIsNeitherAnOptionNorACommandToTheSpeechProgram() =>
+    public void A_roads_name_is_neither_an_option_nor_a_command_to_the_speech_program() =>
         Assert.All(DesktopPrograms.ToSpeak("-w x [[y]]\u0001200A", "en", 1), speaker =>
         {
             Assert.Equal("--", speaker.Arguments[^2]);

@@ -20,7 +20,7 @@ public sealed class NativeToolkitTests : IDisposable
     [InlineData("Manuale_Zefra125.pdf", "11.2 Nm")]
     [InlineData("Manuale_Tesmo125.pdf", "# Tesmo 125")]
     [InlineData("Manuale_GORVATH900_Navi.pdf", "# Gorvath 900 Navi")]
-    public void WithoutAViewerTheDocumentIsWrittenAndTheRiderToldWhere(string name, string content)
+    public void Without_a_viewer_the_document_is_written_and_the_rider_told_where(string name, string content)
     {
         using TestWorld test = Start();
         NativeToolkitManager.Instance.PresentPDFView(name);
@@ -34,7 +34,7 @@ public sealed class NativeToolkitTests : IDisposable
     }
 
     [Fact]
-    public void AnAlertAnswersWithTheIndexOfItsButtonAndCloses()
+    public void An_alert_answers_with_the_index_of_its_button_and_closes()
     {
         using TestWorld test = Start();
         List<string> answers = [];
@@ -53,7 +53,7 @@ public sealed class NativeToolkitTests : IDisposable
     [SupportedOSPlatform("linux")]
     [InlineData(0, false)]
     [InlineData(3, true)]
-    public void MailGetsItsTextsUntouchedAndItsFailureIsTold(int exitCode, bool isTold)
+    public void Mail_gets_its_texts_untouched_and_its_failure_is_told(int exitCode, bool isTold)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The stand-in for the mail program is a shell script.");
         using TestWorld test = Start();
