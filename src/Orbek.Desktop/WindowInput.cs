@@ -12,12 +12,19 @@ internal sealed class WindowInput
 
     public void Read(Input input, Display display)
     {
-        Vector2 pixel = Raylib.GetMousePosition() * display.PixelWidth / Math.Max(1, Raylib.GetScreenWidth());
-        Vector2 position = display.ToCanvas(pixel);
+        Vector2 position = display.ToCanvas(MousePixel());
         input.Hover = Raylib.IsCursorOnScreen() ? position : null;
         ReadMouse(input, position);
         ReadKeys(input);
         lastPosition = position;
+    }
+
+    // Raylib's own scaling for a dense screen goes wrong once the window is resized. Unscaled, macOS counts in points
+    // and the other systems in pixels.
+    private static Vector2 MousePixel()
+    {
+        Raylib.SetMouseScale(1, 1);
+        return Raylib.GetMousePosition() * (OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One);
     }
 
     private void ReadMouse(Input input, Vector2 position)
