@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Orbek.Maps;
 using Orbek.Phone;
 
 namespace Orbek.Desktop;
@@ -69,7 +68,6 @@ public sealed class AppCommand
         {
             DataFolder = parsed.GetValue(dataFolder) ?? DefaultDataFolder(),
             MapFile = parsed.GetValue(map),
-            WebMaps = WebMapServices.FromEnvironment(),
             Phone = new PhoneOptions { RideFile = parsed.GetValue(ride), NoBike = parsed.GetValue(noBike) },
         };
         return options with { Size = parsed.GetValue(size) ?? options.Size };

@@ -1,10 +1,13 @@
 using System.Runtime.InteropServices;
 using Orbek.Desktop;
+using Orbek.Maps;
 
+// Only the window takes anything from the system around it; the driver shares the command line and does not.
 return new AppCommand("Orbek: a motorcycle rider's cockpit, lap timer, telemetry, trip computer and navigator.")
     .Run(args, (options, _) => Ride(options with
     {
         Language = SystemLanguage(),
+        WebMaps = WebMapServices.FromEnvironment(),
         Phone = options.Phone with { StartsPrograms = true },
     }));
 

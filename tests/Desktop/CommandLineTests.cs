@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Orbek.Desktop;
 
 namespace Orbek.Tests.Desktop;
@@ -51,6 +54,21 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(printed, exitCode == 0 ? run.Output : run.Errors, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void The_driver_asks_no_web_service_even_with_a_key()
+    {
+        using var proxy = new TcpListener(IPAddress.Loopback, 0);
+        proxy.Start();
+        string[] journeys = ["first-start", "map-gas-station"];
+        File.WriteAllLines(folder["script.drive"], journeys.SelectMany(Journey.LinesOf));
+        ProcessStartInfo driver = Programs.Own("Orbek.Drive", folder["script.drive"]);
+        driver.Environment[WebMapServices.KeySetting] = "key";
+        driver.Environment["https_proxy"] = $"http://{proxy.LocalEndpoint}";
+
+        Assert.Equal(0, driver.Run().ExitCode);
+        Assert.False(proxy.Pending());
     }
 
     private static void AssertRefused(string message, params string[] arguments)

@@ -33,6 +33,10 @@ public sealed class Journey : IDisposable
         return journey.ToMenu();
     }
 
+    /// <summary>A script of <c>tests/journeys</c>, named without its extension.</summary>
+    public static IEnumerable<string> LinesOf(string script) =>
+        File.ReadLines(Path.Combine(Repository.Root, "tests/journeys", script + ".drive"));
+
     /// <summary>From a start with a model stored to the open menu; recording stays on, and no bike is needed.</summary>
     public Journey ToMenu()
     {
@@ -49,7 +53,7 @@ public sealed class Journey : IDisposable
     public Journey Play(params IEnumerable<string> scripts)
     {
         foreach (string name in scripts)
-            NewScript().Play(name, File.ReadLines(Path.Combine(Repository.Root, "tests/journeys", name + ".drive")));
+            NewScript().Play(name, LinesOf(name));
 
         return this;
     }
