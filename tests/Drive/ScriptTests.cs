@@ -19,8 +19,7 @@ public sealed class ScriptTests : IDisposable
                     .Named("List"),
                 Column(
                     TextButton("Locked", null).Named("Locked").Change<Button>(button => button.Interactable = false),
-                    TextButton("Faulty", () => throw new InvalidOperationException("broken")).Named("Faulty"),
-                    TextButton("Quit", journey.Driver.World.Quit)))));
+                    TextButton("Faulty", () => throw new InvalidOperationException("broken")).Named("Faulty")))));
 
     public void Dispose() => journey.Dispose();
 
@@ -40,6 +39,7 @@ public sealed class ScriptTests : IDisposable
     [InlineData("type hello", "No keyboard")]
     [InlineData("see Row 30", "No visible text")]
     [InlineData("tap Nothing", "not on the screen")]
+    [InlineData("tap Pick 1.5", "whole numbers")]
     [InlineData("tap Locked", "disabled")]
     [InlineData("tap Faulty", "broken")]
     public void A_failure_names_its_line_and_reason(string command, string reason)
@@ -50,10 +50,18 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains(reason, message);
     }
 
-    [Fact]
-    public void The_script_ends_where_the_app_quits()
+    [Theory]
+    [InlineData("wait 2")]
+    [InlineData("tap Nothing")]
+    [InlineData("see Nothing")]
+    [InlineData("type Nothing")]
+    public void The_script_ends_where_the_app_quits(string command)
     {
-        journey.Do("tap Quit", "tap Nothing");
+        World world = journey.Driver.World;
+        world.Root.Add(new TouchBlocker()).CallAfter(1, world.Quit);
+
+        journey.Do(command, "jump");
+
         Assert.True(journey.Driver.HasQuit);
     }
 }

@@ -15,7 +15,21 @@ public sealed partial class Driver
     public void Hold(string name, double seconds, int nth = 1) => HoldAt(Reach(name, nth), seconds);
 
     /// <summary>Drags from the object's middle by canvas units, x to the right and y up.</summary>
-    public void Drag(string name, Vector2 by, int nth = 1) => DragFrom(Reach(name, nth), by);
+    public void Drag(string name, Vector2 by, int nth = 1)
+    {
+        Vector2 start = Reach(name, nth);
+        World.Input.TouchDown(Finger, start);
+        Step();
+        for (int frame = 1; frame <= DragFrames; frame++)
+        {
+            World.Input.TouchMove(Finger, start + by * frame / DragFrames);
+            Step();
+        }
+
+        Wait(DragRestSeconds);
+        World.Input.TouchUp(Finger);
+        Step();
+    }
 
     /// <summary>Positive steps turn the wheel away from the rider: up a list, into a map.</summary>
     public void Wheel(string name, float steps, int nth = 1)
@@ -33,29 +47,13 @@ public sealed partial class Driver
         Step();
     }
 
-    public void DragFrom(Vector2 start, Vector2 by)
-    {
-        World.Input.TouchDown(Finger, start);
-        Step();
-        for (int frame = 1; frame <= DragFrames; frame++)
-        {
-            World.Input.TouchMove(Finger, start + by * frame / DragFrames);
-            Step();
-        }
-
-        Wait(DragRestSeconds);
-        World.Input.TouchUp(Finger);
-        Step();
-    }
-
     // Waits until the object has stood still for a frame and a touch on its middle gets to it.
     private Vector2 Reach(string name, int nth, bool mustBeUsable = false)
     {
         (Sight Sight, float Alpha) last = default;
         string obstacle = "";
-        return WaitUntil(() => (obstacle = Obstacle()) == "")
-            ? last.Sight.Area.Centre
-            : throw new DriveException($"\"{name}\" {obstacle}. The screen shows: {string.Join(" | ", Texts())}");
+        Await(() => (obstacle = Obstacle()) == "", () => $"\"{name}\" {obstacle}.");
+        return last.Sight.Area.Centre;
 
         string Obstacle()
         {

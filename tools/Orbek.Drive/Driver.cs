@@ -77,12 +77,10 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>Waits until a visible text contains this one.</summary>
-    public void See(string text)
-    {
-        if (!WaitUntil(() => Texts().Any(shown => shown.Contains(text, StringComparison.Ordinal))))
-            throw new DriveException(
-                $"No visible text contains \"{text}\". The screen shows: {string.Join(" | ", Texts())}");
-    }
+    public void See(string text) =>
+        Await(
+            () => Texts().Any(shown => shown.Contains(text, StringComparison.Ordinal)),
+            () => $"No visible text contains \"{text}\".");
 
     public void Press(Key key)
     {
@@ -92,9 +90,7 @@ public sealed partial class Driver : IDisposable
 
     public void Type(string text)
     {
-        if (!WaitUntil(() => World.Keyboard.Current is not null))
-            throw new DriveException("No keyboard or text field is open.");
-
+        Await(() => World.Keyboard.Current is not null, () => "No keyboard or text field is open.");
         foreach (var character in text.EnumerateRunes())
         {
             World.Input.Type(character.ToString());
@@ -117,6 +113,13 @@ public sealed partial class Driver : IDisposable
     }
 
     public void Dispose() => app.Dispose();
+
+    // An app that quits meanwhile ends the command without failing it.
+    private void Await(Func<bool> condition, Func<string> complaint)
+    {
+        if (!WaitUntil(condition) && !HasQuit)
+            throw new DriveException($"{complaint()} The screen shows: {string.Join(" | ", Texts())}");
+    }
 
     private void ThrowIfAppThrew()
     {

@@ -59,7 +59,12 @@ public sealed class Script(Driver driver, TextWriter output)
             ? number
             : throw new DriveException($"\"{text}\" is not a number.");
 
-    private static int Nth(string[] given) => given is [var text] ? (int)Number(text) : 1;
+    private static int Nth(string[] given) => given switch
+    {
+        [] => 1,
+        [var text] when int.TryParse(text, CultureInfo.InvariantCulture, out int nth) && nth >= 1 => nth,
+        _ => throw new DriveException("Controls are counted in whole numbers from 1."),
+    };
 
     private static Key KeyNamed(string name) =>
         Enum.GetNames<Key>().Contains(name, StringComparer.OrdinalIgnoreCase)
