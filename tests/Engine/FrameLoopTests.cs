@@ -57,6 +57,23 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void What_is_added_during_or_after_a_teardown_is_torn_down_too()
+    {
+        ScreenObject screen = test.World.Add(Group());
+        Probe during = new("during", trace), after = new("after", trace), part = new("part", trace);
+        screen.Add(new LastWill(() => screen.Add(Group().With(during))));
+        screen.Destroy();
+        test.Step();
+        screen.Add(Group().With(after));
+        screen.Add(part);
+        test.Step();
+
+        Assert.Equal(
+            ["during.teardown", "after.teardown", "part.teardown"],
+            trace.Where(hook => hook.EndsWith("teardown") || hook.EndsWith("frame")));
+    }
+
+    [Fact]
     public void A_failing_hook_handler_or_routine_costs_only_itself()
     {
         Faulty faulty = test.Add(new Faulty());
@@ -157,6 +174,11 @@ public sealed class FrameLoopTests : IDisposable
         protected override void OnTeardown() => Hear("teardown");
 
         protected override void OnQuit() => Hear("quit");
+    }
+
+    private sealed class LastWill(Action will) : Component
+    {
+        protected override void OnTeardown() => will();
     }
 
     private sealed class Faulty : Component

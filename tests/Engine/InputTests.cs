@@ -47,6 +47,28 @@ public sealed class InputTests : IDisposable
         Assert.Equal(["right"], trace);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_that_goes_under_the_finger_is_released_once_and_not_tapped(bool isDestroyed)
+    {
+        ScreenObject piece = Show(TextButton("", () => trace.Add("tap")).Out(out Button button));
+        button.Released += () => trace.Add("released");
+        Input.TouchDown(0, Vector2.Zero);
+        test.Step();
+
+        if (isDestroyed)
+            piece.Destroy();
+        else
+            piece.Active = false;
+
+        test.Step();
+        Input.TouchUp(0);
+        test.Step();
+
+        Assert.Equal(["released"], trace);
+    }
+
     [Fact]
     public void A_flick_scrolls_on_in_place_of_tapping_and_stops_at_the_end()
     {

@@ -9,6 +9,9 @@ public sealed partial class ScreenObject(string name = "")
     private readonly List<ScreenObject> children = [];
     private readonly List<Component> components = [];
 
+    // From the start of its teardown on, whereas IsDestroyed waits for the end.
+    private bool isLeaving;
+
     public string Name { get; set; } = name;
 
     public string? Tag { get; set; }
@@ -66,6 +69,10 @@ public sealed partial class ScreenObject(string name = "")
             child.Enter(World);
 
         child.RefreshActivity();
+
+        // A late answer may still furnish a screen that has gone; nothing else would ever tear that down.
+        if (isLeaving)
+            child.Destroy();
     }
 
     public T Add<T>(T component)
@@ -77,6 +84,8 @@ public sealed partial class ScreenObject(string name = "")
         {
             component.Create();
             component.RefreshRunning();
+            if (isLeaving)
+                component.Destroy();
         }
 
         return component;
@@ -177,6 +186,7 @@ public sealed partial class ScreenObject(string name = "")
 
     private void Teardown()
     {
+        Subtree().ForEach(static o => o.isLeaving = true);
         foreach (Component component in AllBelow<Component>().ToArray())
             component.Teardown();
 

@@ -1,5 +1,6 @@
 namespace Orbek.Engine;
 
+/// <summary>A control that tells of taps, and of the press and release of which they are made.</summary>
 public sealed class Button : Control
 {
     /// <summary>A finger landed on it and lifted over it.</summary>
@@ -7,7 +8,7 @@ public sealed class Button : Control
 
     public event Action? Pressed;
 
-    /// <summary>Follows every <see cref="Pressed"/>, even if the button was locked in between.</summary>
+    /// <summary>Follows every <see cref="Pressed"/>, even if the button was locked or hidden in between.</summary>
     public event Action? Released;
 
     /// <summary>Has taps call a method whose object was made after the button, and takes that method's name.</summary>

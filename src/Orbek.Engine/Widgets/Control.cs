@@ -11,6 +11,7 @@ public abstract class Control : Box, IPressTarget
     private const float HighlightSeconds = 0.1f;
 
     private bool isHovered;
+    private bool isPressed;
     private float highlight;
 
     /// <summary>While false the control is dimmed and ignores touches, which still stop at it.</summary>
@@ -19,8 +20,6 @@ public abstract class Control : Box, IPressTarget
     /// <summary>The border's colour under the pointer, for controls that show their hover by a border too.</summary>
     public Color HoverBorderColor { get; set; }
 
-    public bool IsPressed { get; private set; }
-
     void IPressTarget.OnHover(bool isOver) => isHovered = isOver;
 
     void IPressTarget.OnPointerDown(Touch touch)
@@ -28,18 +27,11 @@ public abstract class Control : Box, IPressTarget
         if (!Interactable)
             return;
 
-        IsPressed = true;
+        isPressed = true;
         OnPress();
     }
 
-    void IPressTarget.OnPointerUp(Touch touch)
-    {
-        if (!IsPressed)
-            return;
-
-        IsPressed = false;
-        OnRelease();
-    }
+    void IPressTarget.OnPointerUp(Touch touch) => Release();
 
     void IPressTarget.OnTap(Touch touch)
     {
@@ -59,15 +51,20 @@ public abstract class Control : Box, IPressTarget
 
     protected override void OnFrame()
     {
-        float goal = IsPressed ? 1 : isHovered && Interactable ? 0.5f : 0;
+        float goal = isPressed ? 1 : isHovered && Interactable ? 0.5f : 0;
         highlight = Easing.Towards(highlight, goal, FrameTime / HighlightSeconds);
     }
 
-    protected override void OnDisable() => (IsPressed, isHovered, highlight) = (false, false, 0);
+    // It will not hear the finger lift.
+    protected override void OnDisable()
+    {
+        (isHovered, highlight) = (false, 0);
+        Release();
+    }
 
     protected override void Draw(Painter painter, SKRect bounds)
     {
-        if (!Interactable && !IsPressed)
+        if (!Interactable && !isPressed)
             painter.Alpha *= DisabledAlpha;
 
         Color resting = BorderColor.A > 0 ? BorderColor : HoverBorderColor.WithAlpha(0);
@@ -75,5 +72,14 @@ public abstract class Control : Box, IPressTarget
         DrawFace(painter, bounds, Color, border);
         if (highlight > 0)
             DrawFace(painter, bounds, Color.White.WithAlpha(0.14f * highlight), Color.Clear);
+    }
+
+    private void Release()
+    {
+        if (!isPressed)
+            return;
+
+        isPressed = false;
+        OnRelease();
     }
 }
