@@ -26,8 +26,6 @@ public sealed class Label : Graphic, IContentSize
 
     public Align Align { get; set; }
 
-    public Align VerticalAlign { get; set; } = Align.Centre;
-
     /// <summary>Whether lines break at the rectangle's width; a line feed always breaks.</summary>
     public bool Wraps { get; set; }
 
@@ -53,7 +51,7 @@ public sealed class Label : Graphic, IContentSize
     public float MeasureHeight(float width) => shape.Measure(Text, Style, Wraps ? width : float.PositiveInfinity).Y;
 
     protected override void Draw(Painter painter, SKRect bounds) =>
-        shape.Draw(painter, Text, Style, bounds, Align, VerticalAlign, Wraps);
+        shape.Draw(painter, Text, Style, bounds, Align, Wraps);
 
     protected override void OnTeardown() => shape.Dispose();
 }

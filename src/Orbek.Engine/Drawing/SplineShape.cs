@@ -22,9 +22,6 @@ public class SplineShape : Graphic
 
     public float LineWidth { get; init; } = 10;
 
-    /// <summary>Of a wider line under the curve, which sets it off from any ground.</summary>
-    public Color CasingColor { get; init; } = Theme.Ground;
-
     /// <summary>Units kept free between the curve and the rectangle's sides.</summary>
     public float Padding { get; init; }
 
@@ -40,7 +37,8 @@ public class SplineShape : Graphic
         if (Spline is not { } curve)
             return;
 
-        (casing ??= new SplineStroke(curve, 2.4f * LineWidth)).Draw(painter, bounds, Zoom, CasingColor);
+        // A wider line under the curve sets it off from any ground.
+        (casing ??= new SplineStroke(curve, 2.4f * LineWidth)).Draw(painter, bounds, Zoom, Theme.Ground);
         (line ??= new SplineStroke(curve, LineWidth)).Draw(painter, bounds, Zoom, Color);
     }
 

@@ -11,6 +11,7 @@ internal sealed class TextShape : IDisposable
     private const float SmallestScale = 0.6f;
     private const float ScaleStep = 0.05f;
 
+    // Scratch space that is empty between two texts; worlds draw side by side, each on its own thread.
     [ThreadStatic]
     private static SKTextBlobBuilder? builder;
 
@@ -29,8 +30,8 @@ internal sealed class TextShape : IDisposable
         return new Vector2(widest, lines.Count * style.LineHeight);
     }
 
-    public void Draw(
-        Painter painter, string text, TextStyle style, SKRect room, Align align, Align vertical, bool wraps)
+    /// <summary>Draws the lines centred between the room's top and bottom.</summary>
+    public void Draw(Painter painter, string text, TextStyle style, SKRect room, Align align, bool wraps)
     {
         var wanted = (text, style.Font, room.Size, align, wraps);
         if (shaped != wanted)
@@ -45,7 +46,7 @@ internal sealed class TextShape : IDisposable
 
         float height = shownLines * style.LineHeight * scale;
         painter.Canvas.Save();
-        painter.Canvas.Translate(room.Left, room.Top + (room.Height - height) * (int)vertical / 2);
+        painter.Canvas.Translate(room.Left, room.Top + (room.Height - height) / 2);
         painter.Canvas.Scale(scale);
         painter.Canvas.DrawText(blob, 0, 0, painter.Fill(style.Color));
         painter.Canvas.Restore();

@@ -21,7 +21,7 @@ public sealed class AxisGraph : Graphic
     /// <summary>Of the lines along the left and bottom edges. They and the grid have the graph's colour.</summary>
     public float AxisWidth { get; set; } = GridWidth;
 
-    public TextStyle LabelStyle { get; set; } = Theme.Hint;
+    private static TextStyle LabelStyle => Theme.Hint;
 
     /// <summary>Puts the series in front of the earlier ones.</summary>
     public GraphSeries AddSeries(GraphSeries series)

@@ -23,7 +23,7 @@ internal sealed class AxisLabels(GraphAxis axis) : IDisposable
     }
 
     public void Draw(Painter painter, int tick, TextStyle style, SKRect room, Align align) =>
-        labels[tick].Shape.Draw(painter, labels[tick].Text, style, room, align, Align.Centre, wraps: false);
+        labels[tick].Shape.Draw(painter, labels[tick].Text, style, room, align, wraps: false);
 
     public void Dispose() => labels.ForEach(static label => label.Shape.Dispose());
 

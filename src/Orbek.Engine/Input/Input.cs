@@ -63,13 +63,13 @@ public sealed class Input
 
     public void Type(string text) => events.Enqueue(new Event(Kind.Text, Text: text));
 
-    internal void BeginFrame(PointerRouter pointers, Keyboard keyboard, Log log)
+    internal void BeginFrame(PointerRouter pointers, Keyboard keyboard)
     {
         keysDown.Clear();
         pointers.HoverAt(Hover);
         while (events.TryDequeue(out Event next))
         {
-            log.Guard((this, next, pointers, keyboard), static s => s.Item1.Handle(s.next, s.pointers, s.keyboard));
+            Handle(next, pointers, keyboard);
 
             // However short a tap is, the app gets a frame in which the finger is down.
             if (next.Kind == Kind.Down)

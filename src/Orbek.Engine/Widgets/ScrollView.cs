@@ -20,9 +20,6 @@ public sealed class ScrollView(ScreenObject content) : Component, IDragTarget, I
     private float draggedThisFrame;
     private bool isDragging;
 
-    /// <summary>Raised whenever <see cref="Offset"/> has changed, by whatever cause.</summary>
-    public event Action? Scrolled;
-
     public ScreenObject Content => content;
 
     public float ViewHeight => Owner.Size.Y;
@@ -76,13 +73,5 @@ public sealed class ScrollView(ScreenObject content) : Component, IDragTarget, I
 
     protected override void OnDisable() => (isDragging, speed, wheelAhead) = (false, 0, 0);
 
-    private void MoveTo(float offset)
-    {
-        offset = Math.Clamp(offset, 0, MaxOffset);
-        if (offset == Offset)
-            return;
-
-        content.Position = new Vector2(0, offset);
-        Scrolled?.Invoke();
-    }
+    private void MoveTo(float offset) => content.Position = new Vector2(0, Math.Clamp(offset, 0, MaxOffset));
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orbek.Engine;
 
 /// <summary>
-/// A knob on a track that is dragged or tapped into place. With two positions it is a switch: any tap flips it.
+/// A knob that is dragged or tapped along a track in whole steps. With two positions it is a switch: any tap flips it.
 /// </summary>
 public sealed class Slider(float min, float max) : Control, IDragTarget
 {
@@ -17,11 +17,9 @@ public sealed class Slider(float min, float max) : Control, IDragTarget
     /// <summary>Raised by the rider's moves only, not by setting <see cref="Value"/>.</summary>
     public event Action? Changed;
 
-    public float Min { get; set; } = min;
+    public float Min => min;
 
-    public float Max { get; set; } = max;
-
-    public bool WholeNumbers { get; init; } = true;
+    public float Max => max;
 
     /// <summary>
     /// Whether the positions are alternatives, such as units, rather than less and more: no part is filled.
@@ -31,12 +29,12 @@ public sealed class Slider(float min, float max) : Control, IDragTarget
     public float Value
     {
         get => Math.Clamp(field, Min, Max);
-        set => field = WholeNumbers ? MathF.Round(value) : value;
+        set => field = MathF.Round(value);
     }
 
     private float Fraction => Max > Min ? (Value - Min) / (Max - Min) : 0;
 
-    private bool HasFewSteps => WholeNumbers && Max > Min && Max - Min <= MostMarkedSteps;
+    private bool HasFewSteps => Max > Min && Max - Min <= MostMarkedSteps;
 
     void IDragTarget.OnDrag(Touch touch)
     {
@@ -44,8 +42,7 @@ public sealed class Slider(float min, float max) : Control, IDragTarget
             MoveTo(ValueAt(touch));
     }
 
-    protected override void OnTap(Touch touch) =>
-        MoveTo(WholeNumbers && Max - Min == 1 ? Min + Max - Value : ValueAt(touch));
+    protected override void OnTap(Touch touch) => MoveTo(Max - Min == 1 ? Min + Max - Value : ValueAt(touch));
 
     protected override void OnLateFrame() =>
         shownFraction = Easing.Towards(shownFraction ?? Fraction, Fraction, FrameTime / GlideSeconds);

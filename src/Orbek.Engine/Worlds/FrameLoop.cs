@@ -39,7 +39,7 @@ public sealed class FrameLoop
         world.Catalog.FinishLoads();
         world.Bridge.DeliverMessages(world);
         world.Background.DeliverResults();
-        world.Input.BeginFrame(Pointers, world.Keyboard, world.Log);
+        world.Input.BeginFrame(Pointers, world.Keyboard);
         RunStarts();
         RunHooks(static component => component.Frame());
         RunRoutines();

@@ -107,7 +107,8 @@ public sealed class TweenTests : IDisposable
 
         UITweenColor.Begin(element, 1, Color.White).Sample(0.5f, isFinished: false);
 
-        Assert.Equal([Color.Gray, Color.Gray], element.AllBelow<Graphic>().Select(graphic => graphic.Color));
+        var gray = new Color(0.5f, 0.5f, 0.5f);
+        Assert.Equal([gray, gray], element.AllBelow<Graphic>().Select(graphic => graphic.Color));
     }
 
     [Fact]

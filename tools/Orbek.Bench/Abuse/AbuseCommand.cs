@@ -39,10 +39,13 @@ internal static class AbuseCommand
     {
         Option<int> first = Number("--seed", "The first seed.", 1), count = Number("--seeds", "How many seeds.", 1);
         var command = new Command(name, description) { first, count, size };
-        command.SetAction(line => Enumerable.Range(line.GetValue(first), line.GetValue(count))
-            .SelectMany(seed => runs(seed, line.GetValue(size)))
-            .Count(run => !Report(run)) == 0 ? 0 : 1);
-        return command;
+        return command.Runs(line =>
+        {
+            int failed = Enumerable.Range(line.GetValue(first), line.GetValue(count))
+                .SelectMany(seed => runs(seed, line.GetValue(size)))
+                .Count(run => !Report(run));
+            return failed == 0 ? 0 : 1;
+        });
     }
 
     private static Command Racer()

@@ -18,6 +18,8 @@ internal sealed partial class Rig(Bikes model, string? folder = null) : IDisposa
     private Driver? driver;
     private long earlierFrames;
 
+    public bool HasCircuits => model == Bikes.KVARA_MY2017;
+
     public bool HasNavigator => model == Bikes.GORVATH_900_NAVI;
 
     public string Folder { get; } = folder ?? Directory.CreateTempSubdirectory("orbek-abuse-").FullName;
@@ -34,8 +36,6 @@ internal sealed partial class Rig(Bikes model, string? folder = null) : IDisposa
 
     /// <inheritdoc cref="Screens"/>
     public SortedSet<PopUps> Popups { get; } = [];
-
-    public bool HasCircuits => model is Bikes.KVARA_MY2017;
 
     public Names Screen => World.Find<MenuManager>()?.actualFeature ?? Names.NoScene;
 
