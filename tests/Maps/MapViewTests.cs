@@ -111,6 +111,25 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
+    public void A_name_stays_readable_under_a_line()
+    {
+        GeoPoint town = Region.BuiltIn.Search("Borgo Valdorba", map.Position)[0].Position;
+        (map.Position, map.Zoom) = (town, 11);
+        int before = WhitePixels();
+
+        map.Add(new MapLine([town.Moved(-1500, 0), town.Moved(1500, 0)]) { Color = Theme.Bad, Width = 24 });
+
+        Assert.InRange(WhitePixels(), 0.95 * before, 1.3 * before);
+
+        int WhitePixels()
+        {
+            test.Run(0.5);
+            using var shot = SKBitmap.Decode(Painter.Screenshot(test.World));
+            return shot.Pixels.Count(pixel => pixel is { Red: > 225, Green: > 225 });
+        }
+    }
+
+    [Fact]
     public void Keeps_few_tiles_and_none_while_it_is_not_shown()
     {
         for (int frame = 0; frame < 30; frame++)

@@ -16,6 +16,9 @@ internal sealed class NameLayout
     /// </summary>
     private const float Cell = 6, RepeatDistance = 230;
 
+    /// <summary>A line that runs under so much of a street's name is taken to follow that street.</summary>
+    private const float FollowedShare = 0.7f;
+
     private const int NumberZoom = 11;
 
     private readonly STRtree<Name> placed = new();
@@ -57,11 +60,42 @@ internal sealed class NameLayout
         /// <summary>Below a dot that marks the spot.</summary>
         Dotted,
 
-        /// <summary>A road's number on a plate.</summary>
+        /// <summary>Dark on a plate, as a road's number is.</summary>
         Plate,
     }
 
-    public void Paint(SKCanvas canvas, TileKey tile)
+    public void Paint(SKCanvas canvas, TileKey tile) => Paint(canvas, placed.Query(tile.Extent(0)), tile.ToTile);
+
+    /// <summary>
+    /// The names that a line would cover, in tile units from its first point. The name of a street that the line
+    /// follows stands on a plate of the line's colour, so that it leaves no gap in it.
+    /// </summary>
+    /// <param name="line">At least one point.</param>
+    /// <param name="reach">Tile units to either side of the line.</param>
+    /// <param name="color">The line's.</param>
+    public SKPicture Under(Mercator[] line, float reach, SKColor color)
+    {
+        IEnumerable<Name> covered = Evenly(line, Cell)
+            .SelectMany(point => Near(point, reach))
+            .CountBy(name => name)
+            .Select(hits => hits.Key.Angle != 0 && hits.Value * Cell >= hits.Key.Width * FollowedShare
+                ? hits.Key with { Form = Form.Plate, Color = color }
+                : hits.Key);
+
+        using var recorder = new SKPictureRecorder();
+        var everywhere = new SKRect((float)-worldSide, (float)-worldSide, (float)worldSide, (float)worldSide);
+        Paint(recorder.BeginRecording(everywhere, useRTree: true), covered, point => Offset(line[0], point));
+        return recorder.EndRecording();
+    }
+
+    private IEnumerable<Name> Near(Mercator point, float distance)
+    {
+        var around = new Envelope(new Coordinate(point.X, point.Y));
+        around.ExpandBy(distance / worldSide);
+        return placed.Query(around).Where(name => name.IsWithin(distance, Offset(name.At, point)));
+    }
+
+    private static void Paint(SKCanvas canvas, IEnumerable<Name> names, Func<Mercator, SKPoint> place)
     {
         using SKFont font = NewFont();
         using var fill = new SKPaint { IsAntialias = true };
@@ -73,10 +107,10 @@ internal sealed class NameLayout
             StrokeJoin = SKStrokeJoin.Round,
             Color = MapStyle.Casing,
         };
-        foreach (Name name in placed.Query(tile.Extent(0)))
+        foreach (Name name in names)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Translate(tile.ToTile(name.At));
+            canvas.Translate(place(name.At));
             canvas.RotateRadians(name.Angle);
             (font.Size, fill.Color) = (name.Size, name.Color);
             float baseline = name.Drop + name.Size * 0.35f;
@@ -219,6 +253,9 @@ internal sealed class NameLayout
     private static Mercator Between(Mercator from, Mercator to, double fraction) =>
         new(double.Lerp(from.X, to.X, fraction), double.Lerp(from.Y, to.Y, fraction));
 
+    private SKPoint Offset(Mercator from, Mercator to) =>
+        new((float)((to.X - from.X) * worldSide), (float)((to.Y - from.Y) * worldSide));
+
     private double Apart(Mercator one, Mercator other) => double.Hypot(one.X - other.X, one.Y - other.Y) * worldSide;
 
     /// <summary>One of our own, since its size is changed from name to name.</summary>
@@ -229,5 +266,12 @@ internal sealed class NameLayout
     {
         /// <summary>How far below its spot the text's middle lies.</summary>
         public float Drop => Form == Form.Dotted ? Size : 0;
+
+        /// <summary>Whether it comes that near a point, which is given from its spot.</summary>
+        public bool IsWithin(float distance, SKPoint point)
+        {
+            SKPoint level = SKMatrix.CreateRotation(-Angle).MapPoint(point);
+            return Math.Abs(level.X) < Width / 2 + distance && Math.Abs(level.Y - Drop) < Size * 0.7f + distance;
+        }
     }
 }

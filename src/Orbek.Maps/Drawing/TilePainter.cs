@@ -32,6 +32,10 @@ internal sealed class TilePainter(Region? region)
         return surface.Snapshot();
     }
 
+    /// <summary>The names of a zoom level, once a tile of it has laid them out.</summary>
+    public NameLayout? NamesAt(int zoom) =>
+        names.GetValueOrDefault(zoom) is { IsValueCreated: true } laidOut ? laidOut.Value : null;
+
     private void PaintGrid(SKCanvas canvas, SKPaint paint, TileKey tile)
     {
         const int step = TileKey.Side / 4;

@@ -61,7 +61,7 @@ internal sealed class LineStrips(Mercator[] corners, float width)
             DouglasPeuckerLineSimplifier.Simplify(fromStart, Tolerance), p => new Vector2((float)p.X, (float)p.Y));
 
         // Each strip takes in the first segment of the next, so that the corner between them is filled.
-        var rebuilt = new Ribbon(width, builtFor.Pixel);
+        var rebuilt = new Ribbon(width, builtFor.Pixel) { HasRoundCorners = true };
         strips =
         [
             .. Enumerable.Range(0, (points.Length - 2) / PointsPerStrip + 1)

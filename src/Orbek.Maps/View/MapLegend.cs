@@ -24,7 +24,7 @@ internal sealed class MapLegend
         float left = barStart - Style.Font.MeasureText(caption) - Gap * 1.6f;
 
         SKCanvas canvas = painter.Canvas;
-        canvas.DrawRect(new SKRect(left, y - Height / 2, bottomRight.X, bottomRight.Y), painter.Fill(Theme.Veil));
+        canvas.DrawRect(new SKRect(left, y - Height / 2, bottomRight.X, bottomRight.Y), painter.Fill(Theme.Ground));
         SKPaint ink = painter.Fill(Theme.Muted);
         canvas.DrawRect(barStart, y + 5, bar, 3, ink);
         canvas.DrawRect(barStart, y - 7, 3, 15, ink);

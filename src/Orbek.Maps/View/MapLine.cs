@@ -16,6 +16,8 @@ public sealed class MapLine(IEnumerable<GeoPoint> points) : MapOverlay
 
     public int PointCount => corners.Length;
 
+    internal CoveredNames Names => field ??= new CoveredNames(corners, Width + 2 * Casing, Color);
+
     internal override int Layer => 1;
 
     internal override void Draw(Painter painter, Viewport view)

@@ -29,6 +29,8 @@ public sealed partial class MapView
             : PlainGround;
         View.ListTiles(Zoom, visibleTiles);
         (tiles ??= new TileCache(World)).Want(visibleTiles, painter);
+        foreach (MapOverlay overlay in overlays)
+            (overlay as MapLine)?.Names.Want(painter.NamesAt(Zoom), World);
     }
 
     protected override void OnDisable()
@@ -51,12 +53,7 @@ public sealed partial class MapView
         foreach (TileKey key in visibleTiles)
             tiles?.Draw(painter, view, key);
 
-        foreach (MapOverlay overlay in overlays)
-        {
-            if (overlay.Visible)
-                overlay.Draw(painter, view);
-        }
-
+        DrawOverlays(painter, view);
         canvas.Restore();
         legend.Draw(
             painter,
@@ -64,5 +61,23 @@ public sealed partial class MapView
             LoadedRegion.Current.Region?.Attribution ?? "",
             view.UnitsPerMetreAt(view.Centre.ToGeo()),
             IsImperial);
+    }
+
+    // Names lie over all the lines and under the markers.
+    private void DrawOverlays(Painter painter, Viewport view)
+    {
+        foreach (MapOverlay overlay in overlays)
+        {
+            if (overlay is { Visible: true } and not MapMarker)
+                overlay.Draw(painter, view);
+        }
+
+        foreach (MapOverlay overlay in overlays)
+        {
+            if (overlay is MapLine { Visible: true } line)
+                line.Names.Draw(painter, view, Zoom);
+            else if (overlay is MapMarker { Visible: true })
+                overlay.Draw(painter, view);
+        }
     }
 }
