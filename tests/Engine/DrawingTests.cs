@@ -57,6 +57,18 @@ public sealed class DrawingTests : IDisposable
         Assert.All(inked, point => Assert.True(new SKRectI(540, 330, 740, 390).Contains(point)));
     }
 
+    [Fact]
+    public void A_centred_paragraph_leaves_no_word_alone_on_its_last_line()
+    {
+        float fiveWords = Theme.Title.Font.MeasureText("word word word word word");
+        test.World.Add(Paragraph("word word word word word word", Theme.Title, Align.Centre).Wide(fiveWords + 1));
+
+        using SKBitmap shot = Shoot();
+
+        int[] rows = [.. shot.Pixels.Index().Where(p => p.Item.Red > 100).Select(p => p.Index / shot.Width)];
+        Assert.Equal(0.5, (double)rows.Count(row => row < shot.Height / 2) / rows.Length, tolerance: 0.05);
+    }
+
     [Theory]
     [InlineData(12.34, "12.3")]
     [InlineData(-0.04, "0.0")]

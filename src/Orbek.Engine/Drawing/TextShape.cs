@@ -38,6 +38,9 @@ internal sealed class TextShape : IDisposable
         {
             shaped = wanted;
             Fit(text, style, room.Size, wraps);
+            if (wraps && align == Align.Centre && shownLines == lines.Count)
+                Balance(text, style, room.Width / scale);
+
             Shape(text, style, room.Width / scale, align);
         }
 
@@ -71,6 +74,23 @@ internal sealed class TextShape : IDisposable
             if (shownLines == lines.Count || scale - ScaleStep < SmallestScale)
                 return;
         }
+    }
+
+    /// <summary>Narrows the lines as far as their number allows, so that no word is left alone on the last.</summary>
+    private void Balance(string text, TextStyle style, float width)
+    {
+        for (float narrower = width - style.Size; narrower > style.Size; narrower -= style.Size)
+        {
+            Break(text, style, narrower);
+            if (lines.Count > shownLines || lines.Exists(EndsWithinWord))
+                break;
+
+            width = narrower;
+        }
+
+        Break(text, style, width);
+
+        bool EndsWithinWord(Range line) => text.AsSpan(line.End) is [not (' ' or '\n'), ..];
     }
 
     private void Shape(string text, TextStyle style, float width, Align align)
