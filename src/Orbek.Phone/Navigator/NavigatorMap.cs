@@ -18,6 +18,9 @@ internal sealed class NavigatorMap
     /// <summary>What the app's panels and buttons cover while there is a route.</summary>
     private static readonly Insets Covered = new(Left: 680, Top: 140, Right: 220, Bottom: 100);
 
+    /// <summary>The same with the altitude graph, which the rider may open at any time.</summary>
+    private static readonly Insets CoveredWithGraph = Covered with { Bottom = 460 };
+
     private static readonly Color AlternativeColor = Color.FromHex(0x2B7C9C);
 
     private readonly MapMarker rider = MapMarker.Rider();
@@ -79,7 +82,14 @@ internal sealed class NavigatorMap
         Stray();
     }
 
-    public void Overview(IEnumerable<Route> routes) => Fit(routes.SelectMany(route => route.Line.Points), Covered);
+    /// <summary>Shows the routes as large as can be, and clear of the altitude graph if that costs no zoom.</summary>
+    public void Overview(IEnumerable<Route> routes)
+    {
+        GeoPoint[] points = [.. routes.SelectMany(route => route.Line.Points)];
+        Fit(points, ZoomFor(CoveredWithGraph) == ZoomFor(Covered) ? CoveredWithGraph : Covered);
+
+        int ZoomFor(Insets covered) => View.ViewOf(points, covered, StreetZoom).Zoom;
+    }
 
     public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked) =>
         Replace(routeOverlays,

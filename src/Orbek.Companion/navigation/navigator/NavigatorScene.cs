@@ -51,24 +51,32 @@ public static partial class NavigatorScene
             .With(navigator);
 
         // Street names pass under the menu hint.
-        screen.Children[^1].Get<Box>().Color = Theme.Veil;
+        screen.Children[^1].Get<Box>().Color = Theme.Ground;
         return screen;
     }
 
     private static ScreenObject TopBar(Navigator navigator, out UILocalize title) =>
         FeatureScreen.TopBar(
                 MapButtons.Round(new ButtonNavigator_Menu(), Icons.Menu, navigator.GoToMainMenu),
-                Row(
-                        KeyText(normalViewLabelKey, Theme.Heading).Out(out title),
-                        Icon(Icons.Navigation, 52, Theme.Good).Out(out Image indicator)
-                            .With(new NavigationIcon(indicator)))
-                    .Padded(new Insets(44, 0, 36, 0))
-                    .OnCard(Box.Round)
-                    .Wide(CardWidth - Theme.Target - Theme.Gap),
+                Title(out title),
                 Spacer(),
                 MapButtons.Round(new ButtonNavigator_Settings(), Icons.Tune, navigator.OpenOptions))
             .Inset(FeatureScreen.Margins)
             .At(Anchor.Top);
+
+    // Over the search sheet it sheds its card, which would look like a second field to type in.
+    private static ScreenObject Title(out UILocalize title) =>
+        Row(
+                KeyText(normalViewLabelKey, Theme.Heading).Out(out title),
+                Icon(Icons.Navigation, 52, Theme.Good).Out(out Image indicator).With(new NavigationIcon(indicator)))
+            .Padded(new Insets(44, 0, 36, 0))
+            .OnCard(Box.Round)
+            .Out(out Box card)
+            .Wide(CardWidth - Theme.Target - Theme.Gap)
+            .Animated(new Reveal(
+                _ => Instance.GetCurrentState() == NAVIGATOR_STATE.SEARCH,
+                bare => (card.Color, card.BorderColor) =
+                    (Theme.Panel.WithAlpha(1 - bare), Theme.Line.WithAlpha(1 - bare))));
 
     private static ScreenObject PlanningButtons(Navigator navigator, out ScreenObject hideStations) =>
         Column(
