@@ -20,6 +20,9 @@ public abstract class Control : Box, IPressTarget
     /// <summary>The border's colour under the pointer, for controls that show their hover by a border too.</summary>
     public Color HoverBorderColor { get; set; }
 
+    // The share of white that shows on a dark face would be lost on a bright one.
+    private float PressedSheen => Color.G * Color.A > 0.5f ? 0.45f : 0.14f;
+
     void IPressTarget.OnHover(bool isOver) => isHovered = isOver;
 
     void IPressTarget.OnPointerDown(Touch touch)
@@ -71,7 +74,7 @@ public abstract class Control : Box, IPressTarget
         Color border = Color.Lerp(resting, HoverBorderColor, HoverBorderColor.A > 0 ? Math.Min(1, 2 * highlight) : 0);
         DrawFace(painter, bounds, Color, border);
         if (highlight > 0)
-            DrawFace(painter, bounds, Color.White.WithAlpha(0.14f * highlight), Color.Clear);
+            DrawFace(painter, bounds, Color.White.WithAlpha(PressedSheen * highlight), Color.Clear);
     }
 
     private void Release()

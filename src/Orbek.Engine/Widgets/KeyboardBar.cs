@@ -13,7 +13,7 @@ public sealed class KeyboardBar(TextLine line) : Component
                 Icon(Icons.KeyboardReturn, 64, Theme.Accent))
             .Padded(new Insets(Left: 36, Right: 36))
             .With(new Box { Color = Theme.Panel, Radius = Theme.Radius, BorderColor = Theme.Accent })
-            .Sized(1200, 120)
+            .Sized(1080, 120)
             .At(Anchor.Bottom, y: 36);
 
         return Group(bar)

@@ -17,5 +17,5 @@ internal static class LiveColors
     // Grounds, dark enough for every text that lies on them.
     public static readonly Color Accelerate = Color.FromHex(0x0A3F26);
     public static readonly Color Brake = Color.FromHex(0x5A1018);
-    public static readonly Color NearLimit = Color.FromHex(0x5A4700);
+    public static readonly Color NearLimit = Color.FromHex(0x453600);
 }
