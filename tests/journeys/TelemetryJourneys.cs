@@ -131,7 +131,7 @@ public sealed class TelemetryJourneys
     {
         using var journey = Journey.AtMenu();
         journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded");
-        journey.Do("see data recording", "tap BoxSelected", "tap OnParameterSelected", "see No lap of this track");
+        journey.Do("see data recording", "tap BoxSelected", "tap OnParameterSelected", "see Only recorded laps");
         journey.Do("tap CloseButtonWasPressed", "see 100 %", "see Nothing recorded", "tap Exit");
 
         // Before the load, and in the middle of it.

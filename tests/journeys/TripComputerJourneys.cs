@@ -50,7 +50,7 @@ public sealed class TripComputerJourneys
         Assert.Equal(["1_Logfile.txt", "notes.csv"], FilesLeft());
         Assert.DoesNotContain("2_Logfile.txt", journey.Driver.Texts());
 
-        journey.Do("tap DeleteButtonWasPressed", "tap ButtonPositiveSelected", "see Nothing has been recorded yet");
+        journey.Do("tap DeleteButtonWasPressed", "tap ButtonPositiveSelected", "see Nothing recorded");
         Assert.Equal(["notes.csv"], FilesLeft());
 
         IEnumerable<string?> FilesLeft() => Directory.GetFiles(journey.Folder["Logs"]).Select(Path.GetFileName).Order();

@@ -81,7 +81,7 @@ public sealed class LapTimesPopupTests : IDisposable
         circuit.DeserializeLaps();
         Assert.Equal((0, 3), (trackLaps.LapTimes.Count, circuit.LapTimes.Count));
         Assert.Empty(rig.Visible(Reset));
-        Assert.StartsWith("No laps yet", rig.Texts()[^1]);
+        Assert.Contains("No laps yet", rig.Texts());
 
         rig.Tap(Close);
         Assert.Equal([InvokeLapTimeChoosePopup, DemoReset], heard);

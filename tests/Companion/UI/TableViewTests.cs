@@ -14,7 +14,9 @@ public sealed class TableViewTests : IDisposable, UITableViewDataSource
 
     public TableViewTests()
     {
-        test.World.Add(LocalizedKit.Table("nothing here", out table, this).Sized(600, 250));
+        ScreenObject list = LocalizedKit.Table(out table, LocalizedKit.EmptyNotice(Icons.Close, "nothing here"));
+        table.dataSource = this;
+        test.World.Add(list.Sized(600, 250));
         table.onCellVisibilityChanged += (row, visible) => changes.Add($"{(visible ? '+' : '-')}{row}");
     }
 

@@ -18,24 +18,25 @@ public static class LocalizedKit
         TextButton("", tapped, tone).Localized(key);
 
     /// <summary>
-    /// A list that fills its room and, while it has no rows, says why under a picture. Set its data source, here or
-    /// later, and it fills itself. Its scroll bar stands 32 units outside its right edge.
+    /// A list that fills its room and, while it has no rows, shows an <see cref="EmptyNotice"/>. Once it has its data
+    /// source, it fills itself. Its scroll bar stands 32 units outside its right edge.
     /// </summary>
-    public static ScreenObject Table(
-        string emptyKey, out UITableView table, UITableViewDataSource? source = null, Picture? emptyIcon = null)
+    public static ScreenObject Table(out UITableView table, ScreenObject? emptyNotice = null)
     {
-        ScreenObject notice = Column(
-                Icon(emptyIcon, 120, Theme.Muted),
-                KeyParagraph(emptyKey, Theme.Body.In(Theme.Muted), Align.Centre))
+        ScreenObject scroller = Scroller(Group().Tall(0)).Out(out ScrollView view);
+        table = new UITableView(view) { EmptyNotice = emptyNotice };
+        return scroller.Holding(emptyNotice is null ? [] : [emptyNotice]).With(table);
+    }
+
+    /// <summary>Says why there is nothing to see, and under that what can be done about it. It starts hidden.</summary>
+    public static ScreenObject EmptyNotice(Picture icon, string titleKey, params IEnumerable<ScreenObject> advice) =>
+        Column([Icon(icon, 120, Theme.Muted), KeyParagraph(titleKey, Theme.Heading, Align.Centre), .. advice])
             .Tall(Length.Fit)
             .Inset(Theme.Margin, 0)
             .Inactive();
-        notice.Children[0].Active = emptyIcon is not null;
 
-        ScreenObject scroller = Scroller(Group().Tall(0)).Out(out ScrollView view);
-        table = new UITableView(view) { EmptyNotice = notice, dataSource = source };
-        return scroller.Holding(notice).With(table);
-    }
+    public static ScreenObject Advice(string key) =>
+        KeyParagraph(key, Theme.Body.In(Theme.Muted), Align.Centre).Wide(1000);
 
     /// <summary>Binds the first label of a piece to a key through a <see cref="UILocalize"/>.</summary>
     public static ScreenObject Localized(this ScreenObject piece, string key) =>

@@ -70,7 +70,9 @@ public static class TripComputerScene
                 FeatureScreen.TopBar(
                     RoundButton(Icons.ArrowLeft, coordinator.FileManagerBackButtonWasPressed),
                     KeyText("tripComputer_logsTitle", Theme.Title)),
-                Table("tripComputer_noLogs", out UITableView table, emptyIcon: Icons.ChartLine))
+                Table(
+                    out UITableView table,
+                    EmptyNotice(Icons.ChartLine, "telemetry_emptyTitle", Advice("tripComputer_noLogs"))))
             .With(new UIFilesTableViewController(table));
 
     private static ScreenObject FileRow()

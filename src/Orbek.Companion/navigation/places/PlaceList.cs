@@ -19,7 +19,7 @@ public static class PlaceList
                     Icon(Icons.GasStation, 64),
                     KeyText("places_title", Theme.Title),
                     RoundButton(Icons.Close, null).As(out ScreenObject close)),
-                Table("places_empty", out UITableView table, emptyIcon: Icons.GasStation),
+                Table(out UITableView table, EmptyNotice(Icons.GasStation, "places_empty")),
                 KeyButton("places_showOnMap", showOnMap, Tone.Accent).Out(out Button show))
             .Padded(FeatureScreen.Margins)
             .With(new Box { Color = Theme.Ground })

@@ -92,9 +92,13 @@ public static class LapTimesPopups
                             Heading("lapTimes_reference").Out(out UILocalize pickHeading))
                         .Tall(96)
                         .As(out ScreenObject headings),
-                    Table("lapTimes_noLaps", out UITableView table, emptyIcon: Icons.TimerOutline)
-                        .As(out list)
-                        .Out(out UILocalize emptyText),
+                    Table(
+                            out UITableView table,
+                            EmptyNotice(
+                                Icons.TimerOutline,
+                                "lapTimes_emptyTitle",
+                                Advice("lapTimes_noLaps").Out(out UILocalize emptyText)))
+                        .As(out list),
                     Row(UITrackTimesTableViewItem.fillColorSet.Select(SetButton)).Tall(Theme.Target).As(out bar))
                 .Spaced(12);
             Title = title;

@@ -30,7 +30,7 @@ public static class TrackSelectionScene
                 Group(
                     Column(
                             FeatureScreen.TopBar("trackSelection_title"),
-                            Table("trackSelection_add", out UITableView table)
+                            Table(out UITableView table)
                                 .Named("TrackList")
                                 .With(new UITrackSelectionTableViewController(table)))
                         .Spaced(12)

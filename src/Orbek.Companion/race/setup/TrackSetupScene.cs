@@ -33,7 +33,7 @@ public static class TrackSetupScene
             Column(
                     Columns(Heading("trackSetup_sector"), Heading("race_grivo"), Heading("race_lumbo"), Spacer())
                         .Tall(Theme.Target),
-                    Table("trackSetup_noSectors", out UITableView table))
+                    Table(out UITableView table, EmptyNotice(Icons.FlagCheckered, "trackSetup_noSectors")))
                 .Wide(500));
 
         UISetupTrackTableViewController sectors = table.Owner.Add(new UISetupTrackTableViewController(table));

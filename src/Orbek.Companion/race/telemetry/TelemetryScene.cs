@@ -34,7 +34,7 @@ public static class TelemetryScene
                             Column(
                                     Panel(
                                         Plot(out GraphManager graph).As(out ScreenObject plot),
-                                        EmptyNotice().As(out ScreenObject notice)),
+                                        NothingRecorded().As(out ScreenObject notice)),
                                     Row(
                                             Dataslots(out SideBox_Manager slots),
                                             CompareButton(circuitPopup, customPopup, out ParametersBox parameters))
@@ -182,14 +182,8 @@ public static class TelemetryScene
             .Spaced(32)
             .Tall(Length.Fit);
 
-    private static ScreenObject EmptyNotice() =>
-        Column(
-                Icon(Icons.ChartLine, 120, Theme.Muted),
-                KeyText("telemetry_emptyTitle", Theme.Heading, Align.Centre),
-                KeyParagraph(
-                    Tracks.IsCircuit ? "telemetry_emptyLaps" : "telemetry_emptyTrip",
-                    Theme.Body.In(Theme.Muted),
-                    Align.Centre))
-            .Sized(1000, Length.Fit)
-            .Inactive();
+    private static ScreenObject NothingRecorded() => EmptyNotice(
+        Icons.ChartLine,
+        "telemetry_emptyTitle",
+        Advice(Tracks.IsCircuit ? "telemetry_emptyLaps" : "telemetry_emptyTrip"));
 }
