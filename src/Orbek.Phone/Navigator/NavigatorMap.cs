@@ -15,11 +15,11 @@ internal sealed class NavigatorMap
     /// <summary>Metres; from farther away the marker jumps.</summary>
     private const double LongestGlide = 200;
 
+    /// <summary>Canvas units from the bottom that the altitude graph covers, with room for a marker.</summary>
+    private const float GraphHeight = 460;
+
     /// <summary>What the app's panels and buttons cover while there is a route.</summary>
     private static readonly Insets Covered = new(Left: 680, Top: 140, Right: 220, Bottom: 100);
-
-    /// <summary>The same with the altitude graph, which the rider may open at any time.</summary>
-    private static readonly Insets CoveredWithGraph = Covered with { Bottom = 460 };
 
     private static readonly Color AlternativeColor = Color.FromHex(0x2B7C9C);
 
@@ -82,13 +82,17 @@ internal sealed class NavigatorMap
         Stray();
     }
 
-    /// <summary>Shows the routes as large as can be, and clear of the altitude graph if that costs no zoom.</summary>
+    /// <summary>Shows the routes as large as can be and, as far as there is room, above the altitude graph.</summary>
     public void Overview(IEnumerable<Route> routes)
     {
         GeoPoint[] points = [.. routes.SelectMany(route => route.Line.Points)];
-        Fit(points, ZoomFor(CoveredWithGraph) == ZoomFor(Covered) ? CoveredWithGraph : Covered);
+        Fit(points, Covered);
 
-        int ZoomFor(Insets covered) => View.ViewOf(points, covered, StreetZoom).Zoom;
+        Rect view = View.Owner.CanvasBounds;
+        float[] heights = Array.ConvertAll(points, point => View.ToCanvas(point).Y);
+        float lift = Math.Min(view.Min.Y + GraphHeight - heights.Min(), view.Max.Y - Covered.Top - heights.Max());
+        if (lift > 0)
+            View.Position = View.ToGeo(view.Centre - new Vector2(0, lift));
     }
 
     public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked) =>
