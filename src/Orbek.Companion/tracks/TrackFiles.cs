@@ -60,17 +60,6 @@ internal static class TrackFiles
     public static bool TryChange(string verb, string path, Action change) =>
         Try(verb, path, change, World.Current.Log.NotStored);
 
-    private static bool Try(string verb, string path, Action access, Action<string> report)
-    {
-        try
-        {
-            access();
-            return true;
-        }
-        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
-        {
-            report($"Could not {verb} {path}: {failure.Message}");
-            return false;
-        }
-    }
+    private static bool Try(string verb, string path, Action access, Action<string> report) =>
+        SafeFile.Try(access, failure => report($"Could not {verb} {path}: {failure.Message}"));
 }

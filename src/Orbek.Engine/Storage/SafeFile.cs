@@ -52,6 +52,22 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Runs a file access, and reports it if the file system refuses.</summary>
+    /// <returns>Whether it went through.</returns>
+    public static bool Try(Action access, Action<Exception> refused)
+    {
+        try
+        {
+            access();
+            return true;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            refused(failure);
+            return false;
+        }
+    }
+
     /// <summary>Whether the file system refused, as opposed to the code being at fault.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 }

@@ -48,17 +48,9 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
         }
     }
 
-    private void Write()
-    {
-        try
-        {
-            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, Json.Default.DictionaryStringString));
-        }
-        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
-        {
-            log.NotStored($"The settings cannot be stored in {path}: {failure.Message}");
-        }
-    }
+    private void Write() => SafeFile.Try(
+        () => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, Json.Default.DictionaryStringString)),
+        failure => log.NotStored($"The settings cannot be stored in {path}: {failure.Message}"));
 
     [JsonSourceGenerationOptions(WriteIndented = true)]
     [JsonSerializable(typeof(Dictionary<string, string?>))]

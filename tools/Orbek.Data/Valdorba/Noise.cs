@@ -19,11 +19,8 @@ internal static class Noise
     }
 
     /// <summary>Rises gently from 0 at one value to 1 at another.</summary>
-    public static float Ramp(float from, float to, float value)
-    {
-        float t = Math.Clamp((value - from) / (to - from), 0, 1);
-        return t * t * (3 - 2 * t);
-    }
+    public static float Ramp(float from, float to, float value) =>
+        Easing.InOut(Math.Clamp((value - from) / (to - from), 0, 1));
 
     private static float Layer(Vector2 point, int seed)
     {
