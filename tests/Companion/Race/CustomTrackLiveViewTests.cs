@@ -42,6 +42,20 @@ public sealed class CustomTrackLiveViewTests : IDisposable
         Assert.Equal((-90, -475, 90, 475), Gauges());
     }
 
+    [Theory]
+    [InlineData(0, "00:00:00")]
+    [InlineData(-0.004f, "00:00:00")]
+    [InlineData(0.0125f, "+00:00:01")]
+    [InlineData(-2.3456f, "-00:02:34")]
+    public void A_gap_is_cut_to_hundredths_and_signed_only_where_a_figure_shows_it(float gap, string text)
+    {
+        Race(length: 1000);
+
+        rig.Find<UICustomTrackLiveViewController>().StartGapTimeLabelAnimation(gap);
+
+        Assert.Equal(text, rig.Find<LapGapDisplay>().Owner.AllBelow<Label>().Single().Text);
+    }
+
     // The reference lap takes 40 s at 25 m/s.
     [Theory]
     [InlineData(23.75, 0.5, -45, 90, "+01:")]

@@ -28,16 +28,36 @@ public sealed class LiveViewTests : IDisposable
 
     [Theory]
     [InlineData(0, "00:00:00")]
-    [InlineData(83.456f, "01:23:46")]
+    [InlineData(83.456f, "01:23:45")]
     [InlineData(0.125f, "00:00:12")]
-    [InlineData(0.135f, "00:00:14")]
-    [InlineData(59.996f, "01:00:00")]
+    [InlineData(0.1395f, "00:00:14")]
+    [InlineData(59.996f, "00:59:99")]
     [InlineData(3661, "01:01:00")]
-    public void The_clock_rounds_to_hundredths_and_carries(float seconds, string text)
+    public void The_clock_cuts_the_milliseconds_to_hundredths_as_the_lap_lists_do(float seconds, string text)
     {
         view.SetLapTimeValue(seconds);
 
         Assert.Equal(text, Clock.Text);
+    }
+
+    [Fact]
+    public void Every_lap_and_gap_reads_live_as_it_does_in_the_list()
+    {
+        rig.RideTo(0.05);
+        for (int lap = 1; lap <= 7; lap++)
+        {
+            LapTime? best = setup.LapTimes.MinBy(each => each.Time);
+            rig.RideTo(lap + 0.01, metresPerSecond: 50 + lap * 0.37);
+            LapTime newest = setup.LapTimes.MaxBy(each => each.Date)!;
+
+            Assert.Equal(newest.TimeString, Clock.Text);
+            if (best is not null)
+            {
+                TimeSpan gap = newest.Time - best.Time;
+                string sign = LapTime.IsLevel(gap) ? "" : gap > TimeSpan.Zero ? "+" : "-";
+                Assert.Equal(sign + gap.ToString(LapTime.DurationFormat), Gap.AllBelow<Label>().Single().Text);
+            }
+        }
     }
 
     [Fact]
@@ -64,7 +84,9 @@ public sealed class LiveViewTests : IDisposable
     [Theory]
     [InlineData(-1.234f, "-00:01:23")]
     [InlineData(0.5f, "+00:00:50")]
-    [InlineData(-0.998f, "-00:01:00")]
+    [InlineData(-0.998f, "-00:00:99")]
+    [InlineData(0.004f, "00:00:00")]
+    [InlineData(-0.0094f, "00:00:00")]
     public void Every_gap_fades_in_at_once_and_is_gone_after_five_seconds(float gap, string text)
     {
         for (int lap = 0; lap < 2; lap++)

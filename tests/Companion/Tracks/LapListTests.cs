@@ -31,7 +31,7 @@ public sealed class LapListTests : IDisposable
         Assert.Equal(
             [
                 "2 01:21:23 + 00:01:23 12-06-17 14:30",
-                "1 01:20:00 + 00:00:00 12-06-17 14:31",
+                "1 01:20:00 00:00:00 12-06-17 14:31",
                 "3 02:05:45 + 00:45:45 12-06-17 14:32",
             ],
             list.LapTimes.Select(lap => $"{lap.Rank} {lap.TimeString} {lap.GapTimeString} {lap.DateString}"));

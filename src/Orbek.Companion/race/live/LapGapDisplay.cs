@@ -25,7 +25,9 @@ public sealed class LapGapDisplay(Label gapTimeLabel, Image gapIcon, UITweenAlph
     {
         StopRoutines();
         gapTimeLabel.SetLapTime(gapTime, gapTime > 0 ? "+" : "-");
-        gapTimeLabel.Color = gapIcon.Color = gapTime > 0 ? LiveColors.Slower : LiveColors.Faster;
+        gapTimeLabel.Color = gapIcon.Color = RaceTimeText.IsLevel(gapTime) ? Theme.Text
+            : gapTime > 0 ? LiveColors.Slower
+            : LiveColors.Faster;
         tweenAlpha.delay = 0;
         tweenAlpha.Replay(0, 1);
         CallAfter(FadeTime, gapTimeLabelfadeInDone);

@@ -1,29 +1,37 @@
 namespace Orbek.Companion.Race;
 
-/// <summary>Times as the live views show them: fields of two digits, in which a hundredth of 100 is carried.</summary>
+/// <summary>
+/// Times as the live views show them: to the millisecond as a lap is stored, then cut to hundredths as the lap lists
+/// cut them, so that a lap reads the same on every screen.
+/// </summary>
 internal static class RaceTimeText
 {
+    private const string ShortFormat = @"ss\:ff";
+
     extension(Label label)
     {
         /// <summary>The sign, then minutes within the hour, seconds and hundredths of the time's magnitude.</summary>
-        public void SetLapTime(float seconds, string sign = "")
-        {
-            long time = Hundredths(seconds);
-            Span<char> text = stackalloc char[16];
-            text.TryWrite($"{sign}{time / 6000 % 60:D2}:{time / 100 % 60:D2}:{time % 100:D2}", out int length);
-            label.SetText(text[..length]);
-        }
+        /// <param name="sign">Left out when the figures are all zero.</param>
+        public void SetLapTime(float seconds, string sign = "") => label.SetTime(seconds, sign, LapTime.DurationFormat);
 
         /// <summary>The same without the minutes.</summary>
-        public void SetShortTime(float seconds, string sign)
+        public void SetShortTime(float seconds, string sign) => label.SetTime(seconds, sign, ShortFormat);
+
+        private void SetTime(float seconds, string sign, string format)
         {
-            long time = Hundredths(seconds);
+            TimeSpan time = Magnitude(seconds);
+            if (LapTime.IsLevel(time))
+                sign = "";
+
             Span<char> text = stackalloc char[16];
-            text.TryWrite($"{sign}{time / 100 % 60:D2}:{time % 100:D2}", out int length);
-            label.SetText(text[..length]);
+            sign.CopyTo(text);
+            time.TryFormat(text[sign.Length..], out int length, format, CultureInfo.InvariantCulture);
+            label.SetText(text[..(sign.Length + length)]);
         }
     }
 
-    // To whole milliseconds first, as a stored lap is; a half goes to the even neighbour both times.
-    private static long Hundredths(float seconds) => (long)Math.Round(Math.Round(Math.Abs(seconds) * 1000.0) / 10);
+    /// <summary>Whether a gap in seconds shows as zeros, and so as neither gained nor lost.</summary>
+    public static bool IsLevel(float seconds) => LapTime.IsLevel(Magnitude(seconds));
+
+    private static TimeSpan Magnitude(float seconds) => LapTime.RoundMilliseconds(Math.Abs((double)seconds) * 1000);
 }

@@ -6,7 +6,8 @@ public sealed class LapTime
     /// <summary>The tag of a lap that the bike gave none.</summary>
     public const long NoTag = -1;
 
-    private const string DurationFormat = @"mm\:ss\:ff";
+    /// <summary>Minutes within the hour, seconds and hundredths, each cut, not rounded.</summary>
+    public const string DurationFormat = @"mm\:ss\:ff";
     private const int DateDigits = 8;
     private const int TimeDigits = 6;
 
@@ -57,7 +58,9 @@ public sealed class LapTime
         {
             field = value;
             GapTime = Time - value;
-            GapTimeString = $"{(GapTime < TimeSpan.Zero ? '-' : '+')} {Format(GapTime)}";
+            GapTimeString = IsLevel(GapTime)
+                ? Format(GapTime)
+                : $"{(GapTime < TimeSpan.Zero ? '-' : '+')} {Format(GapTime)}";
         }
     }
 
@@ -79,6 +82,12 @@ public sealed class LapTime
     /// <summary>Laps are kept to the millisecond; a half goes to the even one.</summary>
     public static TimeSpan RoundMilliseconds(double milliseconds) =>
         TimeSpan.FromMilliseconds((long)Math.Round(milliseconds, MidpointRounding.ToEven));
+
+    /// <summary>
+    /// Whether a gap is under a hundredth, and so shows as nothing but zeros; it then takes no sign, which would
+    /// claim a difference that no figure shows.
+    /// </summary>
+    public static bool IsLevel(TimeSpan gap) => gap.Duration() < TimeSpan.FromMilliseconds(10);
 
     private static string Format(TimeSpan duration) => duration.ToString(DurationFormat, CultureInfo.InvariantCulture);
 }
