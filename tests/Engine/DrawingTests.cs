@@ -70,15 +70,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(12.34, "12.3")]
-    [InlineData(-0.04, "0.0")]
-    [InlineData(-0.06, "-0.1")]
-    public void Numbers_have_a_decimal_point_in_every_culture(double value, string shown)
+    [InlineData(12.34, "0.0", "12.3")]
+    [InlineData(-0.04, "0.0", "0.0")]
+    [InlineData(-0.06, "0.0", "-0.1")]
+    [InlineData(114.5, "0", "114")]
+    [InlineData(115.5, "0", "116")]
+    [InlineData(-2.5, "0", "-2")]
+    [InlineData(-0.5, "0", "0")]
+    [InlineData(0.25, "0.0", "0.2")]
+    [InlineData(0.125, "0.00", "0.12")]
+    [InlineData(0.375, "0.##", "0.38")]
+    public void Numbers_have_a_decimal_point_in_every_culture_and_halves_go_to_the_even_figure(
+        double value, string format, string shown)
     {
         using var italian = new CultureScope();
         var label = new Label("", Theme.Figure);
-        label.SetNumber(value, "0.0");
-        Assert.Equal(shown, label.Text);
+        label.SetNumber(value, format);
+        Assert.Equal((shown, shown), (label.Text, Figures.Format(value, format)));
     }
 
     private SKBitmap Shoot()

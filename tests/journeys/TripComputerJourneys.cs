@@ -24,7 +24,7 @@ public sealed class TripComputerJourneys
         journey.Do("tap ResetButtonWasPressed", "tap ButtonPositiveSelected", $"see 0.0 {distanceUnit}");
         Assert.True(link.GetTripDistance() < 0.1);
 
-        string Counter(double metric, string name) => FormattableString.Invariant($"{metric * factor:0.0} {name}");
+        string Counter(double metric, string name) => $"{Figures.Format(metric * factor, "0.0")} {name}";
     }
 
     [Theory]

@@ -36,14 +36,15 @@ public sealed class Label : Graphic, IContentSize
             Text = text.ToString();
     }
 
-    /// <summary>Shows a number in a format such as "0.0", with a decimal point and never as minus zero.</summary>
+    /// <summary>Shows a number in a format such as "0.0", as <see cref="Figures"/> writes it.</summary>
     public void SetNumber<T>(T value, string format = "0")
         where T : INumber<T>
     {
         Span<char> buffer = stackalloc char[64];
-        value.TryFormat(buffer, out int length, format, CultureInfo.InvariantCulture);
-        ReadOnlySpan<char> text = buffer[..length];
-        SetText(text is ['-', .. var digits] && !digits.ContainsAnyExcept('0', '.') ? digits : text);
+        if (Figures.TryFormat(double.CreateTruncating(value), buffer, out int length, format))
+            SetText(buffer[..length]);
+        else
+            Text = Figures.Format(double.CreateTruncating(value), format);
     }
 
     public float MeasureWidth() => shape.Measure(Text, Style, float.PositiveInfinity).X;

@@ -83,6 +83,6 @@ public static partial class DocumentShelf
         return figures.Aggregate(
             template, (text, figure) => text.Replace($"{{{figure.Name}}}", Convert.ToString(figure.Value, numbers)));
 
-        string GearRow(int gear) => $"{gear} | {model.GearSpeedKmh(gear):0} km/h";
+        string GearRow(int gear) => $"{gear} | {Figures.Format(model.GearSpeedKmh(gear))} km/h";
     }
 }

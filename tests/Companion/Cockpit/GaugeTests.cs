@@ -26,6 +26,7 @@ public sealed class GaugeTests : IDisposable
     [InlineData(Gauges.RPMx1000, typeof(Tool_RPM), nameof(SetDashboard.Rpm), 3750, 56, "3.8")]
     [InlineData(Gauges.RPMx1000, typeof(Tool_RPM), nameof(SetDashboard.Rpm), 16000, -112, "16.0")]
     [InlineData(Gauges.Throttle, typeof(Tool_Throttle), nameof(SetDashboard.Throttle), 20, -520, "20.0")]
+    [InlineData(Gauges.Throttle, typeof(Tool_Throttle), nameof(SetDashboard.Throttle), 20.25, -518.375, "20.2")]
     [InlineData(Gauges.Power, typeof(Tool_Power), nameof(SetDashboard.Power), 40, 135, "40.0")]
     [InlineData(Gauges.Power, typeof(Tool_PowerResidual), nameof(SetDashboard.ResidualPower), 80, 90, "0.0")]
     [InlineData(Gauges.Torque, typeof(Tool_Torque), nameof(SetDashboard.Torque), 90, 45, "90.0")]
@@ -106,6 +107,20 @@ public sealed class GaugeTests : IDisposable
             After([114.9, 115, stillHot, cooled, 90], degrees => Bike.Coolant = degrees, () => warning.flashing));
         Assert.Equal(at90, gauge.value.Get<Label>().Text);
         Assert.Equal(-103, gauge.Owner.Position.Y, 0.01);
+    }
+
+    // Halves go to the even neighbour, so that no figure reads the alarm's value before the alarm.
+    [Fact]
+    public void Coolant_half_a_degree_below_the_alarm_reads_below_it()
+    {
+        var gauge = rig.Open(Gauges.Temperature).Find<Tool_Water>();
+        var warning = new Flasher(gauge.value);
+
+        Assert.Equal(
+            [("114", false), ("116", true), ("0", false)],
+            After([114.5, 115.5, -0.5], degrees => Bike.Coolant = degrees, () => (Text(), warning.flashing)));
+
+        string Text() => gauge.value.Get<Label>().Text;
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class UITripViewController : TripView
     private static void Write(Label counter, double value, string unit)
     {
         Span<char> text = stackalloc char[32];
-        if (text.TryWrite(CultureInfo.InvariantCulture, $"{value:0.0} {unit}", out int length))
-            counter.SetText(text[..length]);
+        if (Figures.TryFormat(value, text, out int length, "0.0") && text[length..].TryWrite($" {unit}", out int more))
+            counter.SetText(text[..(length + more)]);
     }
 }

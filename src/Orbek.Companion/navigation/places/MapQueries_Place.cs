@@ -25,7 +25,7 @@ public sealed class MapQueries_Place(string id, Vector2 position, string name, s
     public string GetAddress() => myAddress;
 
     /// <inheritdoc cref="GetDistanceNumeric"/>
-    public string GetDistance() => myDistance.ToString("0.0", CultureInfo.InvariantCulture);
+    public string GetDistance() => Figures.Format(myDistance, "0.0");
 
     /// <summary>Kilometres, or miles for a rider who has chosen mph.</summary>
     public float GetDistanceNumeric() => myDistance;

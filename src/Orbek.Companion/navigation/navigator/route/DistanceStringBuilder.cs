@@ -32,7 +32,7 @@ public sealed class DistanceStringBuilder
             ? (ShortestInMiles, m_localizedMi, FeetPerMile, m_localizedFeet)
             : (1, m_localizedKm, 1000, m_localizedM);
         return length >= shortest
-            ? string.Create(CultureInfo.InvariantCulture, $"{length:0.00} {unit}")
+            ? $"{Figures.Format(length, "0.00")} {unit}"
             : string.Create(CultureInfo.InvariantCulture, $"{(int)(length * parts)} {partUnit}");
     }
 }

@@ -1,0 +1,44 @@
+namespace Orbek.Engine;
+
+/// <summary>
+/// Numbers as they are shown: in a format of fixed places such as "0.0", a half going to the even neighbour, with a
+/// decimal point and never as minus zero.
+/// </summary>
+public static class Figures
+{
+    public static bool TryFormat(double value, Span<char> destination, out int length, string format = "0")
+    {
+        double rounded = Math.Round(value, Decimals(format), MidpointRounding.ToEven);
+        if (!rounded.TryFormat(destination, out length, format, CultureInfo.InvariantCulture))
+            return false;
+
+        if (destination[..length] is ['-', .. var digits] && !digits.ContainsAnyExcept('0', '.'))
+        {
+            digits.CopyTo(destination);
+            length--;
+        }
+
+        return true;
+    }
+
+    public static string Format(double value, string format = "0")
+    {
+        Span<char> text = stackalloc char[64];
+        return TryFormat(value, text, out int length, format)
+            ? text[..length].ToString()
+            : value.ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    // The places after the point, to which the format itself would round with halves away from zero; 15 at most,
+    // the most that rounding takes.
+    private static int Decimals(string format)
+    {
+        int point = format.IndexOf('.');
+        if (point < 0)
+            return 0;
+
+        ReadOnlySpan<char> places = format.AsSpan(point + 1);
+        int end = places.IndexOfAnyExcept('0', '#');
+        return Math.Min(15, end < 0 ? places.Length : end);
+    }
+}
