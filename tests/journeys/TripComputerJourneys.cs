@@ -68,6 +68,21 @@ public sealed class TripComputerJourneys
         journey.Do("tap TelemetryButtonWasPressed", "see metri", "tap Exit", $"see {details}");
     }
 
+    // Any outside read moves the last access to its own time: a backup, a copy, a mail program attaching the file.
+    [Theory]
+    [InlineData("20250612_143015_Logfile.txt", " kb - 12/06/2025 - 14.30.15")]
+    [InlineData("20251312_143015_Logfile.txt", " kb - 01/03/2024 - 08.09.10")]
+    [InlineData("ride.txt", " kb - 01/03/2024 - 08.09.10")]
+    public void A_log_is_dated_by_the_start_in_its_name_whenever_it_was_last_read(string name, string details)
+    {
+        using var journey = Journey.AtMenu();
+        string log = journey.Folder[$"Logs/{name}"];
+        SafeFile.Write(log, "log");
+        File.SetLastAccessTime(log, new DateTime(2024, 3, 1, 8, 9, 10));
+
+        journey.Do("tap SelectedTripComputerNormal", "tap FilesViewButtonWasPressed", $"see {details}");
+    }
+
     [Fact]
     public void A_log_that_cannot_be_mailed_or_shown_is_said_to_be_so()
     {
