@@ -84,6 +84,22 @@ public sealed class TripComputerJourneys
     }
 
     [Fact]
+    public void Hundreds_of_logs_show_as_they_are_read_and_the_list_stays_where_it_was_scrolled()
+    {
+        using var journey = Journey.AtMenu();
+        string[] names = [.. Enumerable.Range(0, 600).Select(i => $"20250612_{i / 60:D2}{i % 60:D2}00_Logfile.txt")];
+        Array.ForEach(names, name => SafeFile.Write(journey.Folder[$"Logs/{name}"], "log"));
+
+        journey.Do("tap SelectedTripComputerNormal", "tap FilesViewButtonWasPressed", "wait 0.3");
+        Assert.Contains(names[0], journey.Driver.Texts());
+        Assert.DoesNotContain(names[^1], journey.Driver.Texts());
+
+        journey.Do("drag LogList 0 800", "wait 10");
+        Assert.DoesNotContain(names[0], journey.Driver.Texts());
+        journey.Do("drag LogList 0 200000", $"see {names[^1]}");
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_mailed_or_shown_is_said_to_be_so()
     {
         using var journey = Journey.AtMenu();

@@ -71,8 +71,9 @@ public static class TripComputerScene
                     RoundButton(Icons.ArrowLeft, coordinator.FileManagerBackButtonWasPressed),
                     KeyText("tripComputer_logsTitle", Theme.Title)),
                 Table(
-                    out UITableView table,
-                    EmptyNotice(Icons.ChartLine, "telemetry_emptyTitle", Advice("tripComputer_noLogs"))))
+                        out UITableView table,
+                        EmptyNotice(Icons.ChartLine, "telemetry_emptyTitle", Advice("tripComputer_noLogs")))
+                    .Named("LogList"))
             .With(new UIFilesTableViewController(table));
 
     private static ScreenObject FileRow()

@@ -20,11 +20,11 @@ public sealed class UIFilesTableViewController(UITableView tableView) : TripView
         return cell;
     }
 
+    /// <summary>Shows the list as it stands, where the rider has scrolled it to.</summary>
     public void RefreshView()
     {
         tableView.dataSource = this;
         tableView.ReloadData();
-        tableView.scrollY = 0;
     }
 
     protected override void OnCreate()
@@ -64,7 +64,11 @@ public sealed class UIFilesTableViewController(UITableView tableView) : TripView
         foreach ((int ordinal, FileInfo log) in FindLogs().Index())
         {
             if (log.Exists)
+            {
+                // Hundreds of logs take seconds: each row shows in the frame after it was read.
                 fileInfoArray.Add(new TripFileInfo(ordinal, log));
+                tableView.dataSource = this;
+            }
 
             yield return Wait.NextFrame;
         }
