@@ -1,6 +1,7 @@
 using Orbek.Companion.Cockpit;
 using Orbek.Companion.Race;
 using Orbek.Companion.Tracks;
+using Orbek.Desktop;
 using static Orbek.Companion.App.CockpitFeatures;
 using static Orbek.Companion.App.MenuFeatures;
 
@@ -13,6 +14,22 @@ public sealed class TelemetryJourneys
     private const int LargeDistanceColumn = 23, SmallDistanceColumn = 18;
 
     private static TracksCoordinator Tracks => TracksCoordinator.DefaultCoordinator;
+
+    // The hint is one line under the graph, and says every gesture in full, at full size, on every shape.
+    [Theory]
+    [InlineData("English", 1440, "Graph: drag to move, wheel to zoom  ·  Compare: hold to pick laps")]
+    [InlineData("Italian", 1440, "Grafico: trascina, zoom con rotella  ·  Confronta: tieni per i giri")]
+    [InlineData("Italian", 2520, "Grafico: trascina, zoom con rotella  ·  Confronta: tieni per i giri")]
+    public void The_hint_fits_whole_in_either_language_from_4_3_to_21_9(string language, int width, string shown)
+    {
+        using var journey = Journey.AtMenu(
+            configure: launch => launch with { Language = language, Size = new WindowSize(width, 1080) });
+
+        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", $"see {shown}");
+
+        Label hint = journey.Driver.World.Root.AllBelow<Label>().Single(label => label.Text.EndsWith(shown));
+        Assert.InRange(hint.MeasureWidth(), 0, hint.Owner.Size.X);
+    }
 
     [Fact]
     public void A_circuits_laps_are_studied_one_by_one_and_as_a_set()
