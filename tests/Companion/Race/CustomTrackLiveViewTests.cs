@@ -78,6 +78,7 @@ public sealed class CustomTrackLiveViewTests : IDisposable
 
         rig.RideTo(3.02, speed);
         Assert.True(rig.Find<LapTimeDisplay>().timeLabelAnimationGoing);
+        Assert.Contains(rig.LapList.LapTimes.MaxBy(lap => lap.Date)!.TimeString, rig.Texts());
         Assert.Contains(rig.Texts(), text => text.StartsWith($"{gap[0]}00:") && text.Length == 9);
     }
 

@@ -101,6 +101,17 @@ public sealed class LiveViewTests : IDisposable
         }
     }
 
+    // The running clock's last frame can end short of the line; the lap as stored is what the lists show.
+    [Fact]
+    public void A_frozen_clock_shows_the_lap_as_it_was_stored()
+    {
+        view.SetLapTimeValue(47.59f);
+        view.startTimeLabelFreezeAnimation(TimeSpan.FromMilliseconds(47_609));
+        view.SetLapTimeValue(0.5f);
+
+        Assert.Equal("00:47:60", Clock.Text);
+    }
+
     [Fact]
     public void A_freeze_that_overtakes_another_lasts_its_own_ten_seconds()
     {

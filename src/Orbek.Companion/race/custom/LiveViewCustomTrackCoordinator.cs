@@ -45,7 +45,9 @@ public sealed class LiveViewCustomTrackCoordinator(
         if (!m_MavrellInstance.IsTimeGapFromIdealLapValid())
             return;
 
-        View.StartTimeLabelFreezeAnimation();
+        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
+        IReadOnlyList<LapTime>? laps = tracks.SelectedTrack is { } track ? tracks.GetLapTimes(track.trackID) : null;
+        View.StartTimeLabelFreezeAnimation(LapTimeDisplay.StoredNow(laps, World.Clock.Now));
         View.StartGapTimeLabelAnimation(m_MavrellInstance.GetTimeGapFromIdealLap());
     }
 

@@ -12,14 +12,17 @@ internal static class RaceTimeText
     {
         /// <summary>The sign, then minutes within the hour, seconds and hundredths of the time's magnitude.</summary>
         /// <param name="sign">Left out when the figures are all zero.</param>
-        public void SetLapTime(float seconds, string sign = "") => label.SetTime(seconds, sign, LapTime.DurationFormat);
+        public void SetLapTime(float seconds, string sign = "") =>
+            label.SetTime(Magnitude(seconds), sign, LapTime.DurationFormat);
+
+        /// <summary>A stored lap's time, as its list shows it.</summary>
+        public void SetLapTime(TimeSpan time) => label.SetTime(time.Duration(), "", LapTime.DurationFormat);
 
         /// <summary>The same without the minutes.</summary>
-        public void SetShortTime(float seconds, string sign) => label.SetTime(seconds, sign, ShortFormat);
+        public void SetShortTime(float seconds, string sign) => label.SetTime(Magnitude(seconds), sign, ShortFormat);
 
-        private void SetTime(float seconds, string sign, string format)
+        private void SetTime(TimeSpan time, string sign, string format)
         {
-            TimeSpan time = Magnitude(seconds);
             if (LapTime.IsLevel(time))
                 sign = "";
 
