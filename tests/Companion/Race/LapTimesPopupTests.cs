@@ -35,7 +35,7 @@ public sealed class LapTimesPopupTests : IDisposable
     {
         ShowCircuit();
         Assert.Equal(
-            ["1", "01-05-26 01:00", "01:31:50", "+ 00:00:00", "2", "01-05-26 02:00", "01:32:00", "+ 00:00:50"],
+            ["1", "01-05-26 01:00", "01:31:50", "00:00:00", "2", "01-05-26 02:00", "01:32:00", "+ 00:00:50"],
             rig.Texts()[^12..^4]);
 
         rig.Tap(nameof(circuitPopup.SortByDatePressedTrack));
