@@ -155,6 +155,27 @@ public sealed class NavigatorJourneys
         Assert.DoesNotContain("Arrival", journey.Driver.Texts());
     }
 
+    [Theory]
+    [InlineData("English", "mile")]
+    [InlineData("Italian", "miglia")]
+    public void The_loaded_screen_follows_the_units_and_find_my_bike_as_the_options_change(
+        string language, string mile)
+    {
+        using Journey journey = Journey.AtMenu(
+            MenuFeatures.Bikes.GORVATH_900_NAVI, configure: launch => launch with { Language = language });
+        journey.Play("navigator-options");
+        float nearest = Enumerable.Range(0, Toolkit.GetSearchTypeResultCount()).Min(Toolkit.GetSearchTypeDistance);
+        string shown =
+            string.Create(CultureInfo.InvariantCulture, $"{nearest / 1000 * MeasureUnits.MILES_FACTOR:0.0} {mile}");
+        Assert.Contains(shown, journey.Driver.Texts());
+        Assert.False(journey.CanTap("ShowMotorbikeMarker"));
+
+        journey.Do("tap ItemSelected 1", $"see {shown}", "tap ButtonPositiveSelected", "tap CloseMapQueries");
+        journey.Do("tap GoToMainMenu", "tap SelectedOptionsNormal", "tap OptionChanged 4");
+        journey.Do("key Up", "tap SelectedMapNormal");
+        Assert.True(journey.CanTap("ShowMotorbikeMarker"));
+    }
+
     [Fact]
     public void The_map_takes_touches_again_after_every_panel()
     {

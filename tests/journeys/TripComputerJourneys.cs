@@ -7,13 +7,15 @@ namespace Orbek.Tests.Journeys;
 public sealed class TripComputerJourneys
 {
     [Theory]
-    [InlineData(SpeedUnits.Kilometers_Hour, 1, "km", "km/h")]
-    [InlineData(SpeedUnits.Miles_Hour, 0.62137, "mile", "mph")]
+    [InlineData(SpeedUnits.Kilometers_Hour, 1, "km", "km/h", "English")]
+    [InlineData(SpeedUnits.Miles_Hour, 0.62137, "mile", "mph", "English")]
+    [InlineData(SpeedUnits.Miles_Hour, 0.62137, "miglia", "mph", "Italian")]
     public void The_counters_follow_the_bike_until_a_reset_is_confirmed(
-        SpeedUnits unit, double factor, string distanceUnit, string speedUnit)
+        SpeedUnits unit, double factor, string distanceUnit, string speedUnit, string language)
     {
-        using var journey = Journey.AtMenu(options: options => options.SetSpeedUnit(unit));
-        journey.Do("tap SelectedTripComputerNormal", "wait 60", $"shot trip-{unit}.png");
+        using var journey = Journey.AtMenu(
+            options: options => options.SetSpeedUnit(unit), configure: launch => launch with { Language = language });
+        journey.Do("tap SelectedTripComputerNormal", "wait 60", $"shot trip-{unit}-{language}.png");
         MavrellBase link = MavrellSelector.GetInstance();
 
         journey.Do("tap ResetButtonWasPressed", "tap ButtonNegativeSelected", "wait 0.5");

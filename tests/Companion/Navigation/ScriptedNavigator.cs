@@ -83,6 +83,8 @@ internal sealed class ScriptedNavigator
 
     public void setMetricUnitSystem() { }
 
+    public void setImperialUnitSystem() { }
+
     public void startTurnByTurnNavigation() { }
 
     public void searchByType(string type) { }

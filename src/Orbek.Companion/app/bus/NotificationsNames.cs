@@ -101,6 +101,9 @@ public static class NotificationsNames
     public const string OptionsTouchScreenReset = nameof(OptionsTouchScreenReset);
     public const string OptionsTouchScreenKeeperSwitch = nameof(OptionsTouchScreenKeeperSwitch);
     public const string OptionsButtonGGPressed = nameof(OptionsButtonGGPressed);
+
+    /// <summary>An option has been set; what a screen keeps of the options is to be read again.</summary>
+    public const string OptionsChanged = nameof(OptionsChanged);
     public const string DemoReset = nameof(DemoReset);
     public const string EngineOff = nameof(EngineOff);
     public const string TripComputerResetCountersConfirmed = nameof(TripComputerResetCountersConfirmed);

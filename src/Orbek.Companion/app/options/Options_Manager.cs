@@ -3,7 +3,10 @@ using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Companion.App;
 
-/// <summary>The rider's options for the whole run. Every change is stored at once; any thread may read.</summary>
+/// <summary>
+/// The rider's options for the whole run. Every change is stored at once and told on the bus, so that screens that
+/// stay loaded follow it; any thread may read.
+/// </summary>
 public sealed class Options_Manager : SingleInstance<Options_Manager>
 {
     private bool findMyBike;
@@ -81,6 +84,7 @@ public sealed class Options_Manager : SingleInstance<Options_Manager>
     {
         option = value;
         SaveValues();
+        this.Post(NotificationsNames.OptionsChanged);
     }
 
     private void SaveValues() => SaveLoad.Save(

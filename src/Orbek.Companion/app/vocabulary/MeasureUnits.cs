@@ -15,8 +15,15 @@ public static class MeasureUnits
     private const float LeastKilometresPerLitre = 2;
 
     /// <summary>From km/h, or a distance from kilometres.</summary>
-    public static float ConvertSpeed(float speed) =>
-        Options_Manager.Instance.GetSpeedUnit() == SpeedUnits.Miles_Hour ? speed * MILES_FACTOR : speed;
+    public static float ConvertSpeed(float speed) => ConvertSpeed(speed, Options_Manager.Instance.GetSpeedUnit());
+
+    /// <summary>From km/h, or a distance from kilometres, into the unit of a figure that was taken earlier.</summary>
+    public static float ConvertSpeed(float speed, SpeedUnits unit) =>
+        unit == SpeedUnits.Miles_Hour ? speed * MILES_FACTOR : speed;
+
+    /// <summary>The word that follows a distance converted into that unit: kilometres, or miles for mph.</summary>
+    public static string DistanceWord(SpeedUnits unit) =>
+        Localization.Get(unit == SpeedUnits.Miles_Hour ? "unit_mile" : "unit_km");
 
     /// <summary>From km/l.</summary>
     public static float ConvertFuel(float fuel) => Options_Manager.Instance.GetConsumptionUnit() switch

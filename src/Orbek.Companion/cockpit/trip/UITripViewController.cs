@@ -10,6 +10,7 @@ public sealed class UITripViewController : TripView
 
     private readonly MavrellBase mavrellInstance = MavrellSelector.GetInstance();
     private readonly Options_Manager optionManagerInstance = Options_Manager.Instance;
+    private (SpeedUnits Unit, string? Word) distanceWord;
 
     public required Label distanceValue { get; init; }
 
@@ -31,13 +32,14 @@ public sealed class UITripViewController : TripView
 
     protected override void OnFrame()
     {
-        var (factor, distanceUnit, speedUnit) = optionManagerInstance.GetSpeedUnit() == SpeedUnits.Miles_Hour
-            ? (MilesPerKilometre, "mile", "mph")
-            : (1, "km", "km/h");
+        SpeedUnits unit = optionManagerInstance.GetSpeedUnit();
+        var (factor, speedUnit) = unit == SpeedUnits.Miles_Hour ? (MilesPerKilometre, "mph") : (1, "km/h");
+        if (distanceWord.Word is null || distanceWord.Unit != unit)
+            distanceWord = (unit, MeasureUnits.DistanceWord(unit));
         var (consumption, consumptionUnit) =
             Consumption(mavrellInstance.GetTripAverageCons(), optionManagerInstance.GetConsumptionUnit());
 
-        Write(distanceValue, mavrellInstance.GetTripDistance() * factor, distanceUnit);
+        Write(distanceValue, mavrellInstance.GetTripDistance() * factor, distanceWord.Word);
         Write(maxVelocityValue, mavrellInstance.GetTripMaxSpeed() * factor, speedUnit);
         Write(avgVelocityValue, mavrellInstance.GetTripAverageSpeed() * factor, speedUnit);
         Write(consumptionValue, consumption, consumptionUnit);

@@ -46,6 +46,13 @@ public abstract class BusButton(string? activeOn, string? releasedOn, ButtonRele
         this.Subscribe(name, handler);
     }
 
+    /// <summary>Has it usable exactly while the find-my-bike option is on, now and after every change of the options.</summary>
+    protected void FollowFindMyBike()
+    {
+        Follow(NotificationsNames.OptionsChanged, nameof(TakeFindMyBike));
+        TakeFindMyBike();
+    }
+
     protected void ButtonActiveEvent()
     {
         myButton.Interactable = true;
@@ -69,6 +76,8 @@ public abstract class BusButton(string? activeOn, string? releasedOn, ButtonRele
         SubscribeToNotifications();
         InitializeButton();
     }
+
+    private void TakeFindMyBike() => myButton.Interactable = Options_Manager.Instance.GetFindMyBike();
 
     private bool StaysLit(AnimationStateMachine machine) => IsLit = !machine.TakeTrigger(ANIMATOR_NORMAL) && IsLit;
 

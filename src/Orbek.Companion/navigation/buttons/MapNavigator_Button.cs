@@ -16,7 +16,7 @@ public sealed class ButtonNavigator_Menu() : MapNavigator_Button(null, MenuInSce
 
 public sealed class ButtonNavigator_Motorbike() : MapNavigator_Button(null, MapButtonBikeRelease, ButtonRelease.Normal)
 {
-    protected override void InitializeButton() => myButton.Interactable = Options_Manager.Instance.GetFindMyBike();
+    protected override void InitializeButton() => FollowFindMyBike();
 }
 
 public sealed class ButtonNavigator_Reset() : MapNavigator_Button(null, null, ButtonRelease.Unusable);

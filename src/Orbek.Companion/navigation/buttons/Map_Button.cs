@@ -27,7 +27,7 @@ public sealed class Button_Menu() : Map_Button(null, MenuInScene, ButtonRelease.
 
 public sealed class Button_Motorbike() : Map_Button(null, MapButtonBikeRelease, ButtonRelease.Normal)
 {
-    protected override void InitializeButton() => myButton.Interactable = Options_Manager.Instance.GetFindMyBike();
+    protected override void InitializeButton() => FollowFindMyBike();
 }
 
 public sealed class Button_Reset() : Map_Button(MapButtonResetActive, MapButtonResetRelease, ButtonRelease.Unusable);

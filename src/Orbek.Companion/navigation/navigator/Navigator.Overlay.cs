@@ -71,7 +71,6 @@ public sealed partial class Navigator
             return;
 
         IsShown = true;
-        turnByTurnModule.UpdateUnits();
         Toolkit.ShowMap();
     }
 

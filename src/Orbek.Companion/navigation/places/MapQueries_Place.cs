@@ -1,16 +1,25 @@
 namespace Orbek.Companion.Navigation;
 
 /// <summary>A place that a search has found. Places are equal by their identifiers and sort nearest first.</summary>
-/// <param name="position">x is the longitude and y the latitude, in degrees.</param>
-/// <param name="kilometres">From where the search was made.</param>
-public sealed class MapQueries_Place(string id, Vector2 position, string name, string address, float kilometres)
-    : IEquatable<MapQueries_Place>, IComparable<MapQueries_Place>
+public sealed class MapQueries_Place : IEquatable<MapQueries_Place>, IComparable<MapQueries_Place>
 {
-    private readonly string myID = id;
-    private readonly Vector2 myPosition = position;
-    private readonly string myName = name.Replace("&amp;", "&");
-    private readonly string myAddress = address;
-    private readonly float myDistance = MeasureUnits.ConvertSpeed(kilometres);
+    private readonly string myID;
+    private readonly Vector2 myPosition;
+    private readonly string myName;
+    private readonly string myAddress;
+    private readonly float myDistance;
+
+    // The unit goes with the figure, so that a place found before the options changed still names its own.
+    private readonly CockpitFeatures.SpeedUnits myUnit;
+
+    /// <param name="position">x is the longitude and y the latitude, in degrees.</param>
+    /// <param name="kilometres">From where the search was made.</param>
+    public MapQueries_Place(string id, Vector2 position, string name, string address, float kilometres)
+    {
+        (myID, myPosition, myName, myAddress) = (id, position, name.Replace("&amp;", "&"), address);
+        myUnit = Options_Manager.Instance.GetSpeedUnit();
+        myDistance = MeasureUnits.ConvertSpeed(kilometres, myUnit);
+    }
 
     public static bool operator ==(MapQueries_Place? left, MapQueries_Place? right) => Equals(left, right);
 
@@ -27,8 +36,11 @@ public sealed class MapQueries_Place(string id, Vector2 position, string name, s
     /// <inheritdoc cref="GetDistanceNumeric"/>
     public string GetDistance() => Figures.Format(myDistance, "0.0");
 
-    /// <summary>Kilometres, or miles for a rider who has chosen mph.</summary>
+    /// <summary>Kilometres, or miles for a rider who had chosen mph when the place was found.</summary>
     public float GetDistanceNumeric() => myDistance;
+
+    /// <summary>The unit of <see cref="GetDistanceNumeric"/>.</summary>
+    public CockpitFeatures.SpeedUnits GetDistanceUnit() => myUnit;
 
     public int CompareTo(MapQueries_Place? other) => other is null ? 1 : myDistance.CompareTo(other.myDistance);
 

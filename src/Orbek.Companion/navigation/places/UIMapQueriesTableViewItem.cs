@@ -3,11 +3,8 @@ namespace Orbek.Companion.Navigation;
 /// <summary>A row of the place list. The details popup reads the place and its distance from it.</summary>
 public sealed class UIMapQueriesTableViewItem : UITableViewCell
 {
-    public const string KM = " km", MILE = " mile";
-
     private const string Ellipsis = "...";
 
-    private readonly CockpitFeatures.SpeedUnits actualUnit = Options_Manager.Instance.GetSpeedUnit();
     private MapQueries_Place? place;
     private string placeDistanceWithUnit = "";
     private float fittedWidth;
@@ -49,7 +46,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
             return;
 
         fittedWidth = Owner.Size.X;
-        placeDistanceWithUnit = place.GetDistance() + unitToString(actualUnit);
+        placeDistanceWithUnit = place.GetDistance() + unitToString(place.GetDistanceUnit());
         itemName?.Text = Fitted(itemName, place.GetName());
         itemAddress?.Text = Fitted(itemAddress, place.GetAddress());
         itemAddress?.Owner.Active = place.GetAddress().Length > 0;
@@ -71,6 +68,6 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
             UpdateView();
     }
 
-    private static string unitToString(CockpitFeatures.SpeedUnits unit) =>
-        unit == CockpitFeatures.SpeedUnits.Miles_Hour ? MILE : KM;
+    // Rows are reused by later lists, so the word is the one of the place's own figure.
+    private static string unitToString(CockpitFeatures.SpeedUnits unit) => " " + MeasureUnits.DistanceWord(unit);
 }

@@ -49,7 +49,8 @@ public sealed partial class TurnByTurnModule : NavigatorModule
     }
 
     /// <summary>
-    /// Has the panel, the map and the voice use the rider's units, which he can change during a ride.
+    /// Has the panel, the map and the voice use the rider's units, which he can change during a ride, also while this
+    /// screen is hidden behind the options.
     /// </summary>
     public void UpdateUnits()
     {
@@ -98,7 +99,8 @@ public sealed partial class TurnByTurnModule : NavigatorModule
         Enabled = false;
         timeStringBuilder.OnLocalizationChanged();
         distanceStringBuilder.OnLocalizationChanged();
-        distanceStringBuilder.OnUnitDistanceChanged();
+        UpdateUnits();
+        this.Subscribe(NotificationsNames.OptionsChanged, nameof(UpdateUnits));
     }
 
     protected override void OnFrame()

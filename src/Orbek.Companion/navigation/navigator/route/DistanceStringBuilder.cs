@@ -27,7 +27,8 @@ public sealed class DistanceStringBuilder
         if (distanceMeters < 0)
             return "--";
 
-        float length = MeasureUnits.ConvertSpeed(distanceMeters / 1000f);
+        // In the unit of the words, which is the one taken last.
+        float length = MeasureUnits.ConvertSpeed(distanceMeters / 1000f, m_speedUnits);
         (float shortest, string unit, float parts, string partUnit) = IsImperial
             ? (ShortestInMiles, m_localizedMi, FeetPerMile, m_localizedFeet)
             : (1, m_localizedKm, 1000, m_localizedM);
