@@ -42,6 +42,23 @@ public sealed class MapJourneys
         Assert.False(journey.CanTap("SearchUserPosition"));
     }
 
+    [Theory]
+    [InlineData(MenuFeatures.Bikes.KVARA_MY2017, "MapView")]
+    [InlineData(MenuFeatures.Bikes.GORVATH_900_NAVI, "NavigatorMap")]
+    public void A_fuel_station_without_a_name_is_called_so_in_the_riders_language(
+        MenuFeatures.Bikes model, string map)
+    {
+        using var journey = Journey.AtMenu(model, configure: launch => launch with { Language = "Italian" });
+        journey.Do("tap SelectedMapNormal", "wait 2", $"drag {map} 200 0");
+        Place nameless = LoadedRegion.Current.Region!.Places
+            .First(place => place is { Kind: PlaceKind.FuelStation, Name: Place.NamelessFuelStation });
+        (journey.Map.Position, journey.Map.Zoom) = (nameless.Position, 18);
+        journey.Do("wait 1", "shot map-nameless-fuel-station.png");
+
+        Assert.Contains("Distributore", journey.Map.NamesNear(nameless.Position, 20));
+        Assert.DoesNotContain(Place.NamelessFuelStation, journey.Map.NamesNear(nameless.Position, 20));
+    }
+
     [Fact]
     public void Park_restart_and_find_my_bike()
     {

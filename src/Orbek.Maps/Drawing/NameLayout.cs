@@ -23,10 +23,12 @@ internal sealed class NameLayout
 
     private readonly STRtree<Name> placed = new();
     private readonly double worldSide;
+    private readonly string namelessFuelStation;
 
-    public NameLayout(Region region, int zoom)
+    /// <param name="namelessFuelStation">Shown for a fuel station that has no name of its own.</param>
+    public NameLayout(Region region, int zoom, string namelessFuelStation)
     {
-        worldSide = TileKey.WorldSideAt(zoom);
+        (worldSide, this.namelessFuelStation) = (TileKey.WorldSideAt(zoom), namelessFuelStation);
         using SKFont font = NewFont();
         HashSet<(long, long)> taken = [];
         Dictionary<string, List<Mercator>> repeats = [];
@@ -88,6 +90,9 @@ internal sealed class NameLayout
         return recorder.EndRecording();
     }
 
+    /// <summary>The texts of the names that come within so many tile units of a point.</summary>
+    public IEnumerable<string> TextsNear(Mercator point, float distance) => Near(point, distance).Select(name => name.Text);
+
     private IEnumerable<Name> Near(Mercator point, float distance)
     {
         var around = new Envelope(new Coordinate(point.X, point.Y));
@@ -143,10 +148,12 @@ internal sealed class NameLayout
 
     private IEnumerable<Name> Spots(Place place, SKFont font)
     {
+        string text = place is { Kind: PlaceKind.FuelStation, Name: Place.NamelessFuelStation }
+            ? namelessFuelStation
+            : place.Name;
         (_, font.Size, SKColor color) = MapStyle.Of(place.Kind);
         Form form = place.Kind >= PlaceKind.Peak ? Form.Dotted : Form.Plain;
-        var name =
-            new Name(place.Name, Mercator.Of(place.Position), 0, font.MeasureText(place.Name), font.Size, color, form);
+        var name = new Name(text, Mercator.Of(place.Position), 0, font.MeasureText(text), font.Size, color, form);
 
         // A lake is wide enough for its name to give way to the villages on its shore.
         return place.Kind == PlaceKind.Water

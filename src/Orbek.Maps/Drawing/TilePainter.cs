@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Orbek.Maps;
 
 /// <summary>Paints the tiles of a region, or with none the plain ground. Several threads may paint at once.</summary>
-internal sealed class TilePainter(Region? region)
+/// <param name="namelessFuelStation">Shown for a fuel station that has no name of its own.</param>
+internal sealed class TilePainter(Region? region, string namelessFuelStation = Place.NamelessFuelStation)
 {
     /// <summary>Tile units around a tile from which the widest road still reaches into it.</summary>
     private const float Margin = 48;
@@ -26,7 +27,7 @@ internal sealed class TilePainter(Region? region)
             IList<Shape> shapes = region.Shapes.Query(tile.Extent(Margin));
             PaintScenery(canvas, paint, tile, shapes);
             PaintRoads(canvas, paint, tile, shapes);
-            names.GetOrAdd(tile.Zoom, zoom => new(() => new NameLayout(region, zoom))).Value.Paint(canvas, tile);
+            names.GetOrAdd(tile.Zoom, zoom => new(() => new NameLayout(region, zoom, namelessFuelStation))).Value.Paint(canvas, tile);
         }
 
         return surface.Snapshot();

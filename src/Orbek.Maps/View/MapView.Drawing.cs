@@ -7,8 +7,8 @@ public sealed partial class MapView
 {
     private static readonly TilePainter PlainGround = new(null);
 
-    // A painter holds the names as laid out for its region, which all views of that region share.
-    private static readonly ConditionalWeakTable<Region, TilePainter> Painters = [];
+    // A painter holds the names as laid out for its region, which all views of that region and language share.
+    private static readonly ConditionalWeakTable<Region, Dictionary<string, TilePainter>> Painters = [];
 
     private readonly List<TileKey> visibleTiles = [];
     private readonly MapLegend legend = new();
@@ -17,6 +17,9 @@ public sealed partial class MapView
     /// <summary>Whether the scale is in miles and feet.</summary>
     public bool IsImperial { get; set; }
 
+    /// <summary>What a fuel station without a name of its own is called, in the screen's language.</summary>
+    public string NamelessFuelStation { get; set; } = Place.NamelessFuelStation;
+
     internal int CachedTiles => tiles?.Count ?? 0;
 
     protected override void OnLateFrame()
@@ -24,13 +27,26 @@ public sealed partial class MapView
         if (Owner.ShownAlpha <= 0 || Owner.Bounds.IsEmpty)
             return;
 
-        TilePainter painter = LoadedRegion.Current.Region is { } region
-            ? Painters.GetValue(region, static region => new TilePainter(region))
-            : PlainGround;
+        TilePainter painter = LoadedRegion.Current.Region is { } region ? PainterOf(region) : PlainGround;
         View.ListTiles(Zoom, visibleTiles);
         (tiles ??= new TileCache(World)).Want(visibleTiles, painter);
         foreach (MapOverlay overlay in overlays)
             (overlay as MapLine)?.Names.Want(painter.NamesAt(Zoom), World);
+    }
+
+    /// <summary>The names that the tiles of this zoom show within so many tile units of a point.</summary>
+    internal IEnumerable<string> NamesNear(GeoPoint point, float reach) =>
+        LoadedRegion.Current.Region is { } region && PainterOf(region).NamesAt(Zoom) is { } names
+            ? names.TextsNear(Mercator.Of(point), reach)
+            : [];
+
+    private TilePainter PainterOf(Region region)
+    {
+        Dictionary<string, TilePainter> byName = Painters.GetValue(region, static _ => []);
+        if (!byName.TryGetValue(NamelessFuelStation, out TilePainter? painter))
+            byName[NamelessFuelStation] = painter = new TilePainter(region, NamelessFuelStation);
+
+        return painter;
     }
 
     protected override void OnDisable()

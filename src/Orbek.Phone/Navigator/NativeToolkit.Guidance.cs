@@ -28,9 +28,12 @@ public sealed partial class NativeToolkit
 
     public void setMavrell(JavaObject? mavrell) => dashboard = mavrell?.Target as VexelMavrell;
 
-    /// <summary>It speaks Italian ("ita") and, for every other language, English.</summary>
-    public void setVoiceLanguage(string marcCode) => phrases =
-        marcCode == "ita" ? Phrasebook.Italian : Phrasebook.English;
+    /// <summary>It speaks, and names what its map shows, in Italian ("ita") and, for every other language, English.</summary>
+    public void setVoiceLanguage(string marcCode)
+    {
+        phrases = marcCode == "ita" ? Phrasebook.Italian : Phrasebook.English;
+        Map.View.NamelessFuelStation = phrases.GasStation;
+    }
 
     public void EnableVoice(bool enabled) => voice.IsEnabled = enabled;
 

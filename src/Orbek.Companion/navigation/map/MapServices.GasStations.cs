@@ -38,8 +38,9 @@ public sealed partial class MapServices : IPlaceSearch
         MapEndTuning();
     }
 
-    private static string NameOf(Place place) =>
-        place.Name == Place.NamelessFuelStation ? Localization.Get("places_nameless") : place.Name;
+    // The list calls it as the map does.
+    private string NameOf(Place place) =>
+        place.Name == Place.NamelessFuelStation ? m_MapView.NamelessFuelStation : place.Name;
 
     private void AddToResultList(IEnumerable<Place> answer)
     {

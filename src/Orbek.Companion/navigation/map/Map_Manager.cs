@@ -38,6 +38,7 @@ public abstract class Map_Manager(MapView map) : Component
         map.Position = m_UserPosition;
         map.ZoomRange = (zoomMin, zoomMax);
         map.IsImperial = Options_Manager.Instance.GetSpeedUnit() == CockpitFeatures.SpeedUnits.Miles_Hour;
+        map.NamelessFuelStation = Localization.Get("places_nameless");
         map.MovedByRider += OnUserInteraction;
         m_MarkersManager.AddMarkerTemplate(Markers_Manager.MarkersTypes.USER, m_MarkerUserTemplate);
         m_MarkersManager.CreateUserMarker(m_UserPosition);
