@@ -176,6 +176,24 @@ public sealed class NavigatorJourneys
         Assert.True(journey.CanTap("ShowMotorbikeMarker"));
     }
 
+    [Theory]
+    [InlineData(1440, "Sant'Ilario")]
+    [InlineData(1920, "Sant'Ilario")]
+    [InlineData(2520, "Sant'Ilario")]
+    [InlineData(2520, "Officina")]
+    public void A_planned_route_lies_clear_of_the_altitude_graph(int width, string destination)
+    {
+        using Journey journey = Journey.AtMenu(
+                MenuFeatures.Bikes.GORVATH_900_NAVI, configure: launch => launch with { Size = new(width, 1080) })
+            .Do("tap SelectedMapNormal", "wait 2");
+        Plan(journey, destination);
+        journey.Do("tap ToggleGraph", "wait 1", $"shot navigator-graph-{width}.png");
+
+        float graphTop = World.Current.Find<ElevationGraph>()!.Owner.CanvasBounds.Max.Y;
+        MapView map = Phone.Map.View;
+        Assert.All(Phone.Selected!.Line.Points, point => Assert.InRange(map.ToCanvas(point).Y, graphTop, 540));
+    }
+
     [Fact]
     public void The_map_takes_touches_again_after_every_panel()
     {

@@ -82,17 +82,16 @@ internal sealed class NavigatorMap
         Stray();
     }
 
-    /// <summary>Shows the routes as large as can be and, as far as there is room, above the altitude graph.</summary>
+    /// <summary>
+    /// Shows the routes as large as they can be shown above the altitude graph, which the rider may open at any time:
+    /// at the zoom that the graph does not cover, lifted clear of it where that is room enough, else one zoom out.
+    /// </summary>
     public void Overview(IEnumerable<Route> routes)
     {
         GeoPoint[] points = [.. routes.SelectMany(route => route.Line.Points)];
         Fit(points, Covered);
-
-        Rect view = View.Owner.CanvasBounds;
-        float[] heights = Array.ConvertAll(points, point => View.ToCanvas(point).Y);
-        float lift = Math.Min(view.Min.Y + GraphHeight - heights.Min(), view.Max.Y - Covered.Top - heights.Max());
-        if (lift > 0)
-            View.Position = View.ToGeo(view.Centre - new Vector2(0, lift));
+        if (!LiftAboveGraph(points))
+            Fit(points, Covered with { Bottom = GraphHeight });
     }
 
     public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked) =>
@@ -133,6 +132,21 @@ internal sealed class NavigatorMap
 
     /// <param name="limit">km/h; nothing is shown for none above 0.</param>
     public void ShowSpeedLimit(int limit) => sign.Show(limit, View.IsImperial);
+
+    /// <returns>Whether the points now all lie between the altitude graph and the top bar.</returns>
+    private bool LiftAboveGraph(GeoPoint[] points)
+    {
+        Rect view = View.Owner.CanvasBounds;
+        float[] heights = Array.ConvertAll(points, point => View.ToCanvas(point).Y);
+        float wanted = view.Min.Y + GraphHeight - heights.Min(), room = view.Max.Y - Covered.Top - heights.Max();
+        if (wanted > room)
+            return false;
+
+        if (wanted > 0)
+            View.Position = View.ToGeo(view.Centre - new Vector2(0, wanted));
+
+        return true;
+    }
 
     private void Fit(IEnumerable<GeoPoint> points, Insets covered)
     {
