@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -8,7 +9,8 @@ public sealed partial class MapView
     private static readonly TilePainter PlainGround = new(null);
 
     // A painter holds the names as laid out for its region, which all views of that region and language share.
-    private static readonly ConditionalWeakTable<Region, Dictionary<string, TilePainter>> Painters = [];
+    // Views of several worlds may ask at once.
+    private static readonly ConditionalWeakTable<Region, ConcurrentDictionary<string, TilePainter>> Painters = [];
 
     private readonly List<TileKey> visibleTiles = [];
     private readonly MapLegend legend = new();
@@ -40,14 +42,8 @@ public sealed partial class MapView
             ? names.TextsNear(Mercator.Of(point), reach)
             : [];
 
-    private TilePainter PainterOf(Region region)
-    {
-        Dictionary<string, TilePainter> byName = Painters.GetValue(region, static _ => []);
-        if (!byName.TryGetValue(NamelessFuelStation, out TilePainter? painter))
-            byName[NamelessFuelStation] = painter = new TilePainter(region, NamelessFuelStation);
-
-        return painter;
-    }
+    private TilePainter PainterOf(Region region) => Painters.GetValue(region, static _ => [])
+        .GetOrAdd(NamelessFuelStation, static (name, region) => new TilePainter(region, name), region);
 
     protected override void OnDisable()
     {
