@@ -91,7 +91,8 @@ internal sealed class NameLayout
     }
 
     /// <summary>The texts of the names that come within so many tile units of a point.</summary>
-    public IEnumerable<string> TextsNear(Mercator point, float distance) => Near(point, distance).Select(name => name.Text);
+    public IEnumerable<string> TextsNear(Mercator point, float distance) =>
+        Near(point, distance).Select(name => name.Text);
 
     private IEnumerable<Name> Near(Mercator point, float distance)
     {

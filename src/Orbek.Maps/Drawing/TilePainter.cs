@@ -27,7 +27,8 @@ internal sealed class TilePainter(Region? region, string namelessFuelStation = P
             IList<Shape> shapes = region.Shapes.Query(tile.Extent(Margin));
             PaintScenery(canvas, paint, tile, shapes);
             PaintRoads(canvas, paint, tile, shapes);
-            names.GetOrAdd(tile.Zoom, zoom => new(() => new NameLayout(region, zoom, namelessFuelStation))).Value.Paint(canvas, tile);
+            names.GetOrAdd(tile.Zoom, zoom => new(() => new NameLayout(region, zoom, namelessFuelStation)))
+                .Value.Paint(canvas, tile);
         }
 
         return surface.Snapshot();

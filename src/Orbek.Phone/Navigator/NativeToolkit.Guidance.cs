@@ -28,7 +28,7 @@ public sealed partial class NativeToolkit
 
     public void setMavrell(JavaObject? mavrell) => dashboard = mavrell?.Target as VexelMavrell;
 
-    /// <summary>It speaks, and names what its map shows, in Italian ("ita") and, for every other language, English.</summary>
+    /// <summary>Speaks and names its map's places in Italian ("ita") and, for every other language, English.</summary>
     public void setVoiceLanguage(string marcCode)
     {
         phrases = marcCode == "ita" ? Phrasebook.Italian : Phrasebook.English;

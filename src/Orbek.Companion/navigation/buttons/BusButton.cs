@@ -46,7 +46,7 @@ public abstract class BusButton(string? activeOn, string? releasedOn, ButtonRele
         this.Subscribe(name, handler);
     }
 
-    /// <summary>Has it usable exactly while the find-my-bike option is on, now and after every change of the options.</summary>
+    /// <summary>Has it usable exactly while the find-my-bike option is on, after every change of it too.</summary>
     protected void FollowFindMyBike()
     {
         Follow(NotificationsNames.OptionsChanged, nameof(TakeFindMyBike));
