@@ -232,7 +232,9 @@ public sealed class NavigatorScreenTests : IDisposable
         Assert.Equal(
             ["--", "999 m", "1.00 km", "1.50 km"], new[] { -2, 999, 1000, 1500 }.Select(distance.GetDistanceText));
 
+        // Until the unit is taken again, figure and word stay in the one taken last.
         Options_Manager.Instance.SetSpeedUnit(CockpitFeatures.SpeedUnits.Miles_Hour);
+        Assert.Equal("1.50 km", distance.GetDistanceText(1500));
         distance.OnUnitDistanceChanged();
         Assert.Equal(
             ["656 ft", "948 ft", "0.18 mi", "0.62 mi"], new[] { 200, 289, 290, 1000 }.Select(distance.GetDistanceText));
