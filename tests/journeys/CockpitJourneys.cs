@@ -1,5 +1,6 @@
 using Orbek.Companion.Cockpit;
 using Orbek.Desktop;
+using Orbek.Drive;
 using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Tests.Journeys;
@@ -34,6 +35,27 @@ public sealed class CockpitJourneys
         Tool_SpeedInstant speed = journey.Do("wait 0.5").Driver.World.Find<Tool_SpeedInstant>()!;
         Assert.Equal(topOfDial, speed.maxValue);
         Assert.InRange(speed.toolValue, 5, topOfDial);
+    }
+
+    [Fact]
+    public void In_a_slide_the_leaving_and_the_arriving_gauge_never_show_at_once()
+    {
+        using Journey journey = Journey.AtMenu().Do("tap SelectedCockpitNormal", "wait 2");
+        World world = journey.Driver.World;
+        MainBox carousel = world.Find<MainBox>()!;
+        Vector2 next = Sight.Of(world).First(sight => sight.Object.Name == nameof(Next)).Area.Centre;
+
+        world.Input.TouchDown(0, next);
+        var shown = new List<int>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            journey.Driver.Step();
+            shown.Add(carousel.tools.Count(slot => slot.Children.Count > 0 && slot.ShownAlpha > 0));
+        }
+
+        world.Input.TouchUp(0);
+        Assert.All(shown, gauges => Assert.InRange(gauges, 0, 1));
+        Assert.Equal(1, shown[^1]);
     }
 
     [Fact]

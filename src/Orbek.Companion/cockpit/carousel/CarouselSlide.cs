@@ -26,10 +26,11 @@ public sealed class CarouselSlide(MainBox carousel) : Motion
             carousel.MovementEnd();
     }
 
-    // The fade runs ahead of the move, so that the two faces hardly show through each other.
+    // The leaving face is gone by half-way and the arriving one shows only after it, so that the two figures never
+    // show through each other.
     private void Pose(ScreenObject slot, float away)
     {
         slot.Position = new Vector2(direction * away * Travel, 0);
-        slot.Alpha = Math.Max(0, 1 - 1.6f * Math.Abs(away));
+        slot.Alpha = Math.Max(0, 1 - 2 * Math.Abs(away));
     }
 }
