@@ -1,6 +1,7 @@
 using Orbek.Companion.Cockpit;
 using Orbek.Desktop;
 using Orbek.Drive;
+using SkiaSharp;
 using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Tests.Journeys;
@@ -56,6 +57,39 @@ public sealed class CockpitJourneys
         world.Input.TouchUp(0);
         Assert.All(shown, gauges => Assert.InRange(gauges, 0, 1));
         Assert.Equal(1, shown[^1]);
+    }
+
+    [Fact]
+    public void The_digits_of_the_g_g_readouts_stay_put_when_the_sign_changes()
+    {
+        using Journey journey = Journey.AtMenu().Play("cockpit-choices");
+        World world = journey.Driver.World;
+        MainLabel title = world.Find<MainLabel>()!;
+
+        foreach (Label readout in new[] { title.ggValueHor, title.ggValueVer })
+            Assert.Equal(RightmostInk(world, readout, "0.7"), RightmostInk(world, readout, "-0.7"), tolerance: 1);
+    }
+
+    // The rightmost column of pixels, on the window, on which the readout's figure shows.
+    private static float RightmostInk(World world, Label readout, string text)
+    {
+        readout.Text = text;
+        using SKBitmap shot = SKBitmap.Decode(Painter.Screenshot(world));
+        Rect area = readout.Owner.CanvasBounds;
+        float scale = world.Display.PixelsPerUnit;
+        Vector2 centre = new Vector2(shot.Width, shot.Height) / 2;
+        var (left, top) = (centre.X + area.Min.X * scale, centre.Y - area.Max.Y * scale);
+        var (right, bottom) = (centre.X + area.Max.X * scale, centre.Y - area.Min.Y * scale);
+        for (int x = (int)right; x >= (int)left; x--)
+        {
+            for (int y = (int)top; y < (int)bottom; y++)
+            {
+                if (shot.GetPixel(x, y).Red > 200)
+                    return x;
+            }
+        }
+
+        return float.NaN;
     }
 
     [Fact]

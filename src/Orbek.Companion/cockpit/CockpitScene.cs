@@ -96,11 +96,20 @@ public static class CockpitScene
             ggValueVer = along,
         });
 
-    private static ScreenObject Readout(string key, Align align, out Label value) =>
-        Column(Text("0.0", Theme.Figure.Sized(84), align).Tall(84).Out(out value), KeyText(key, Theme.Caption, align))
+    // The figure keeps the room of a negative reading and stands at its right end, so that the digits stay put when
+    // the minus sign comes or goes.
+    private static ScreenObject Readout(string key, Align align, out Label value)
+    {
+        TextStyle figure = Theme.Figure.Sized(84);
+        return Column(
+                Row(Text("0.0", figure, Align.End).Wide(figure.Font.MeasureText("-0.0")).Tall(84).Out(out value))
+                    .Gathered(align)
+                    .Tall(84),
+                KeyText(key, Theme.Caption, align))
             .Spaced(0)
             .Sized(220, Length.Fit)
             .Inactive();
+    }
 
     private static ScreenObject Arrow(Picture icon, MainBox_Arrow arrow) =>
         RoundButton(icon, null, size: 128)
