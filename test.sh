@@ -9,7 +9,7 @@ has_virtual_screen() {
 
 # Debian and its kin only, and only when that takes no password.
 install_virtual_screen() {
-  local packages=(xvfb xdotool libgl1 libgl1-mesa-dri procps) as_root=(env DEBIAN_FRONTEND=noninteractive)
+  local packages=(xvfb xdotool libgl1 libgl1-mesa-dri libxi6 procps) as_root=(env DEBIAN_FRONTEND=noninteractive)
   command -v apt-get >/dev/null || return 0
   dpkg -s "${packages[@]}" >/dev/null 2>&1 && return 0
   if [ "$(id -u)" != 0 ]; then

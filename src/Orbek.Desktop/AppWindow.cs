@@ -15,7 +15,7 @@ public sealed class AppWindow : IDisposable
 
     private readonly GRContext graphics;
     private readonly Painter painter = new();
-    private readonly WindowInput input = new();
+    private readonly WindowInput input;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -33,6 +33,9 @@ public sealed class AppWindow : IDisposable
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(framesPerSecond);
+
+        // Its events are those of the window, which is open by now.
+        input = new WindowInput();
     }
 
     public bool IsClosing => Raylib.WindowShouldClose();
@@ -81,6 +84,7 @@ public sealed class AppWindow : IDisposable
 
     public void Dispose()
     {
+        input.Dispose();
         painter.Dispose();
         surface?.Dispose();
         target?.Dispose();

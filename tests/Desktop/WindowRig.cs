@@ -51,7 +51,8 @@ internal sealed class WindowRig : IDisposable
         }
     }
 
-    public void Click(string control, int nth = 1)
+    /// <param name="instantly">Press and release at once, as a touchpad's tap does, not a hand's pace apart.</param>
+    public void Click(string control, int nth = 1, bool instantly = false)
     {
         World world = twin.Driver.World;
         Vector2 point = Sight.Of(world).Where(sight => sight.Object.Name == control).ElementAt(nth - 1).Area.Centre;
@@ -60,8 +61,8 @@ internal sealed class WindowRig : IDisposable
         twin.Driver.Tap(control, nth);
 
         // The pauses outlast a slow frame; afterwards the pointer leaves, since the twin has none to hover with.
-        screen.Do(
-            $"mousemove {pixel.X:0} {pixel.Y:0} sleep 0.5 mousedown 1 sleep 0.4 mouseup 1 sleep 0.4 mousemove 1 1");
+        string click = instantly ? "click 1" : "mousedown 1 sleep 0.4 mouseup 1";
+        screen.Do($"mousemove {pixel.X:0} {pixel.Y:0} sleep 0.5 {click} sleep 0.4 mousemove 1 1");
     }
 
     public void HoldRightButton()

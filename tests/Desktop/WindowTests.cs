@@ -35,6 +35,23 @@ public sealed class WindowTests
         window.AssertQuitsInOrder();
     }
 
+    [SkippableFact]
+    public void A_click_over_within_a_frame_picks_a_bike_and_accepts_the_notices()
+    {
+        using var window = new WindowRig();
+        window.See("Kvara");
+        window.Click("KVARA_MY2017", instantly: true);
+        window.See("Kvara 2017.");
+        window.Click("ButtonPositiveSelected", instantly: true);
+        window.See("Ride safely");
+        window.Click("ButtonPositiveSelected", instantly: true);
+        window.See("Legal notes");
+
+        window.Signal("TERM");
+
+        window.AssertQuitsInOrder();
+    }
+
     [SkippableTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
