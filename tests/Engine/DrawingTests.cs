@@ -35,6 +35,31 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(shot.GetPixel(640, 460).Red, 58, 70);
     }
 
+    [Fact]
+    public void A_mesh_has_smooth_edges_and_no_seam_where_its_triangles_meet()
+    {
+        // Two triangles of one flat white, slanted, meeting along a diagonal.
+        var mesh = new Mesh((0, Color.White), (1, Color.White));
+        mesh.Set(
+            [new(-300, -200), new(250, -260), new(310, 240), new(-240, 190)],
+            [new(0, 0), new(0, 0), new(0, 1), new(0, 1)],
+            [0, 1, 2, 0, 2, 3]);
+        test.Add(mesh);
+        test.World.Add(Plate(Color.Black).OnLayer(Layers.Backdrop));
+
+        using SKBitmap shot = Shoot();
+
+        int Partial(IEnumerable<SKColor> pixels) => pixels.Count(pixel => pixel.Red is > 24 and < 232);
+        float scale = test.World.Display.PixelsPerUnit;
+        var diagonal = Enumerable.Range(20, 360)
+            .Select(step => Vector2.Lerp(new(-300, -200), new(310, 240), step / 400f))
+            .Select(point => shot.GetPixel(
+                (int)MathF.Round((shot.Width / 2f) + (point.X * scale)),
+                (int)MathF.Round((shot.Height / 2f) - (point.Y * scale))));
+        Assert.True(Partial(shot.Pixels) > 1000, $"{Partial(shot.Pixels)} pixels are partly covered.");
+        Assert.Equal(0, Partial(diagonal));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

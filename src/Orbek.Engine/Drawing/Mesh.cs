@@ -2,18 +2,39 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>Textured triangles in its object's own space, y up.</summary>
+/// <summary>Textured triangles in its object's own space, y up, with edges as smooth as the rest.</summary>
 /// <param name="texture">The texture, which varies along v only: its colours at rising v from 0 to 1.</param>
+/// <remarks>
+/// Triangles are filled without smoothing, which leaves stair-steps, pinholes where they meet and ripples where many
+/// thin ones converge. So they are drawn apart, with several samples to a pixel, and that picture is kept until the
+/// geometry or its scale on the screen changes.
+/// </remarks>
 public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
 {
-    private readonly SKShader shader = SKShader.CreateLinearGradient(
-        new SKPoint(0, 0),
-        new SKPoint(0, 1),
-        [.. texture.Select(stop => Painter.ToSkia(stop.Color))],
-        [.. texture.Select(stop => stop.V)],
-        SKShaderTileMode.Clamp);
+    // Samples a pixel where the graphics card can take several; elsewhere, the side of a pixel is split this often.
+    private const int Multisamples = 4;
+    private const int MostSupersampling = 4;
+
+    // The largest side of the picture, in pixels, and the most samples drawn for it: 64 MB.
+    private const int MostPixels = 4096;
+    private const long MostSamples = 1 << 24;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint texturePaint = new()
+    {
+        Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(0, 1),
+            [.. texture.Select(stop => Painter.ToSkia(stop.Color))],
+            [.. texture.Select(stop => stop.V)],
+            SKShaderTileMode.Clamp),
+    };
 
     private SKVertices? geometry;
+    private SKRect extent;
+    private SKImage? picture;
+    private (float Scale, SKRect Area, nint Context) pictured;
 
     public bool IsEmpty => geometry is null;
 
@@ -23,29 +44,102 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
     public void Set(Vector2[] vertices, Vector2[] textureCoordinates, int[] triangles)
     {
         Clear();
+        SKPoint[] points = Array.ConvertAll(vertices, vertex => new SKPoint(vertex.X, -vertex.Y));
         geometry = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
-            Array.ConvertAll(vertices, vertex => new SKPoint(vertex.X, -vertex.Y)),
+            points,
             Array.ConvertAll(textureCoordinates, uv => new SKPoint(uv.X, uv.Y)),
             colors: null,
             Array.ConvertAll(triangles, index => checked((ushort)index)));
+        extent = points.Length == 0
+            ? SKRect.Empty
+            : new SKRect(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
     }
 
     public void Clear()
     {
         geometry?.Dispose();
         geometry = null;
+        Forget();
     }
 
     protected override void Draw(Painter painter, SKRect bounds)
     {
-        if (geometry is not null)
-            painter.Canvas.DrawVertices(geometry, SKBlendMode.Modulate, painter.Fill(Color, shader));
+        SKCanvas canvas = painter.Canvas;
+        SKMatrix matrix = canvas.TotalMatrix;
+        float scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+
+        // Only what can be seen is pictured: an envelope may reach far beyond the window.
+        SKRect area = SKRect.Intersect(extent, canvas.LocalClipBounds);
+        if (geometry is null || area.Width <= 0 || area.Height <= 0 || !(scale > 0))
+            return;
+
+        var wanted = (scale, area, canvas.Context?.Handle ?? 0);
+        if (picture is null || pictured != wanted)
+        {
+            Forget();
+            picture = Picture(geometry, canvas.Context, area, scale);
+            pictured = wanted;
+        }
+
+        var place = new SKRect(
+            area.Left, area.Top, area.Left + (picture.Width / scale), area.Top + (picture.Height / scale));
+        canvas.DrawImage(picture, place, Smooth, painter.Fill(Color));
     }
 
     protected override void OnTeardown()
     {
         Clear();
-        shader.Dispose();
+        texturePaint.Shader.Dispose();
+        texturePaint.Dispose();
+    }
+
+    private SKImage Picture(SKVertices triangles, GRRecordingContext? context, SKRect area, float scale)
+    {
+        int width = Math.Min((int)MathF.Ceiling(area.Width * scale) + 1, MostPixels);
+        int height = Math.Min((int)MathF.Ceiling(area.Height * scale) + 1, MostPixels);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (SKSurface? multisampled = context is null ? null : SKSurface.Create(context, true, info, Multisamples))
+        {
+            if (multisampled is not null)
+                return Paint(multisampled, triangles, area, scale);
+        }
+
+        // Halving with linear filtering averages each square of four pixels exactly.
+        int factor = MostSupersampling;
+        while (factor > 1 && (long)width * height * factor * factor > MostSamples)
+            factor /= 2;
+
+        using SKSurface large = Surface(context, info.WithSize(width * factor, height * factor));
+        SKImage image = Paint(large, triangles, area, scale * factor);
+        for (factor /= 2; factor >= 1; factor /= 2)
+        {
+            using SKSurface smaller = Surface(context, info.WithSize(width * factor, height * factor));
+            smaller.Canvas.Clear(SKColors.Transparent);
+            smaller.Canvas.DrawImage(image, new SKRect(0, 0, width * factor, height * factor), Smooth);
+            image.Dispose();
+            image = smaller.Snapshot();
+        }
+
+        return image;
+    }
+
+    private SKImage Paint(SKSurface surface, SKVertices triangles, SKRect area, float scale)
+    {
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(scale);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawVertices(triangles, SKBlendMode.Modulate, texturePaint);
+        return surface.Snapshot();
+    }
+
+    private static SKSurface Surface(GRRecordingContext? context, SKImageInfo info) =>
+        (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info);
+
+    private void Forget()
+    {
+        picture?.Dispose();
+        picture = null;
     }
 }
