@@ -8,6 +8,7 @@ public abstract partial class MavrellBase
     // Double: adding thousands of frames in single precision drifts by milliseconds.
     private double lapTime;
     private double? bestTime;
+    private double lastLapTime;
     private float mDtLap = -1;
     private float mIdealLapTotalTime = -1;
     private float timeGapFromBestLapTime;
@@ -22,6 +23,9 @@ public abstract partial class MavrellBase
 
     /// <summary>The running lap time.</summary>
     public float GetLapTimeValue() => (float)lapTime;
+
+    /// <summary>The time of the last valid lap closed, whose end the running clock never showed.</summary>
+    public float GetLastLapTimeValue() => (float)lastLapTime;
 
     /// <summary>The last lap against the best one before it; 0 when there was none.</summary>
     public float GetTimeGapFromBestLapTime() => timeGapFromBestLapTime;
@@ -50,12 +54,16 @@ public abstract partial class MavrellBase
     /// <summary>Closes the running lap, stores it if it was valid and timed, and restarts the clock.</summary>
     public void LapHasBeenCompleted(bool IsValid)
     {
-        double time = lapTime + MathF.Max(mDtLap, 0);
+        // The clock has counted up to the previous frame. The crossing's share of this frame closes the lap, and the
+        // rest of the frame, which the clock adds next, begins the new one.
+        float beforeLine = MathF.Max(mDtLap, 0);
+        double time = lapTime + beforeLine;
         bool wasTimed = lapTime > 0;
-        (mesureLapTime, lapTime) = (true, 0);
+        (mesureLapTime, lapTime) = (true, -beforeLine);
         if (!IsValid)
             return;
 
+        lastLapTime = time;
         isFirstLap = !wasTimed && bestTime is null;
         isSecondLap = wasTimed && bestTime is null;
         scoredBestLap = wasTimed && (bestTime is null || time < bestTime);

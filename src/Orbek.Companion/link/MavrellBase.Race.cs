@@ -6,12 +6,16 @@ public abstract partial class MavrellBase
     /// <summary>The share of the outline's length that must be ridden for a lap to count.</summary>
     public const float VALID_LAP_PERC_LENGTH = 0.75f;
 
+    /// <summary>The share of the outline's length beyond which a lap has passed the line once unseen.</summary>
+    public const float LONGEST_LAP_PERC_LENGTH = 1.75f;
+
     // Seconds.
     private const float DefaultAnticipationTime = 1;
     private const float AnticipationStep = 0.1f;
     private const float LapTagDelay = 1;
 
     private readonly FixGate fixGate = new();
+    private readonly CrossingWatch crossingWatch = new();
     private bool mVirtualRaceActivated;
     private bool mVirtualRaceCustomTrackActivated;
     private bool mvKorsaActivateFromBike;
@@ -65,6 +69,7 @@ public abstract partial class MavrellBase
         mIdealLapTotalTime = -1;
         m_TimeEntry = timeGapInLap = speedGapInLap = 0;
         fixGate.Reset();
+        crossingWatch.Reset();
         mCircuitInfo?.Reset();
         mSwitchKorsaView = ReadSwitchKorsaViews();
         Log.Info("Waiting for starting line crossing...");
@@ -115,6 +120,7 @@ public abstract partial class MavrellBase
 
         if (mKorsaStatus >= RaceStatus.Ready)
         {
+            crossingWatch.Follow(tracker);
             WatchLapLine(fraction, tracker.mCircuitLength);
             mCurvilinearCoordinate = fraction;
             NotifyGrivoAndLumboActivity();
@@ -139,8 +145,12 @@ public abstract partial class MavrellBase
         if (before <= 0.8f || fraction >= 0.2f)
             return;
 
-        mDtLap = (1 - before) / ((before - fraction) / mfDt);
-        bool isValid = mIntegratedLapLength >= VALID_LAP_PERC_LENGTH * circuitLength;
+        // The fraction ran from before to 1 and on from 0 to fraction; the share up to 1 was ridden before the line.
+        float travel = 1 - before + fraction;
+        mDtLap = travel > 0 ? mfDt * (1 - before) / travel : 0;
+        bool isValid = crossingWatch.Cross()
+            && mIntegratedLapLength >= VALID_LAP_PERC_LENGTH * circuitLength
+            && mIntegratedLapLength <= LONGEST_LAP_PERC_LENGTH * circuitLength;
         this.Post(isValid ? MavrellLapCompletedNotification : MavrellInvalidLapCompletedNotification);
 
         // Noted before the bike is told: should that fail, the next frame must not cross the line again.

@@ -62,6 +62,7 @@ public abstract partial class MavrellBase : Component
         if (!mInitflowCompleted)
             return;
 
+        crossingWatch.NextFrame(mfDt);
         KeepConnected();
         WatchRaceViewButton();
         WatchEngineSwitch();

@@ -1,11 +1,12 @@
 using Orbek.Companion.App;
 using Orbek.Companion.Link;
 using Orbek.Companion.Tracks;
+using Xunit.Abstractions;
 using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 
-public sealed class CircuitRaceTests
+public sealed class CircuitRaceTests(ITestOutputHelper output)
 {
     private const Circuits Short = Circuits.TSUKUBA;
 
@@ -40,6 +41,91 @@ public sealed class CircuitRaceTests
         Assert.Equal(
             [1, 2, 3, 5, 6, 7],
             rig.LapList.LapTimes.OrderBy(lap => lap.Date).Select(lap => lap.Tag - ScriptedBike.FirstTag));
+    }
+
+    public static IEnumerable<object[]> EveryCircuitAtTwoRatesOfFrames =>
+        from circuit in TracksCoordinator.Circuits
+        from frame in (double[])[TestWorld.Frame, 0.5]
+        select new object[] { circuit, frame, frame < 0.1 ? 0.004 : 0.01 };
+
+    // At a steady speed each lap takes its length's time exactly; a lap timed in whole frames is off by up to one.
+    [Theory]
+    [MemberData(nameof(EveryCircuitAtTwoRatesOfFrames))]
+    public void Laps_along_the_outline_are_timed_to_a_small_share_of_a_frame(
+        Circuits circuit, double frame, double tolerance)
+    {
+        using var rig = new ScriptedRig { FrameSeconds = frame };
+        rig.PlaceOn(circuit);
+        rig.StartRace(circuit);
+        rig.Metres = -400;
+
+        rig.RideTo(3.05, metresPerSecond: 47.3);
+
+        double worst = rig.Laps.Max(lap => Math.Abs(lap - rig.LapLength / 47.3));
+        output.WriteLine($"{frame:F3} s frames: worst error {worst:F4} s");
+        AssertLaps(rig, count: 3, speed: 47.3, tolerance);
+    }
+
+    public enum Trouble
+    {
+        PoorFixesAtTheLine,
+        FixesFarOffAcrossTheLine,
+        LongFrameOverTheLine,
+        LongFrameMidLap,
+        MinuteFrame,
+    }
+
+    public static IEnumerable<object[]> EveryTroubleOnBothKindsOfTrack =>
+        from trouble in Enum.GetValues<Trouble>()
+        from onOwnTrack in (bool[])[false, true]
+        select new object[] { trouble, onOwnTrack };
+
+    // A crossing that the race did not follow closes one lap late and opens the next late: both must go.
+    [Theory]
+    [MemberData(nameof(EveryTroubleOnBothKindsOfTrack))]
+    public void No_lap_is_stored_wrong_when_the_race_did_not_follow_the_rider_over_the_line(
+        Trouble trouble, bool onOwnTrack)
+    {
+        const double speed = 47.3;
+        using var rig = new ScriptedRig();
+        if (onOwnTrack)
+        {
+            rig.AddCustomTrack(rig.PlaceOnRing(2000));
+            rig.StartCustomRace();
+            rig.RideTo(1.5, speed);
+        }
+        else
+        {
+            rig.PlaceOn(Short);
+            rig.StartRace(Short);
+        }
+
+        double line = onOwnTrack ? 3 : 2;
+        double ahead = trouble switch { Trouble.LongFrameMidLap => 0.5, Trouble.PoorFixesAtTheLine => 0.06, _ => 0.03 };
+        rig.RideTo(line - ahead, speed);
+        double metres = line * rig.LapLength;
+        switch (trouble)
+        {
+            case Trouble.PoorFixesAtTheLine:
+                rig.RideTo(line + 0.05, speed, () => rig.Bike.Accuracy = 40);
+                rig.Bike.Accuracy = 3;
+                break;
+            case Trouble.FixesFarOffAcrossTheLine:
+                rig.Path = Away(rig.Path, from: metres - 60, to: metres + 250);
+                break;
+            case Trouble.LongFrameOverTheLine or Trouble.LongFrameMidLap:
+                rig.Step(30, speed);
+                break;
+            case Trouble.MinuteFrame:
+                rig.Step(60, speed);
+                break;
+        }
+
+        rig.RideTo(line + 3.05, speed);
+
+        output.WriteLine($"Ridden {rig.LapLength / speed:F3} s, timed {string.Join(", ", rig.Laps)}");
+        Assert.InRange(rig.Laps.Length, 2, 5);
+        Assert.All(rig.Laps, lap => Assert.Equal(rig.LapLength / speed, lap, 0.05));
     }
 
     [Fact]
@@ -84,8 +170,10 @@ public sealed class CircuitRaceTests
         rig.Step(4, metresPerSecond: 50);
         rig.RideTo(3.1);
 
+        // Nor is a lap timed that begins or ends in so long a frame: no place in it can be told for the line.
         Assert.Equal(4, rig.Bike.Crossings);
-        Assert.Equal(3 * rig.LapLength / 50, rig.Laps.Sum(), 0.3);
+        Assert.InRange(rig.Laps.Length, 1, 3);
+        Assert.All(rig.Laps, lap => Assert.Equal(rig.LapLength / 50, lap, 0.05));
     }
 
     [Fact]

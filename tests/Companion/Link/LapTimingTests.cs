@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
+using System.Xml.Linq;
 using Orbek.Companion.App;
 using Orbek.Companion.Link;
 using Orbek.Companion.Tracks;
@@ -122,6 +123,24 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.InRange(errors.Max(), 0, 0.06);
     }
 
+    // Five seconds of poor fixes around the sixth pass of the line suspend the race while the line is passed. Both laps
+    // that the crossing closes and opens are then not timed, and no other lap suffers for them.
+    [SkippableFact]
+    public void Poor_fixes_over_the_line_cost_its_two_laps_and_falsify_none()
+    {
+        const string file = "portland-car-10hz.gpx";
+        JsonNode facts = RideFacts(file);
+        using var folder = new TempFolder();
+        string poor = folder["poor.gpx"];
+        WithPoorFixesAt(Repository.ReferenceData($"rides/{file}"), poor, PassOfTheLine(file, facts, pass: 6), 40);
+
+        double[] laps = RaceRecording(RideTrace.Load(poor), facts);
+
+        double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
+        Assert.Equal(8, laps.Length);
+        Assert.All(laps, lap => Assert.Contains(transponder, truth => Math.Abs(lap - truth) <= 0.06));
+    }
+
     // The phone's fixes are tens of metres off. Those of its first return to the start are too poor to be used, so
     // its outline holds two laps and the single laps that follow are too short to count.
     [SkippableTheory]
@@ -200,13 +219,64 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.InRange(worst, 0, tolerance);
     }
 
+    private static JsonNode RideFacts(string file) =>
+        JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
+            .AsArray()
+            .Single(ride => (string?)ride!["file"] == file)!;
+
+    /// <summary>Seconds into the recording of its nearest pass by the start line, the first pass being 1.</summary>
+    private static double PassOfTheLine(string file, JsonNode facts, int pass)
+    {
+        var line = new GeoPoint((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!);
+        RideTrace.Point[] near = [.. RideTrace.Load(Repository.ReferenceData($"rides/{file}")).Points
+            .Where(point => point.Fix.Position.DistanceTo(line) < 50)];
+        return PassesOf(near).ElementAt(pass - 1).MinBy(point => point.Fix.Position.DistanceTo(line)).Time;
+
+        static IEnumerable<List<RideTrace.Point>> PassesOf(RideTrace.Point[] points)
+        {
+            List<RideTrace.Point> current = [];
+            foreach (RideTrace.Point point in points)
+            {
+                if (current is [.., var last] && point.Time - last.Time > 10)
+                {
+                    yield return current;
+                    current = [];
+                }
+
+                current.Add(point);
+            }
+
+            yield return current;
+        }
+    }
+
+    /// <summary>A copy of a recording whose fixes are so many metres off from 3 s before a time to 2 s after.</summary>
+    private static void WithPoorFixesAt(string recording, string copy, double seconds, double accuracy)
+    {
+        XDocument gpx = XDocument.Load(recording);
+        XElement[] points = [.. gpx.Descendants().Where(element => element.Name.LocalName == "trkpt")];
+        DateTimeOffset start = DateTimeOffset.Parse(TimeOf(points[0]), CultureInfo.InvariantCulture);
+        foreach (XElement point in points)
+        {
+            double at = (DateTimeOffset.Parse(TimeOf(point), CultureInfo.InvariantCulture) - start).TotalSeconds;
+            if (at >= seconds - 3 && at <= seconds + 2)
+                point.Add(new XElement(point.Name.Namespace + "accuracy", accuracy));
+        }
+
+        gpx.Save(copy);
+
+        static string TimeOf(XElement point) => point.Elements().Single(child => child.Name.LocalName == "time").Value;
+    }
+
     /// <summary>Races a recording as a new custom track that starts at its real start line.</summary>
     private (double[] Laps, JsonNode Facts) RaceRecording(string file)
     {
-        JsonNode facts = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
-            .AsArray()
-            .Single(ride => (string?)ride!["file"] == file)!;
-        var trace = RideTrace.Load(Repository.ReferenceData($"rides/{file}"));
+        JsonNode facts = RideFacts(file);
+        return (RaceRecording(RideTrace.Load(Repository.ReferenceData($"rides/{file}")), facts), facts);
+    }
+
+    private double[] RaceRecording(RideTrace trace, JsonNode facts)
+    {
         using RaceRig rig = Ride(trace).Rig;
         rig.AddCustomTrack(((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!));
         rig.StartCustomRace();
@@ -215,6 +285,6 @@ public sealed class LapTimingTests(ITestOutputHelper output)
 
         Assert.True(rig.Link.IsTracking());
         output.WriteLine($"Laps: {string.Join(", ", rig.Laps)}");
-        return (rig.Laps, facts);
+        return rig.Laps;
     }
 }

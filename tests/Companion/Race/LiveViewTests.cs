@@ -115,12 +115,13 @@ public sealed class LiveViewTests : IDisposable
     [Fact]
     public void A_freeze_that_overtakes_another_lasts_its_own_ten_seconds()
     {
-        view.startTimeLabelFreezeAnimation();
+        view.startTimeLabelFreezeAnimation(61.5f);
         rig.Test.Run(8);
-        view.startTimeLabelFreezeAnimation();
+        view.startTimeLabelFreezeAnimation(62.25f);
         rig.Test.Run(9);
 
         Assert.True(view.lapTime.timeLabelAnimationGoing);
+        Assert.Equal("01:02:25", Clock.Text);
     }
 
     [Theory]

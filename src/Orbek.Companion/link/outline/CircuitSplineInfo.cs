@@ -18,6 +18,7 @@ public sealed partial class CircuitSplineInfo
 
     private const int NeverLinked = 1000;
     private const float ShortestWindow = 50; // metres
+    private const float HeldAheadMetres = 10;
     private const float KmhPerMetrePerSecond = 3.6f;
 
     private readonly IReadOnlyList<CircuitPointInfo> mPointInfos;
@@ -59,6 +60,12 @@ public sealed partial class CircuitSplineInfo
 
     public bool IsLinked => mLastConsecutiveFarGpsPosition <= MAX_NUM_FAR_GPS;
 
+    /// <summary>
+    /// The last step held the fraction where it was, more than a few metres ahead of the rider: after a long frame or
+    /// a stray fix. Once he has caught up, it takes some seconds to follow him closely again.
+    /// </summary>
+    public bool IsHeldAhead { get; private set; }
+
     private int mNumOfSector => mSectorStart.Length;
 
     /// <summary>Metres along the great circle, by the haversine formula.</summary>
@@ -89,6 +96,7 @@ public sealed partial class CircuitSplineInfo
     public void Reset()
     {
         mLastConsecutiveFarGpsPosition = NeverLinked;
+        IsHeldAhead = false;
         mFilteredK = mLastGpsSK = mLastSK = mFiteredSpeed = metresSinceMatch = 0;
         mPreviousFilteredSK = -1;
         mCurrentSector = mLastGpsIndex = -1;
@@ -115,7 +123,7 @@ public sealed partial class CircuitSplineInfo
         if (!IsLinked)
             return mFilteredK;
 
-        float sk = mPointInfos[index].gpsDistance * 1000 * mMeterToCurve;
+        float sk = MetresAlong(index, latitude, longitude) * mMeterToCurve;
         mLastGpsSK = mLastSK = mFilteredK = sk;
         mLastGpsIndex = index;
         metresSinceMatch = 0;
@@ -161,6 +169,40 @@ public sealed partial class CircuitSplineInfo
         mFilteredK = mPreviousFilteredSK = mLastSK = 0.98f;
         mCurrentSector = 1;
     }
+
+    /// <summary>
+    /// Metres from the lap line to the place on the outline beside a fix, between its nearest point and the neighbour
+    /// on the fix's side. The nearest point alone is off by up to half the points' spacing, which at racing speed and
+    /// 5 m is some 0.05 s at the lap line.
+    /// </summary>
+    private float MetresAlong(int index, float latitude, float longitude)
+    {
+        CircuitPointInfo point = mPointInfos[index];
+        float metres = point.gpsDistance * 1000;
+        Vector2 fix = Flat(point, latitude, longitude);
+        Vector2 ahead = Flat(point, mPointInfos[(index + 1) % mPointInfos.Count]);
+        float forward = ShareAlong(fix, ahead);
+        if (forward > 0)
+            return (metres + MathF.Min(forward, 1) * ahead.Length()) % mCircuitLength;
+
+        Vector2 behind = Flat(point, mPointInfos[(index + mPointInfos.Count - 1) % mPointInfos.Count]);
+        metres -= Math.Clamp(ShareAlong(fix, behind), 0, 1) * behind.Length();
+        return metres < 0 ? metres + mCircuitLength : metres;
+
+        static float ShareAlong(Vector2 offset, Vector2 segment) =>
+            segment.LengthSquared() > 0 ? Vector2.Dot(offset, segment) / segment.LengthSquared() : 0;
+    }
+
+    /// <summary>Metres east and north of an outline point, as on a flat map, which over metres it is.</summary>
+    private static Vector2 Flat(GeoPosition origin, float latitude, float longitude)
+    {
+        const float metresPerDegree = EarthRadius * MathF.PI / 180;
+        float eastPerDegree = metresPerDegree * MathF.Cos(float.DegreesToRadians(origin.latitude));
+        return new Vector2(
+            (longitude - origin.longitude) * eastPerDegree, (latitude - origin.latitude) * metresPerDegree);
+    }
+
+    private static Vector2 Flat(GeoPosition origin, GeoPosition point) => Flat(origin, point.latitude, point.longitude);
 
     private static float MetresPerSecond(float speedKmH) =>
         float.IsFinite(speedKmH) ? speedKmH / KmhPerMetrePerSecond : 0;
@@ -219,6 +261,7 @@ public sealed partial class CircuitSplineInfo
             target -= 1;
 
         // The fraction falls only by passing the line, and does so however long the stride.
+        IsHeldAhead = previous - target > HeldAheadMetres * mMeterToCurve;
         float next = MathF.Max(previous, weight * target + (1 - weight) * previous);
         mPreviousFilteredSK = mFilteredK = next > 1 ? next - 1 : next;
         if (mNumOfSector > 0)

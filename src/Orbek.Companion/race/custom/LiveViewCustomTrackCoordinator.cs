@@ -45,9 +45,7 @@ public sealed class LiveViewCustomTrackCoordinator(
         if (!m_MavrellInstance.IsTimeGapFromIdealLapValid())
             return;
 
-        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
-        IReadOnlyList<LapTime>? laps = tracks.SelectedTrack is { } track ? tracks.GetLapTimes(track.trackID) : null;
-        View.StartTimeLabelFreezeAnimation(LapTimeDisplay.StoredNow(laps, World.Clock.Now));
+        View.StartTimeLabelFreezeAnimation(m_MavrellInstance.GetLastLapTimeValue());
         View.StartGapTimeLabelAnimation(m_MavrellInstance.GetTimeGapFromIdealLap());
     }
 

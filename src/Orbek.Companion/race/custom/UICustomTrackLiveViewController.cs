@@ -5,7 +5,7 @@ public sealed class UICustomTrackLiveViewController(LapTimeDisplay lapTime, LapG
 {
     public void SetLapTimeValue(float seconds) => lapTime.SetLapTimeValue(seconds);
 
-    public void StartTimeLabelFreezeAnimation(TimeSpan? closed = null) => lapTime.Freeze(closed);
+    public void StartTimeLabelFreezeAnimation(float lapSeconds) => lapTime.Freeze(lapSeconds);
 
     public void StartGapTimeLabelAnimation(float gap) => gapTime.Show(gap);
 

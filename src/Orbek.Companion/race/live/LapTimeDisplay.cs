@@ -25,20 +25,11 @@ public sealed class LapTimeDisplay(Label lapTimeLabel, UITweenScale tweenScale, 
             lapTimeLabel.SetLapTime(seconds);
     }
 
-    /// <summary>The lap among these that the track coordinator stored in this frame, if it stored one.</summary>
-    public static TimeSpan? StoredNow(IEnumerable<LapTime>? laps, DateTimeOffset now) =>
-        laps?.LastOrDefault(lap => lap.Date == now.DateTime)?.Time;
-
-    /// <param name="closed">
-    /// The lap as it was stored, which the clock then shows as the lap lists do; the clock's last running time
-    /// can fall a frame short of the line.
-    /// </param>
-    public void Freeze(TimeSpan? closed = null)
+    /// <summary>Shows the time of the lap just closed, which the running clock has not shown whole.</summary>
+    public void Freeze(float seconds)
     {
         StopRoutines();
-        if (closed is { } time)
-            lapTimeLabel.SetLapTime(time);
-
+        lapTimeLabel.SetLapTime(seconds);
         timeLabelAnimationGoing = true;
         lapTimeLabel.Color = frozenColor;
         tweenScale.Replay();

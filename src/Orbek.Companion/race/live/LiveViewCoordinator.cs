@@ -77,7 +77,7 @@ public sealed class LiveViewCoordinator(UILiveViewController uiLiveViewControlle
         if (mavrellInstance.IsFirstLap())
             return;
 
-        View.startTimeLabelFreezeAnimation(LapTimeDisplay.StoredNow(tracks.CurrentConfig?.LapTimes, World.Clock.Now));
+        View.startTimeLabelFreezeAnimation(mavrellInstance.GetLastLapTimeValue());
         if (!mavrellInstance.IsSecondLap() && mavrellInstance.GetTimeGapFromBestLapTime() is not 0 and var gap)
             View.startgapTimeLabelAnimation(gap);
     }

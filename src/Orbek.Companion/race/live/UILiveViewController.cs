@@ -30,7 +30,7 @@ public sealed partial class UILiveViewController : Component
 
     public void SetFeedbackColor(Color color) => ColoredFeedback.Color = color;
 
-    public void startTimeLabelFreezeAnimation(TimeSpan? closed = null) => lapTime.Freeze(closed);
+    public void startTimeLabelFreezeAnimation(float lapSeconds) => lapTime.Freeze(lapSeconds);
 
     public void startgapTimeLabelAnimation(float gap) => gapTime.Show(gap);
 
