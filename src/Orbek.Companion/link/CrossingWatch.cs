@@ -48,6 +48,9 @@ internal sealed class CrossingWatch
         isFollowed = tracker.mLastConsecutiveFarGpsPosition == 0 && secondsSinceTrouble >= SettlingTime;
     }
 
+    /// <summary>This frame's lap fraction is known without a tracker: where a recording closed its loop.</summary>
+    public void Place() => isFollowed = true;
+
     /// <summary>At a crossing in this frame: whether the lap that it closes was followed at both ends.</summary>
     public bool Cross()
     {

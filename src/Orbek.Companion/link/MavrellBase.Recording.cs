@@ -50,7 +50,7 @@ public abstract partial class MavrellBase
             else if (mIntegratedLapLength > m_minCustomLapLenght
                 && recorder.Start.DistanceTo(leg.To) < m_finishLineDetectionThreshold)
             {
-                CloseLoop(track, recorder.Close());
+                CloseLoop(track, recorder.Close(), leg.To);
                 return;
             }
             else
@@ -91,7 +91,7 @@ public abstract partial class MavrellBase
         mIntegratedLapLength = 0;
     }
 
-    private void CloseLoop(CustomTrack track, List<CircuitPointInfo> outline)
+    private void CloseLoop(CustomTrack track, List<CircuitPointInfo> outline, GeoPosition rider)
     {
         float length = outline[^1].gpsDistance * 1000;
         string path = TrackFiles.Outline(UpdateTrack(track, outline[0], length).trackName);
@@ -101,6 +101,11 @@ public abstract partial class MavrellBase
         mCustomCircuitInfo = new CircuitSplineInfo(RecordedData.LoadOutline(path) ?? outline, speedData: null, length);
         Log.Info(FormattableString.Invariant($"Circuit created with length {length}"));
         recorder = null;
+
+        // The rider is short of the start, on the closing stretch: the crossing there can be placed and times a lap.
+        mCurvilinearCoordinate = mCustomCircuitInfo.FirstFraction(
+            length - rider.DistanceTo(outline[0]), mfDt, mAnticipationTime, (float)GetSpeed());
+        crossingWatch.Place();
         BeginLap();
     }
 

@@ -21,10 +21,8 @@ public sealed class CustomTrackRaceTests
 
             first.RideTo(4.1, speed);
             Assert.True(!first.Link.IsRecording() && first.Link.IsTracking());
-
-            // With long frames the line is passed in the frame in which the new outline first finds the rider,
-            // before the race has followed him on it: that crossing begins no lap.
-            Assert.Equal(frame < 0.1 ? 3 : 2, first.Laps.Length);
+            Assert.Equal(3, first.Laps.Length);
+            Assert.All(first.Laps, lap => Assert.Equal(length / speed, lap, 0.05 + frame / 4));
         }
 
         Assert.Matches(
@@ -38,7 +36,7 @@ public sealed class CustomTrackRaceTests
         rig.RideTo(1.1, speed);
 
         Assert.Equal(length, rig.Tracks.GetCustomTrackConfigAtIndex(0)!.trackLength, 0.05 * length);
-        Assert.Equal(frame < 0.1 ? 4 : 3, rig.Laps.Length);
+        Assert.Equal(4, rig.Laps.Length);
         Assert.All(rig.Laps, lap => Assert.Equal(length / speed, lap, frame + 0.15));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged"));
     }

@@ -9,8 +9,11 @@ namespace Orbek.Bench;
 /// <summary>Races through long frames and nonsense from the bike: every lap is timed, no nonsense stays.</summary>
 internal sealed class StalledRaces(Rig rig, Random random)
 {
-    /// <summary>Seconds by which a lap may be off: the longest frame at either end of it.</summary>
-    private const double Tolerance = 1;
+    /// <summary>
+    /// Seconds by which a lap may be off. Its crossings are placed inside their frames; what is left is the lag of the
+    /// filtered lap fraction, which frames of changing length upset.
+    /// </summary>
+    private const double Tolerance = 0.4;
 
     private readonly GarbledBike garbled = new(random);
 

@@ -161,6 +161,16 @@ public sealed partial class CircuitSplineInfo
         return mFilteredK;
     }
 
+    /// <summary>
+    /// The lap fraction that a first match would give a rider so many metres from the lap line: his place, aimed ahead
+    /// as the filter aims. Short of 1, for a rider who has yet to cross the line.
+    /// </summary>
+    public float FirstFraction(float metres, float deltaTime, float AnticipationTime, float speedKmH)
+    {
+        float aimed = FilterWeight(deltaTime) * AnticipationTime * MetresPerSecond(speedKmH);
+        return Math.Clamp((metres + aimed) * mMeterToCurve, 0, MathF.BitDecrement(1));
+    }
+
     /// <summary>Links the tracker shortly before the lap line, for a replay link that has no positions.</summary>
     internal void ForceLink()
     {
@@ -177,17 +187,20 @@ public sealed partial class CircuitSplineInfo
     /// </summary>
     private float MetresAlong(int index, float latitude, float longitude)
     {
+        int count = mPointInfos.Count;
+        (int next, int previous) = ((index + 1) % count, (index + count - 1) % count);
         CircuitPointInfo point = mPointInfos[index];
-        float metres = point.gpsDistance * 1000;
         Vector2 fix = Flat(point, latitude, longitude);
-        Vector2 ahead = Flat(point, mPointInfos[(index + 1) % mPointInfos.Count]);
-        float forward = ShareAlong(fix, ahead);
-        if (forward > 0)
-            return (metres + MathF.Min(forward, 1) * ahead.Length()) % mCircuitLength;
 
-        Vector2 behind = Flat(point, mPointInfos[(index + mPointInfos.Count - 1) % mPointInfos.Count]);
-        metres -= Math.Clamp(ShareAlong(fix, behind), 0, 1) * behind.Length();
-        return metres < 0 ? metres + mCircuitLength : metres;
+        // The way from the last point to the first closes the lap, and is as long as the lap's length leaves for it.
+        float here = point.gpsDistance * 1000;
+        float ahead = next == 0 ? MathF.Max(mCircuitLength, here) : mPointInfos[next].gpsDistance * 1000;
+        float behind = mPointInfos[previous].gpsDistance * 1000 - (index == 0 ? mCircuitLength : 0);
+        float forward = ShareAlong(fix, Flat(point, mPointInfos[next]));
+        float metres = forward > 0
+            ? float.Lerp(here, ahead, MathF.Min(forward, 1))
+            : float.Lerp(here, behind, Math.Clamp(ShareAlong(fix, Flat(point, mPointInfos[previous])), 0, 1));
+        return metres < 0 ? metres + mCircuitLength : metres >= mCircuitLength ? metres - mCircuitLength : metres;
 
         static float ShareAlong(Vector2 offset, Vector2 segment) =>
             segment.LengthSquared() > 0 ? Vector2.Dot(offset, segment) / segment.LengthSquared() : 0;
@@ -203,6 +216,8 @@ public sealed partial class CircuitSplineInfo
     }
 
     private static Vector2 Flat(GeoPosition origin, GeoPosition point) => Flat(origin, point.latitude, point.longitude);
+
+    private static float FilterWeight(float deltaTime) => MathF.Min(deltaTime, 0.5f);
 
     private static float MetresPerSecond(float speedKmH) =>
         float.IsFinite(speedKmH) ? speedKmH / KmhPerMetrePerSecond : 0;
@@ -246,7 +261,7 @@ public sealed partial class CircuitSplineInfo
     /// <summary>A low-pass of one second, aimed ahead by the anticipation time to make up for its lag.</summary>
     private void ApplyFilter(float sk, float detaTime, float speed, float AnticipationTime)
     {
-        float weight = MathF.Min(detaTime, 0.5f);
+        float weight = FilterWeight(detaTime);
         mFiteredSpeed = weight * speed + (1 - weight) * mFiteredSpeed;
         float mGpsGapCorrection = mFiteredSpeed * AnticipationTime;
         float target = sk + mGpsGapCorrection;
