@@ -49,7 +49,7 @@ public sealed class LapTimingTests(ITestOutputHelper output)
 
             RideLaps(rig, bike, laps: 5, frame: 0.5);
 
-            AssertTrueTimes(rig.Laps, bike, tolerance: 0.65);
+            AssertTrueTimes(rig.Laps, bike, tolerance: 0.2);
         }
     }
 
