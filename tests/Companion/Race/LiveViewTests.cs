@@ -106,7 +106,7 @@ public sealed class LiveViewTests : IDisposable
     public void A_frozen_clock_shows_the_lap_as_it_was_stored()
     {
         view.SetLapTimeValue(47.59f);
-        view.startTimeLabelFreezeAnimation(TimeSpan.FromMilliseconds(47_609));
+        view.startTimeLabelFreezeAnimation(47.609f);
         view.SetLapTimeValue(0.5f);
 
         Assert.Equal("00:47:60", Clock.Text);

@@ -15,9 +15,6 @@ internal static class RaceTimeText
         public void SetLapTime(float seconds, string sign = "") =>
             label.SetTime(Magnitude(seconds), sign, LapTime.DurationFormat);
 
-        /// <summary>A stored lap's time, as its list shows it.</summary>
-        public void SetLapTime(TimeSpan time) => label.SetTime(time.Duration(), "", LapTime.DurationFormat);
-
         /// <summary>The same without the minutes.</summary>
         public void SetShortTime(float seconds, string sign) => label.SetTime(Magnitude(seconds), sign, ShortFormat);
 
