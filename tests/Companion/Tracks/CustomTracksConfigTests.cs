@@ -111,6 +111,28 @@ public sealed class CustomTracksConfigTests : IDisposable
         Assert.Equal(0, StoredLaps(100));
     }
 
+    [Fact]
+    public void Laps_under_the_earlier_file_name_go_with_their_track_and_stay_for_no_other_of_its_name()
+    {
+        CustomTracksConfig list = Open("Home", "mugello", "Old");
+        Array.ForEach(["Home", "mugello", "Old"], name => SafeFile.Write(InData($"{name}_times.dat"), Encoded(1)));
+
+        // Removed, a track takes them along; renamed, it keeps them. A circuit's own file stays.
+        list.RemoveCustomTrack(All(list).Single(track => track.trackName == "Home"));
+        list.RemoveCustomTrack(All(list).Single(track => track.trackName == "mugello"));
+        CustomTrack renamed = list.UpdateCustomTrack(list.GetTrackAt(0)!, "New", 0, 0, 0, 0);
+        Assert.Equal([ListFile, "New_ctimes.dat", "mugello_times.dat"], Files());
+        Assert.Equal(1, StoredLaps(renamed.trackID));
+
+        foreach (string name in (string[])["Home", "Old"])
+        {
+            CustomTrack again = Add(list, name);
+            Assert.Equal(0, StoredLaps(again.trackID));
+        }
+    }
+
+    private static byte[] Encoded(int laps) => LapFile.Encode([.. Enumerable.Range(0, laps).Select(_ => Lap())]);
+
     private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);
 
     private static CustomTrack Add(CustomTracksConfig list, string name)

@@ -29,12 +29,23 @@ public sealed partial class CustomTracksConfig
         {
             // Picked from the folder's listing, so that no name can lead out of it.
             HashSet<string?> present = [.. Directory.EnumerateFiles(folder).Select(Path.GetFileName)];
-            string[] suffixes = [.. NamedFileSuffixes.Where(suffix => present.Contains(oldName + suffix))];
-            if (suffixes.Any(suffix => present.Contains(newName + suffix)))
+            List<(string From, string To)> moves =
+            [
+                .. NamedFileSuffixes.Where(suffix => present.Contains(oldName + suffix))
+                    .Select(suffix => (oldName + suffix, newName + suffix)),
+            ];
+
+            // Laps kept where earlier versions put them go to the new name's file, or the old name would keep them.
+            string earlierLaps = oldName + TrackFiles.CircuitLapsSuffix;
+            if (present.Contains(earlierLaps) && !present.Contains(oldName + TrackFiles.CustomLapsSuffix)
+                && !IsCircuitName(oldName))
+                moves.Add((earlierLaps, newName + TrackFiles.CustomLapsSuffix));
+
+            if (moves.Any(move => present.Contains(move.To)))
                 throw new IOException($"Files named {newName} exist already.");
 
-            foreach (string suffix in suffixes)
-                File.Move(Path.Join(folder, oldName + suffix), Path.Join(folder, newName + suffix));
+            foreach ((string from, string to) in moves)
+                File.Move(Path.Join(folder, from), Path.Join(folder, to));
         });
     }
 
@@ -103,7 +114,8 @@ public sealed partial class CustomTracksConfig
         return !isListUnwritten;
     }
 
-    private void DeleteFiles(CustomTrack track)
+    /// <param name="earlierLaps">Where earlier versions kept the track's laps; null under a circuit's name.</param>
+    private void DeleteFiles(CustomTrack track, string? earlierLaps)
     {
         if (Delete(TrackFiles.Outline(track.trackName)))
             Log.Info($"File: {track.trackName}.csv was removed");
@@ -114,6 +126,9 @@ public sealed partial class CustomTracksConfig
 
         if (Delete(TrackFiles.CustomLaps(track.trackName)))
             Log.Info($"File: {track.trackName}_ctimes.dat was removed");
+
+        if (earlierLaps is not null && Delete(earlierLaps))
+            Log.Info($"File: {Path.GetFileName(earlierLaps)} was removed");
 
         static bool Delete(string path) =>
             File.Exists(path) && TrackFiles.TryChange("remove", path, () => File.Delete(path));

@@ -60,10 +60,12 @@ public sealed partial class CustomTracksConfig
         LapList laps = m_CustomTracksTimes[track.trackID] = LapsOf(track.trackID) ?? new LapList(path, lapOrder);
         laps.FilePath = path;
 
-        // Custom tracks once used the circuits' suffix; under a circuit's name that file is the circuit's own.
-        bool isCircuitName = TracksCoordinator.Circuits
-            .Any(circuit => TrackNames.AreSame(MenuFeatures.GetNameFromCircuit(circuit), track.trackName));
-        laps.EarlierFilePath =
-            isCircuitName ? null : TrackFiles.InDataFolder(track.trackName + TrackFiles.CircuitLapsSuffix);
+        laps.EarlierFilePath = IsCircuitName(track.trackName)
+            ? null
+            : TrackFiles.InDataFolder(track.trackName + TrackFiles.CircuitLapsSuffix);
     }
+
+    // Custom tracks once used the circuits' suffix; under a circuit's name that file is the circuit's own.
+    private static bool IsCircuitName(string trackName) => TracksCoordinator.Circuits
+        .Any(circuit => TrackNames.AreSame(MenuFeatures.GetNameFromCircuit(circuit), trackName));
 }

@@ -72,10 +72,11 @@ public sealed partial class CustomTracksConfig : Component
 
     public void RemoveCustomTrack(CustomTrack track)
     {
-        // The next new track takes over the id and must not find these laps.
+        // The next new track takes over the id, or the name, and must not find these laps.
+        string? earlierLaps = LapsOf(track.trackID)?.EarlierFilePath;
         m_CustomTracksTimes.Remove(track.trackID);
         if (RemoveTrackFromJSON(track))
-            DeleteFiles(track);
+            DeleteFiles(track, earlierLaps);
     }
 
     protected override void OnCreate()
