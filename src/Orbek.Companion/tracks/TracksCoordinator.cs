@@ -68,6 +68,13 @@ public sealed class TracksCoordinator : Component
         Log.Info($"[TracksCoordinator.SetCurrentConfig]: set current track config named {config.Owner.Name}");
     }
 
+    /// <summary>Makes the circuit current and names its reference lap to the link, or that it has none.</summary>
+    public void ChooseCircuitForRace(TrackConfig setup)
+    {
+        SetCurrentConfig(setup);
+        mavrellInstance.SetSelectedLapTimeTag(setup.Laps.ReferenceTag, setup.TrackId);
+    }
+
     public void SetCurrentConfig(MenuFeatures.Circuits circuit) =>
         SetCurrentConfig(GetTrackConfigAtIndex((int)circuit));
 
@@ -139,11 +146,9 @@ public sealed class TracksCoordinator : Component
         Log.Info($">>>>> go to circuit {circuit}");
         if (GetTrackConfigAtIndex((int)circuit) is { } setup)
         {
-            // This way round skips the track selection, which otherwise reads the laps and names the reference.
-            SetCurrentConfig(setup);
+            // This way round skips the track selection, which otherwise reads the laps.
             setup.DeserializeLaps();
-            if (setup.Laps.ReferenceTag is not LapTime.NoTag and var reference)
-                mavrellInstance.SetSelectedLapTimeTag(reference, circuit);
+            ChooseCircuitForRace(setup);
         }
 
         this.Post(NotificationsNames.LoadRaceTrackSetup);

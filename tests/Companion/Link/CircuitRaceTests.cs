@@ -380,6 +380,29 @@ public sealed class CircuitRaceTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData(true, 150)]
+    [InlineData(false, -2)]
+    public void The_nearby_popup_races_against_the_circuits_present_reference_lap(bool isStored, double idealSpeed)
+    {
+        using var rig = new ScriptedRig();
+        SafeFile.Write(rig.InData("circuits/Tsukuba/Ideal_Speed_7.txt"), "CurvCoord;MaxSpeed\n0;100\n0.5;200\n");
+        var reference = new LapTime(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), 7, true);
+        SafeFile.Write(rig.InData("tsukuba_times.dat"), LapFile.Encode(isStored ? [reference] : []));
+
+        // Chosen earlier in the run, and since then reset away or not.
+        rig.Link.SetSelectedLapTimeTag(7, Short);
+        List<string> popups = rig.Hear(NotificationsNames.InvokeNoIdealTimePopup);
+        rig.PlaceOn(Short);
+        rig.Test.Step();
+        rig.Post(NotificationsNames.GoToCircuitProximity);
+        rig.StartRace(rig.Tracks.CurrentConfig!.TrackId);
+        rig.RideTo(0.25);
+
+        Assert.Equal(idealSpeed, rig.Bike.IdealSpeed, 1.0);
+        Assert.Equal(isStored ? 0 : 1, popups.Count);
+    }
+
+    [Theory]
     [InlineData(Bikes.KVARA_MY2015, 1)]
     [InlineData(Bikes.TESMO_K8_MY2017, 1)]
     [InlineData(Bikes.ZEFRA_2015, 0)]

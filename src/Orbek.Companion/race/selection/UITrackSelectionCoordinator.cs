@@ -34,8 +34,7 @@ public sealed partial class UITrackSelectionCoordinator(
         if (CircuitOf(notification) is not { } circuit)
             return;
 
-        tracks.SetCurrentConfig(circuit);
-        link.SetSelectedLapTimeTag(circuit.Laps.ReferenceTag, circuit.TrackId);
+        tracks.ChooseCircuitForRace(circuit);
         this.Post(NotificationsNames.LoadRaceTrackSetup);
     }
 
