@@ -69,6 +69,14 @@ public sealed class TelemetryJourneys
             roll => Assert.Equal(roll.First, roll.Second!.Value, tolerance: 1));
         Assert.Equal([null, null], screen.Values[3..]);
 
+        // The middle lap moves to the third set and leaves the second empty: each lap keeps its set's colour.
+        journey.Do("hold OnParameterSelected 1.2", "tap SetSelectionSet 3", "tap TimeCheckboxPressed 2");
+        journey.Do("tap CloseButtonWasPressed", "wait 0.6", "see Lean angle", "shot telemetry-set-gap.png");
+        Assert.Equal(InLaps(RollColumn, 0)[0], screen.Values[0]!.Value, tolerance: 1);
+        Assert.Null(screen.Values[1]);
+        Assert.Equal(InLaps(RollColumn, 1)[0], screen.Values[2]!.Value, tolerance: 1);
+        Assert.Equal(["", "-60"], screen.Legends.Skip(1).Take(2).Select(legend => legend.myMinTxt.Text));
+
         journey.Do("tap OnParameterSelected", "wait 1");
         Assert.Equal(["Speed km/h", "RPM"], screen.Names[..2]);
         Assert.Equal(InLaps(SpeedColumn, 1)[0], screen.Values[0]!.Value, tolerance: 0.5);
@@ -211,6 +219,8 @@ public sealed class TelemetryJourneys
             .. Slots.Select(slot => slot.objectValue.Text)
                 .Select(text => text == "-" ? (double?)null : Number(text)),
         ];
+
+        public IReadOnlyList<GraphLegend> Legends => journey.Driver.World.Find<GraphManager>()!.legends;
 
         private SideBox[] Slots => journey.Driver.World.Find<SideBox_Manager>()!.boxs;
     }

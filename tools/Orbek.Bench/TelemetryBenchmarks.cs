@@ -49,7 +49,7 @@ internal static class TelemetryBenchmarks
         (TelemetryLoad load, double first) = Time(Read);
         Report("first", [first], "100 ms");
         Report("again", [.. Enumerable.Range(0, rounds).Select(_ => Time(Read).Milliseconds)], "100 ms");
-        Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0].Count} samples.");
+        Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0]?.Count} samples.");
 
         TelemetryLoad Read() =>
             TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());

@@ -8,6 +8,7 @@ using Quillmere;
 using static Orbek.Companion.App.CockpitFeatures;
 using static Orbek.Companion.App.MenuFeatures;
 using static Orbek.Tests.Companion.Race.TelemetryLogs;
+using static Quillmere.LogFault;
 
 namespace Orbek.Tests.Companion.Race;
 
@@ -68,7 +69,12 @@ public sealed class TelemetryReaderTests : IDisposable
             Row(kilometres: 1.005f, speed: 777).Replace("777", "fast"),
             Row(kilometres: float.NaN),
             Row(kilometres: 1.015f, speed: 30),
-            Row(kilometres: 1.5f)[..40]);
+            Row(kilometres: 1.5f)[..40],
+
+            // Values that no bike gives: a distance like this one would stretch the graph past any length.
+            Row(kilometres: 1e30f),
+            Row(kilometres: 1.02f, speed: 1e30f),
+            Row(kilometres: 1.02f).Replace("\t3\t", "\t-400\t"));
 
         Assert.Equal([(0, 10), (15, 30)], Read(log, isCircuit: false)!.Select(s => (s.TOTAL_DISTANCE, s.SPEED)));
     }
@@ -106,23 +112,68 @@ public sealed class TelemetryReaderTests : IDisposable
     }
 
     [Fact]
-    public void A_load_leaves_out_what_gives_no_samples_and_counts_its_progress_over_all_logs()
+    public void A_log_keeps_its_place_in_the_load_and_one_that_gives_nothing_says_why()
     {
         string folder = test.World.DataFolder;
+        Directory.CreateDirectory(Path.Combine(folder, "Logs/folder.txt"));
         string[] paths =
         [
             Write(folder, "long.txt", Enumerable.Range(0, 500).Select(i => Row(kilometres: i / 500f))),
             Write(folder, "empty.txt"),
             Path.Combine(folder, "Logs/missing.txt"),
+            Path.Combine(folder, "Logs/folder.txt"),
+            Write(folder, "commas.txt", [.. new[] { 1.5f, 2.5f }.Select(km => Row(km, km, 88.5f).Replace('.', ','))]),
+            Write(folder, "small-bike.txt", Row(kilometres: 1, distanceColumn: 18), Row(distanceColumn: 18)),
+            "",
+            "Logs/\0.txt",
             Write(folder, "short.txt", Enumerable.Range(0, 200).Select(i => Row(kilometres: i / 1000f))),
         ];
         var progress = new Progress();
 
         var load = TelemetryLoad.Read(new CSVGraph(10), paths, isCircuit: false, progress);
 
-        Assert.Equal([998, 199], load.Logs.Select(samples => samples[^1].TOTAL_DISTANCE));
+        Assert.Equal([998, null, null, null, null, null, null, null, 199], load.Logs.Select(s => s?[^1].TOTAL_DISTANCE));
+        Assert.Equal(
+            [None, Empty, Missing, Unreadable, Foreign, Foreign, None, Unreadable, None],
+            load.Readings.Select(reading => reading.Fault));
         Assert.Equal(998, load.m_MaxGraphMeter);
-        Assert.Equal(50, progress.GetCompPerc());
+        Assert.Contains("Null character", Assert.Single(test.TakeFailures()));
+
+        // Each log asked for is an eighth of the bar. The line of column names counts as a step that is never taken.
+        Assert.InRange(progress.GetCompPerc(), (4 * (100 / 8)) - 9, 4 * (100 / 8));
+    }
+
+    [Fact]
+    public void A_log_of_any_length_is_read_through_one_buffer()
+    {
+        // A sparse file: only its first rows and its last take room on the disk.
+        const long length = 64L << 20;
+        string path = Write(test.World.DataFolder, "long.txt", Row(kilometres: 1), Row(kilometres: 1.5f));
+        using (var file = new FileStream(path, FileMode.Append))
+        {
+            file.WriteByte((byte)'\n');
+            file.Position = length;
+            file.Write(Encoding.UTF8.GetBytes("\n" + Row(kilometres: 2) + "\n"));
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        List<TelemetryData>? samples = new CSVGraph(10).loadFromPersistent(path, new Progress(), isCircuit: false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal([0, 500, 1000], samples!.Select(sample => sample.TOTAL_DISTANCE));
+        Assert.InRange(allocated, 0, 1 << 20);
+    }
+
+    [Theory]
+    [InlineData(3, None)]
+    [InlineData(2, TooLong)]
+    public void A_log_that_would_give_more_samples_than_memory_allows_is_not_shown(int most, LogFault fault)
+    {
+        string path = Write(test.World.DataFolder, "long.txt", [.. new[] { 0, 1, 2 }.Select(km => Row(kilometres: km))]);
+
+        LogReading reading = new CSVGraph(10) { MostSamples = most }.ReadLog(path, new Progress(), isCircuit: false);
+
+        Assert.Equal((fault, fault == None), (reading.Fault, reading.HasSamples));
     }
 
     public void Dispose() => test.Dispose();

@@ -7,7 +7,8 @@ namespace Quillmere;
 /// <summary>
 /// Reads a telemetry log by column position and keeps one sample for each sampling distance. The log of a lap is laid
 /// out along the position on the lap, that of a trip along the distance travelled. A row that cannot be parsed, such
-/// as the last of a recording that was killed, is passed over.
+/// as the last of a recording that was killed, or that holds a value no bike gives, is passed over. A log of any size
+/// is read through one buffer.
 /// </summary>
 /// <param name="circuitLength">Metres.</param>
 /// <param name="sampling">Metres between samples.</param>
@@ -19,6 +20,23 @@ public sealed class CSVGraph(float circuitLength, int sampling)
 
     private const float MetresPerKilometre = 1000;
 
+
+    /// <summary>What an odometer of six digits can show: a trip further than that is a damaged row.</summary>
+    private const float MostKilometres = 999_999;
+
+    /// <summary>
+    /// Far beyond what any bike or its sensors give, in the units logged: a row with another value is damaged, and
+    /// would stretch the graph past any length.
+    /// </summary>
+    private static readonly (int Column, float Least, float Most)[] PossibleValues =
+    [
+        (2, 0, 600), // km/h
+        (3, 0, 40_000), // rpm
+        (4, -10, 110), // per cent of the throttle's travel
+        (5, -180, 180), // degrees of lean, a bike on its side included
+        (11, -60, 250), // degrees Celsius
+    ];
+
     private readonly int totalDistIndex = Options_Manager.Instance.GetBikeModel().IsSmall ? 18 : 23;
 
     public CSVGraph(int sampling)
@@ -26,41 +44,104 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     {
     }
 
+    /// <summary>
+    /// Samples of one log at most, which with the usual 10 m between them is a ride of 5000 km: longer than any ride
+    /// can be, and a 28 MB list.
+    /// </summary>
+    internal int MostSamples { get; init; } = 500_000;
+
     private int trackDistIndex => totalDistIndex - 1;
 
     private int gearIndex => totalDistIndex + 2;
 
     /// <returns>Null when the file is missing or has no rows.</returns>
-    public List<TelemetryData>? loadFromPersistent(string fileName, Progress progress, bool isCircuit)
-    {
-        if (!File.Exists(fileName))
-            return null;
+    public List<TelemetryData>? loadFromPersistent(string fileName, Progress progress, bool isCircuit) =>
+        ReadLog(fileName, progress, isCircuit).Samples;
 
-        ArraySegment<byte> content;
+    /// <summary>Reads a log that lacks its title line, and so begins with the column names.</summary>
+    /// <returns>Null when it has no rows.</returns>
+    public List<TelemetryData>? loadFromString(string data, Progress progress, bool isCircuit)
+    {
+        byte[] content = Encoding.UTF8.GetBytes("\n" + data);
+        return Read(Copy, content.Length, progress, isCircuit).Samples;
+
+        int Copy(Span<byte> buffer, long offset)
+        {
+            ReadOnlySpan<byte> rest = content.AsSpan((int)offset, buffer.Length);
+            rest.CopyTo(buffer);
+            return rest.Length;
+        }
+    }
+
+    /// <summary>The samples of a log, or why it gives none. A failure of the file system is one of the reasons.</summary>
+    public LogReading ReadLog(string fileName, Progress progress, bool isCircuit)
+    {
         try
         {
             // The bike may still be writing it.
             using var file = File.OpenHandle(fileName, share: FileShare.ReadWrite | FileShare.Delete);
             DateTime recorded = File.GetLastAccessTimeUtc(file);
-            byte[] buffer = new byte[RandomAccess.GetLength(file)];
-            content = new ArraySegment<byte>(buffer, 0, RandomAccess.Read(file, buffer, fileOffset: 0));
+            LogReading reading = Read(
+                (buffer, offset) => RandomAccess.Read(file, buffer, offset),
+                RandomAccess.GetLength(file),
+                progress,
+                isCircuit);
             KeepAccessTime(fileName, recorded);
+            return reading;
         }
         catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
-            return null;
+            return new LogReading(null, LogFault.Missing);
         }
-
-        int titleLength = content.AsSpan().IndexOf((byte)'\n') + 1;
-        return Load(content[titleLength..], progress, isCircuit);
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            World.Current.Log.Warning($"Could not read {fileName}: {failure.Message}");
+            return new LogReading(null, LogFault.Unreadable);
+        }
     }
 
-    /// <summary>Reads a log that lacks its title line, and so begins with the column names.</summary>
-    /// <returns>Null when it has no rows.</returns>
-    public List<TelemetryData>? loadFromString(string data, Progress progress, bool isCircuit) =>
-        Load(Encoding.UTF8.GetBytes(data), progress, isCircuit);
+    /// <summary>Reads a whole log, title line included, up to the length it had when it was opened.</summary>
+    private LogReading Read(LogLines.Reader read, long length, Progress progress, bool isCircuit)
+    {
+        // Counted first, for the progress bar, so that no more than a buffer's worth is ever held.
+        int lineCount = CountLines(new LogLines(read, length));
+        if (lineCount < 2)
+            return new LogReading(null, LogFault.Empty);
 
-    // The list of logs dates each by its last access, and looking at a ride must not move it to today.
+        var lines = new LogLines(read, length);
+        SkipTitleAndNames(lines);
+        progress.actualMaxVal = lineCount;
+        int rows = 0, readRows = 0;
+        List<TelemetryData> samples = [];
+        foreach (TelemetryData sample in Sample(Rows(), isCircuit))
+        {
+            if (samples.Count == MostSamples)
+                return new LogReading(null, LogFault.TooLong);
+
+            samples.Add(sample);
+        }
+
+        LogFault fault = samples.Count > 0 ? LogFault.None : rows > 0 && readRows == 0 ? LogFault.Foreign
+            : LogFault.Empty;
+        return new LogReading(samples, fault);
+
+        IEnumerable<TelemetryData> Rows()
+        {
+            while (NextRow(lines, isCircuit, out bool isLine) is var row && isLine)
+            {
+                rows++;
+                if (row is { } readable)
+                {
+                    readRows++;
+                    yield return readable;
+                }
+
+                progress.AddOne();
+            }
+        }
+    }
+
+    // The list dates each log by its last access, and looking at a ride must not move it to today.
     private static void KeepAccessTime(string fileName, DateTime time)
     {
         try
@@ -73,32 +154,45 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         }
     }
 
-    // Straight from the bytes: as a string, an hour's log would be nine megabytes more.
-    private List<TelemetryData>? Load(ArraySegment<byte> data, Progress progress, bool isCircuit)
+    /// <summary>The lines after the title that are longer than one byte: a lone carriage return is no line.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int CountLines(LogLines lines)
     {
-        List<Range> lines = [];
-        foreach (Range line in data.AsSpan().Split((byte)'\n'))
+        int count = 0;
+        lines.TryNext(out _, out _);
+        while (lines.TryNext(out ReadOnlySpan<byte> line, out bool isCut))
         {
-            if (data.AsSpan(line).Length > 1)
-                lines.Add(line);
+            if (isCut || line.Length > 1)
+                count++;
         }
 
-        if (lines.Count < 2)
-            return null;
+        return count;
+    }
 
-        progress.actualMaxVal = lines.Count;
-        return [.. Sample(Rows(), isCircuit)];
-
-        IEnumerable<TelemetryData> Rows()
+    /// <summary>Passes over the title, and the line of column names after it.</summary>
+    private static void SkipTitleAndNames(LogLines lines)
+    {
+        lines.TryNext(out _, out _);
+        while (lines.TryNext(out ReadOnlySpan<byte> line, out bool isCut) && !isCut && line.Length <= 1)
         {
-            foreach (Range line in lines.Skip(1))
-            {
-                if (ParseRow(data.AsSpan(line), isCircuit) is { } row)
-                    yield return row;
-
-                progress.AddOne();
-            }
         }
+    }
+
+    /// <summary>The next row of the log, null when it cannot be read.</summary>
+    /// <param name="isLine">False at the end of the log.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private TelemetryData? NextRow(LogLines lines, bool isCircuit, out bool isLine)
+    {
+        while (isLine = lines.TryNext(out ReadOnlySpan<byte> line, out bool isCut))
+        {
+            if (isCut)
+                return null;
+
+            if (line.Length > 1)
+                return ParseRow(line, isCircuit);
+        }
+
+        return null;
     }
 
     /// <summary>Gives the row before each one that reaches a further multiple of the step, and the last row.</summary>
@@ -155,6 +249,15 @@ public sealed class CSVGraph(float circuitLength, int sampling)
             if (!columns.MoveNext() || (isRead && !LoggedNumber.TryParse(line[columns.Current], out cells[column])))
                 return null;
         }
+
+        foreach ((int column, float least, float most) in PossibleValues)
+        {
+            if (cells[column] < least || cells[column] > most)
+                return null;
+        }
+
+        if (!isCircuit && cells[distanceIndex] is < 0 or > MostKilometres)
+            return null;
 
         return new TelemetryData(
             CLOCK: cells[isCircuit ? 1 : 0],

@@ -3,35 +3,48 @@ using Quillmere;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>The samples of the logs that were asked for, in their order, without the logs that gave none.</summary>
-public sealed class TelemetryLoad(IReadOnlyList<List<TelemetryData>> logs)
+/// <summary>What each log that was asked for gave, in the order asked; an empty path asks for none.</summary>
+public sealed class TelemetryLoad(IReadOnlyList<LogReading> readings)
 {
+    private static readonly LogReading NotAsked = new(null, LogFault.None);
+
     public static TelemetryLoad Empty { get; } = new([]);
 
-    public IReadOnlyList<List<TelemetryData>> Logs => logs;
+    /// <summary>The samples of each log asked for, null where it gave none: a log keeps its place.</summary>
+    public IReadOnlyList<List<TelemetryData>?> Logs { get; } =
+        [.. readings.Select(reading => reading.HasSamples ? reading.Samples : null)];
+
+    public IReadOnlyList<LogReading> Readings => readings;
+
+    public bool HasSamples => Logs.Any(samples => samples is not null);
 
     public float m_MaxClock => Furthest(0, static last => last.CLOCK);
 
     public int m_MaxGraphMeter =>
         (int)MathF.Round(Furthest(GraphManager.minStepMeter, static last => last.TOTAL_DISTANCE));
 
-    /// <summary>Takes a while, so it belongs on another thread. A log that cannot be read is left out.</summary>
+    /// <summary>
+    /// Takes a while, so it belongs on another thread. A log that cannot be read, for any reason, costs only itself.
+    /// </summary>
     public static TelemetryLoad Read(CSVGraph reader, IReadOnlyList<string> paths, bool isCircuit, Progress progress)
     {
-        List<List<TelemetryData>> logs = [];
-        progress.actualPercent = Progress.completeValue / Math.Max(paths.Count, 1);
-        foreach (string path in paths)
-        {
-            TrackFiles.Try("read", path, () =>
-            {
-                if (reader.loadFromPersistent(path, progress, isCircuit) is [_, ..] samples)
-                    logs.Add(samples);
-            });
-        }
+        progress.actualPercent = Progress.completeValue / Math.Max(paths.Count(path => path != ""), 1);
+        return new TelemetryLoad([.. paths.Select(path => path == "" ? NotAsked : Read(reader, path))]);
 
-        return new TelemetryLoad(logs);
+        LogReading Read(CSVGraph reader, string path)
+        {
+            try
+            {
+                return reader.ReadLog(path, progress, isCircuit);
+            }
+            catch (Exception failure)
+            {
+                World.Current.Log.Exception(failure);
+                return new LogReading(null, LogFault.Unreadable);
+            }
+        }
     }
 
     private float Furthest(float least, Func<TelemetryData, float> valueOf) =>
-        logs.Select(samples => valueOf(samples[^1])).Append(least).Max();
+        Logs.OfType<List<TelemetryData>>().Select(samples => valueOf(samples[^1])).Append(least).Max();
 }

@@ -7,11 +7,11 @@ public sealed partial class TelemetryManager
 
     private SideBox[] m_Slots => m_SideBox_Manager.boxs;
 
-    /// <summary>Leaves the series as it is when the load has no list of that index.</summary>
+    /// <summary>Leaves the series as it is when the load has no samples of that index.</summary>
     public void SetTelemetryParameterToSeries(string telemetryField, int seriesIndex, int dataIndex, string legendTxt)
     {
-        if (dataIndex < m_TelemetryDataLists.Count)
-            m_GraphManager.FillSeries(seriesIndex, m_TelemetryDataLists[dataIndex], telemetryField, legendTxt);
+        if (m_TelemetryDataLists.ElementAtOrDefault(dataIndex) is { } samples)
+            m_GraphManager.FillSeries(seriesIndex, samples, telemetryField, legendTxt);
     }
 
     public void SetTelemetryParameterToAllSeries(string telemetryField, string legendTxt)

@@ -38,8 +38,11 @@ public sealed partial class TelemetryManager : Component
 
     public required Label m_ProgressBarPercentageText { get; init; }
 
-    /// <summary>One list of samples for each log of the last load that gave any.</summary>
-    public IReadOnlyList<List<TelemetryData>> m_TelemetryDataLists => results?.Logs ?? [];
+    /// <summary>The samples of each log of the last load, in the order asked; null for one that gave none.</summary>
+    public IReadOnlyList<List<TelemetryData>?> m_TelemetryDataLists => results?.Logs ?? [];
+
+    /// <summary>What each log of the last load gave, or why it gave nothing.</summary>
+    public IReadOnlyList<LogReading> Readings => results?.Readings ?? [];
 
     [MemberNotNullWhen(true, nameof(results))]
     private bool m_IsThreadEnded => results is not null;
@@ -63,12 +66,12 @@ public sealed partial class TelemetryManager : Component
         ReadTelemetryFromFile(Tracks.LapTimeSelectedNameInTripComputer, Tracks.IsCircuit, multipleSelection: false);
     }
 
-    /// <summary>Loads what was chosen in the lap-time popup.</summary>
+    /// <summary>Loads what was chosen in the lap-time popup: of a set, each lap in the place of its slot.</summary>
     public void LoadSelectedLapTimeTelemetry()
     {
         Tracks.SerializeTelemetryCircuit();
         List<string> paths = Tracks.TelemetryLaps is not { } laps ? []
-            : Tracks.IsSetSelectionMode ? laps.GetSelectedLapTimePathList()
+            : Tracks.IsSetSelectionMode ? laps.GetSetLogPaths()
             : [laps.GetSelectedLapTimePath()];
         ReadTelemetryFromFile(paths, isCircuit: true, Tracks.IsSetSelectionMode);
     }
@@ -83,7 +86,7 @@ public sealed partial class TelemetryManager : Component
         if (waiting is { IsRunning: true })
             return;
 
-        bool isRepeat = fileNames.Count > 0
+        bool isRepeat = fileNames.Any(name => name != "")
             && isCircuit == m_lastTelemetryWasCircuit
             && fileNames.SequenceEqual(m_LastTelemetryFilepathList);
         if (!isRepeat)

@@ -27,7 +27,7 @@ public sealed class UITelemetryViewCoordinator : Component
 
     public void DeactiveProgressBar()
     {
-        Plot.Active = m_TelemetryManager.m_TelemetryDataLists.Count > 0;
+        Plot.Active = m_TelemetryManager.m_TelemetryDataLists.Any(samples => samples is not null);
         EmptyNotice.Active = !Plot.Active;
         ShowLoading(false);
     }

@@ -42,15 +42,17 @@ public sealed partial class LapList
         AnnouncedLogPath(SortLapTimesWithDatalog().LapTimesForTime.FirstOrDefault(lap => lap.IsTelemetrySelected));
 
     /// <summary>The logs of the telemetry set, in slot order.</summary>
-    public List<string> GetSelectedLapTimePathList()
+    public List<string> GetSelectedLapTimePathList() => [.. GetSetLogPaths().Where(path => path != "")];
+
+    /// <summary>The log of each slot of the telemetry set; empty for a slot that has no lap.</summary>
+    public List<string> GetSetLogPaths()
     {
         LapTime[] logged = SortLapTimesWithDatalog().LapTimesForTime;
         return
         [
             .. Enumerable.Range(0, SetSize)
                 .Select(slot => logged.FirstOrDefault(lap => lap.IsTelemetryMultipleSelected[slot]))
-                .OfType<LapTime>()
-                .Select(LogPath),
+                .Select(lap => lap is null ? "" : LogPath(lap)),
         ];
     }
 
