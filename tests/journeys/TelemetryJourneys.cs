@@ -77,6 +77,15 @@ public sealed class TelemetryJourneys
         Assert.Equal(InLaps(RollColumn, 1)[0], screen.Values[2]!.Value, tolerance: 1);
         Assert.Equal(["", "-60"], screen.Legends.Skip(1).Take(2).Select(legend => legend.myMinTxt.Text));
 
+        // A log that cannot be read costs only its own lap, and a line in the lap's colour says why.
+        File.WriteAllText(logs[2], File.ReadAllText(logs[2]).Replace('.', ','));
+        journey.Do("hold OnParameterSelected 1.2", "tap SetSelectionSet 2", "tap TimeCheckboxPressed 3");
+        journey.Do("tap CloseButtonWasPressed", "see The lap in this colour is not shown. The recording is laid out");
+        journey.Do("shot telemetry-set-fault.png");
+        Assert.Equal(InLaps(RollColumn, 0)[0], screen.Values[0]!.Value, tolerance: 1);
+        Assert.Null(screen.Values[1]);
+        Assert.Equal(InLaps(RollColumn, 1)[0], screen.Values[2]!.Value, tolerance: 1);
+
         journey.Do("tap OnParameterSelected", "wait 1");
         Assert.Equal(["Speed km/h", "RPM"], screen.Names[..2]);
         Assert.Equal(InLaps(SpeedColumn, 1)[0], screen.Values[0]!.Value, tolerance: 0.5);
@@ -149,6 +158,25 @@ public sealed class TelemetryJourneys
         journey.Do("hold BoxSelected 1.2 2", "wait 1");
         Assert.Equal(legend.EnabledTextColor, legend.myMaxTxt.Color);
         Assert.Equal("Lean angle °", new Screen(journey).Names[1]);
+    }
+
+    [Theory]
+    [InlineData(false, "Switch on data recording in the options")]
+    [InlineData(true, "Data recording is on: complete a lap")]
+    public void Without_a_recorded_lap_the_screen_says_what_to_do(bool isRecording, string advice)
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetDataRecording(isRecording));
+        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded", $"see {advice}");
+    }
+
+    [Fact]
+    public void A_trip_in_another_layout_is_not_taken_for_an_empty_one()
+    {
+        using var journey = Journey.AtMenu();
+        string log = journey.Folder["Logs/20260101_120000_Logfile.txt"];
+        SafeFile.Write(log, "Title\nTime\tSpeed\n" + string.Join('\t', Enumerable.Range(0, 26).Select(i => $"{i},5")));
+        journey.Play("trip-logs").Do("tap TelemetryButtonWasPressed");
+        journey.Do("see This recording cannot be shown", "see decimal commas", "shot telemetry-foreign.png");
     }
 
     [Fact]

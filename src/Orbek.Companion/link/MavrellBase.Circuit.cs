@@ -18,6 +18,9 @@ public abstract partial class MavrellBase
     /// <summary>The circuit prepared last.</summary>
     public MenuFeatures.Circuits GetCircuit() => mCurrentCircuit;
 
+    /// <summary>Whether the race prepared last was given a reference lap, whether or not its speeds could be read.</summary>
+    public bool WasReferenceLapChosen { get; private set; }
+
     /// <summary>The sector the rider is in, or -1.</summary>
     public int GetSector() => mKorsaStatus >= RaceStatus.Ready ? mCircuitInfo?.mCurrentSector ?? -1 : -1;
 
@@ -32,6 +35,7 @@ public abstract partial class MavrellBase
             return;
 
         LoadCircuit(track);
+        WasReferenceLapChosen = mSelectedLapTimeTag != LapTime.NoTag && mSelectedLapTimeCircuit == track;
         bool hasReference = mCircuitInfo?.IsIdealSpeedFileValid() ?? false;
         if (mSelectedLapTimeCircuit != MenuFeatures.Circuits.NO_CIRCUIT && !hasReference)
             this.Post(NotificationsNames.InvokeNoIdealTimePopup);

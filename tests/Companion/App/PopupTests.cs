@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Orbek.Companion.App;
+using Orbek.Companion.Link;
 using Orbek.Companion.Navigation;
+using Orbek.Companion.Tracks;
 using static Orbek.Companion.App.MenuFeatures;
 using static Orbek.Companion.App.NotificationsNames;
 
@@ -26,6 +28,23 @@ public sealed class PopupTests
         Assert.All(
             Enum.GetValues<Nations>().Select(PopupCountryName.KeyOf),
             key => Assert.NotEqual(key, Localization.Get(key)));
+    }
+
+    [Theory]
+    [InlineData(false, false, "Switch on data recording, ride a lap and tick it")]
+    [InlineData(true, false, "Ride a lap, then tick it")]
+    [InlineData(false, true, "the lap you ticked holds no speeds")]
+    [InlineData(true, true, "the lap you ticked holds no speeds")]
+    public void A_race_without_a_reference_lap_gets_the_advice_that_fits(bool isRecording, bool isTicked, string advice)
+    {
+        using var rig = new FrameRig();
+        Options_Manager.Instance.SetDataRecording(isRecording);
+        MavrellBase link = MavrellSelector.GetInstance();
+        link.SetSelectedLapTimeTag(isTicked ? 20260101_120000 : LapTime.NoTag, Circuits.MUGELLO);
+        link.SetCircuit(Circuits.MUGELLO);
+        rig.Do("see No reference lap");
+
+        Assert.Contains(rig.Driver.Texts(), text => text.Contains(advice));
     }
 
     [Fact]

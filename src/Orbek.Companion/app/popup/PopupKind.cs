@@ -29,7 +29,10 @@ public sealed record PopupKind(
         [PopUps.ModelConfirm_GORVATH_900_NAVI] = Model("popup_modelConfirm_GORVATH_900_Navi_msg"),
         [PopUps.ModelConfirm_MALVESSA_900] = Model("popup_modelConfirm_MALVESSA_900_msg"),
         [PopUps.Disclaimer] = new("popup_disclaimer_title", "popup_disclaimer_msg", Ok(DisclaimerPopupClosed)),
-        [PopUps.NoIdealTime] = new("popup_NoIdealTime_title", "popup_NoIdealTime_msg", Ok(NoIdealTimePopupClosed)),
+        [PopUps.NoIdealTime] = new("popup_NoIdealTime_title", "popup_NoIdealTime_msg", Ok(NoIdealTimePopupClosed))
+        {
+            MessageFor = NoReferenceLapMessage,
+        },
         [PopUps.NoConnection] = new(
             "popup_noConnection_title", "popup_noConnection_msg", Yes(RetryConnection), No(NoRetryConnection)),
         [PopUps.NoPermission] = new(
@@ -97,6 +100,17 @@ public sealed record PopupKind(
             "popup_StopNavigation_title", "popup_StopNavigation_msg",
             Yes(StopNavigationConfirmed), No(StopNavigationRefused)),
     };
+
+    /// <summary>Chooses the message as the popup shows, where it depends on the case; null keeps <see cref="MessageKey"/>.</summary>
+    public Func<string>? MessageFor { get; init; }
+
+    public string CurrentMessageKey => MessageFor?.Invoke() ?? MessageKey;
+
+    // The advice fits the case: the lap that was ticked has no speeds, or none was ticked, with recording on or off.
+    private static string NoReferenceLapMessage() =>
+        MavrellSelector.GetInstance().WasReferenceLapChosen ? "popup_NoIdealTime_msgChosen"
+        : Options_Manager.Instance.GetDataRecording() ? "popup_NoIdealTime_msgRecording"
+        : "popup_NoIdealTime_msg";
 
     private static PopupKind Model(string messageKey) =>
         new("popup_modelConfirm_title", messageKey, Yes(ModelConfirmed), No(NoModelConfirmed));

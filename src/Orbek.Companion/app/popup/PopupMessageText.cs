@@ -28,7 +28,7 @@ public sealed class PopupMessageText(Label textMessage, Button nameField, Screen
         nameHint.Active = nameField.Enabled = isName;
         textMessage.Style = isName ? Theme.Heading : ShowsPlace(popup) ? Theme.Body : plain;
 
-        string key = PopupKind.All[popup].MessageKey;
+        string key = PopupKind.All[popup].CurrentMessageKey;
         if (!ShowsPlace(popup) && (key != shownKey || key == ""))
             textMessage.Text = key == "" ? "" : Localization.Get(key);
 

@@ -34,7 +34,9 @@ public static class TelemetryScene
                             Column(
                                     Panel(
                                         Plot(out GraphManager graph).As(out ScreenObject plot),
-                                        NothingRecorded().As(out ScreenObject notice)),
+                                        NothingShown(out UILocalize emptyTitle, out UILocalize emptyAdvice)
+                                            .As(out ScreenObject notice)),
+                                    FaultLines(out Label[] faultLines),
                                     Row(
                                             Dataslots(out SideBox_Manager slots),
                                             CompareButton(circuitPopup, customPopup, out ParametersBox parameters))
@@ -65,6 +67,9 @@ public static class TelemetryScene
             m_UITelemetryGraphCanvasGroup = graphGroup,
             Plot = plot,
             EmptyNotice = notice,
+            EmptyTitle = emptyTitle,
+            EmptyAdvice = emptyAdvice,
+            FaultLines = faultLines,
         });
         return FeatureScreen.Full(Feature, view, popups.Inset(FeatureScreen.Margins)).With(manager);
     }
@@ -182,8 +187,17 @@ public static class TelemetryScene
             .Spaced(32)
             .Tall(Length.Fit);
 
-    private static ScreenObject NothingRecorded() => EmptyNotice(
-        Icons.ChartLine,
-        "telemetry_emptyTitle",
-        Advice(Tracks.IsCircuit ? "telemetry_emptyLaps" : "telemetry_emptyTrip"));
+    // Its texts are chosen after each load, for what it gave.
+    private static ScreenObject NothingShown(out UILocalize title, out UILocalize advice) =>
+        EmptyNotice(Icons.ChartLine, "telemetry_emptyTitle", Advice("telemetry_emptyLaps").Out(out advice))
+            .Out(out title);
+
+    private static ScreenObject FaultLines(out Label[] lines)
+    {
+        ScreenObject column = Column(SeriesColors.Select(color => Paragraph("", Theme.Body.In(color)).Inactive()))
+            .Spaced(4)
+            .Tall(Length.Fit);
+        lines = [.. column.AllBelow<Label>()];
+        return column;
+    }
 }

@@ -1,3 +1,5 @@
+using Quillmere;
+
 namespace Orbek.Companion.Race;
 
 /// <summary>
@@ -21,14 +23,37 @@ public sealed class UITelemetryViewCoordinator : Component
     /// <summary>Takes the place of the plot after a load that gave no samples.</summary>
     public required ScreenObject EmptyNotice { get; init; }
 
+    public required UILocalize EmptyTitle { get; init; }
+
+    /// <summary>What can be done about it, or why the logs asked for cannot be shown.</summary>
+    public required UILocalize EmptyAdvice { get; init; }
+
+    /// <summary>One for each series, in its colour: why its log is not shown beside the others.</summary>
+    public required IReadOnlyList<Label> FaultLines { get; init; }
+
     public required ScreenObject Plot { get; init; }
 
     public void ActiveProgressBar() => ShowLoading(true);
 
     public void DeactiveProgressBar()
     {
-        Plot.Active = m_TelemetryManager.m_TelemetryDataLists.Any(samples => samples is not null);
+        IReadOnlyList<LogReading> readings = m_TelemetryManager.Readings;
+        Plot.Active = readings.Any(reading => reading.HasSamples);
         EmptyNotice.Active = !Plot.Active;
+        if (!Plot.Active)
+        {
+            (string title, string advice) = TelemetryNotice.ForNothingShown(readings, TracksCoordinator.DefaultCoordinator.IsCircuit);
+            EmptyTitle.Show(title);
+            EmptyAdvice.Show(advice);
+        }
+
+        Dictionary<int, string> faults = TelemetryNotice.ForSomeNotShown(readings).ToDictionary();
+        foreach ((int index, Label line) in FaultLines.Index())
+        {
+            line.Owner.Active = faults.TryGetValue(index, out string? text);
+            line.Text = text ?? "";
+        }
+
         ShowLoading(false);
     }
 

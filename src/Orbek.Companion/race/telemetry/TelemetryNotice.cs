@@ -1,0 +1,41 @@
+using Quillmere;
+
+namespace Orbek.Companion.Race;
+
+/// <summary>What the telemetry screen tells the rider of logs that it cannot show, and why.</summary>
+internal static class TelemetryNotice
+{
+    /// <summary>The title and advice of the notice that takes the place of a graph with nothing on it.</summary>
+    public static (string Title, string Advice) ForNothingShown(IReadOnlyList<LogReading> readings, bool isCircuit)
+    {
+        if (readings.FirstOrDefault(reading => reading.Fault != LogFault.None) is { } failed)
+            return ("telemetry_faultTitle", Reason(failed.Fault));
+
+        // A trip is always asked for by its file, so a trip without one has lost it.
+        if (!isCircuit)
+            return ("telemetry_faultTitle", Reason(LogFault.Missing));
+
+        return ("telemetry_emptyTitle", Options_Manager.Instance.GetDataRecording()
+            ? "telemetry_emptyLapsRecording"
+            : "telemetry_emptyLaps");
+    }
+
+    /// <summary>Why a log cannot be shown, in the rider's words.</summary>
+    public static string Reason(LogFault fault) => fault switch
+    {
+        LogFault.Missing => "telemetry_faultMissing",
+        LogFault.Unreadable => "telemetry_faultUnreadable",
+        LogFault.Foreign => "telemetry_faultForeign",
+        LogFault.TooLong => "telemetry_faultTooLong",
+        _ => "telemetry_faultEmpty",
+    };
+
+    /// <summary>A line for each log that cannot be shown beside others that are: the place of each in the load.</summary>
+    public static IEnumerable<(int Index, string Text)> ForSomeNotShown(IReadOnlyList<LogReading> readings) =>
+        readings.Any(reading => reading.HasSamples)
+            ? readings.Index()
+                .Where(entry => entry.Item.Fault != LogFault.None)
+                .Select(entry => (entry.Index, Localization.Get("telemetry_lapNotShown") + " "
+                    + Localization.Get(Reason(entry.Item.Fault))))
+            : [];
+}
