@@ -125,6 +125,7 @@ public sealed class TelemetryReaderTests : IDisposable
             Write(folder, "commas.txt", [.. new[] { 1.5f, 2.5f }.Select(km => Row(km, km, 88.5f).Replace('.', ','))]),
             Write(folder, "small-bike.txt", Row(kilometres: 1, distanceColumn: 18), Row(distanceColumn: 18)),
             "",
+            Path.Combine(folder, "Logs/"),
             "Logs/\0.txt",
             Write(folder, "short.txt", Enumerable.Range(0, 200).Select(i => Row(kilometres: i / 1000f))),
         ];
@@ -132,9 +133,11 @@ public sealed class TelemetryReaderTests : IDisposable
 
         var load = TelemetryLoad.Read(new CSVGraph(10), paths, isCircuit: false, progress);
 
-        Assert.Equal([998, null, null, null, null, null, null, null, 199], load.Logs.Select(s => s?[^1].TOTAL_DISTANCE));
         Assert.Equal(
-            [None, Empty, Missing, Unreadable, Foreign, Foreign, None, Unreadable, None],
+            [998, null, null, null, null, null, null, null, null, 199],
+            load.Logs.Select(samples => samples?[^1].TOTAL_DISTANCE));
+        Assert.Equal(
+            [None, Empty, Missing, Unreadable, Foreign, Foreign, None, None, Unreadable, None],
             load.Readings.Select(reading => reading.Fault));
         Assert.Equal(998, load.m_MaxGraphMeter);
         Assert.Contains("Null character", Assert.Single(test.TakeFailures()));

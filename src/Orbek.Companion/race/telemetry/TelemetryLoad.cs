@@ -3,7 +3,10 @@ using Quillmere;
 
 namespace Orbek.Companion.Race;
 
-/// <summary>What each log that was asked for gave, in the order asked; an empty path asks for none.</summary>
+/// <summary>
+/// What each log that was asked for gave, in the order asked. An empty path, or a folder's such as that of the logs
+/// when no lap was chosen, asks for none.
+/// </summary>
 public sealed class TelemetryLoad(IReadOnlyList<LogReading> readings)
 {
     private static readonly LogReading NotAsked = new(null, LogFault.None);
@@ -28,8 +31,10 @@ public sealed class TelemetryLoad(IReadOnlyList<LogReading> readings)
     /// </summary>
     public static TelemetryLoad Read(CSVGraph reader, IReadOnlyList<string> paths, bool isCircuit, Progress progress)
     {
-        progress.actualPercent = Progress.completeValue / Math.Max(paths.Count(path => path != ""), 1);
-        return new TelemetryLoad([.. paths.Select(path => path == "" ? NotAsked : Read(reader, path))]);
+        progress.actualPercent = Progress.completeValue / Math.Max(paths.Count(IsAsked), 1);
+        return new TelemetryLoad([.. paths.Select(path => IsAsked(path) ? Read(reader, path) : NotAsked)]);
+
+        static bool IsAsked(string path) => path != "" && !Path.EndsInDirectorySeparator(path);
 
         LogReading Read(CSVGraph reader, string path)
         {
