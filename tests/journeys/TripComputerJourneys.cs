@@ -110,7 +110,7 @@ public sealed class TripComputerJourneys
 
         journey.Do("tap MailButtonWasPressed", "tap ButtonPositiveSelected", "see The email cannot be sent");
         journey.Do("tap AlertButton");
-        journey.Do("tap TelemetryButtonWasPressed", "see This recording holds no data");
+        journey.Do("tap TelemetryButtonWasPressed", "see This recording cannot be shown", "see is not laid out as");
         journey.Do("tap Exit", "see 1_Logfile.txt");
     }
 }
