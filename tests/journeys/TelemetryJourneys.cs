@@ -161,12 +161,14 @@ public sealed class TelemetryJourneys
     }
 
     [Theory]
-    [InlineData(false, "Switch on data recording in the options")]
-    [InlineData(true, "Data recording is on: complete a lap")]
-    public void Without_a_recorded_lap_the_screen_says_what_to_do(bool isRecording, string advice)
+    [InlineData(false, "Switch on data recording in the options", "Switch on data recording")]
+    [InlineData(true, "Data recording is on: complete a lap", "Data recording is on: race a lap")]
+    public void Without_a_recorded_lap_the_graph_and_the_lap_list_say_what_to_do(
+        bool isRecording, string onGraph, string inLapList)
     {
         using var journey = Journey.AtMenu(options: options => options.SetDataRecording(isRecording));
-        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded", $"see {advice}");
+        journey.Do("tap SelectedRaceNormal", "tap TelemetryButtonWasPressed", "see Nothing recorded", $"see {onGraph}");
+        journey.Do("tap OnParameterSelected", $"see {inLapList}");
     }
 
     [Fact]

@@ -49,7 +49,10 @@ public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UI
         view.ByTimeMark.Active = laps.SortByTime;
         view.ByDateMark.Active = !laps.SortByTime;
         view.PickHeading.Show(IsDataLogDependant ? "lapTimes_show" : "lapTimes_reference");
-        view.EmptyText.Show(IsDataLogDependant ? "lapTimes_noLogs" : "lapTimes_noLaps");
+        view.EmptyText.Show(
+            !IsDataLogDependant ? "lapTimes_noLaps"
+            : Options_Manager.Instance.GetDataRecording() ? "lapTimes_noLogsRecording"
+            : "lapTimes_noLogs");
 
         view.TableView.dataSource = this;
         view.TableView.ReloadData();
