@@ -77,10 +77,10 @@ public sealed class TelemetryJourneys
         Assert.Equal(InLaps(RollColumn, 1)[0], screen.Values[2]!.Value, tolerance: 1);
         Assert.Equal(["", "-60"], screen.Legends.Skip(1).Take(2).Select(legend => legend.myMinTxt.Text));
 
-        // A log that cannot be read costs only its own lap, and a line in the lap's colour says why.
+        // A log that cannot be read costs only its own lap, and a line in the lap's colour says which and why.
         File.WriteAllText(logs[2], File.ReadAllText(logs[2]).Replace('.', ','));
         journey.Do("hold OnParameterSelected 1.2", "tap SetSelectionSet 2", "tap TimeCheckboxPressed 3");
-        journey.Do("tap CloseButtonWasPressed", "see The lap in this colour is not shown. The recording is not laid out");
+        journey.Do("tap CloseButtonWasPressed", "see Lap 2 of the comparison is not shown. The recording is not laid out");
         journey.Do("shot telemetry-set-fault.png");
         Assert.Equal(InLaps(RollColumn, 0)[0], screen.Values[0]!.Value, tolerance: 1);
         Assert.Null(screen.Values[1]);

@@ -30,12 +30,15 @@ internal static class TelemetryNotice
         _ => "telemetry_faultEmpty",
     };
 
-    /// <summary>A line for each log that cannot be shown beside others that are: the place of each in the load.</summary>
+    /// <summary>
+    /// A line for each log that cannot be shown beside others that are, with its place in the load: of a comparison,
+    /// the number and colour of the lap's button.
+    /// </summary>
     public static IEnumerable<(int Index, string Text)> ForSomeNotShown(IReadOnlyList<LogReading> readings) =>
         readings.Any(reading => reading.HasSamples)
             ? readings.Index()
                 .Where(entry => entry.Item.Fault != LogFault.None)
-                .Select(entry => (entry.Index, Localization.Get("telemetry_lapNotShown") + " "
+                .Select(entry => (entry.Index, Localization.Format("telemetry_lapNotShown", entry.Index + 1) + " "
                     + Localization.Get(Reason(entry.Item.Fault))))
             : [];
 }
