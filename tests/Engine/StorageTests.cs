@@ -34,4 +34,61 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("{\"à\":1}", new SettingsStore(folder.Path, new Log()).GetString("mugello"));
         Assert.Equal(damaged, File.ReadAllText(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]));
     }
+
+    [Fact]
+    public void Settings_that_cannot_be_read_at_start_are_taken_in_before_anything_replaces_them()
+    {
+        File.WriteAllText(folder[SettingsStore.FileName], """{"mugello": "tuned", "Language": "Italian"}""");
+        var log = new Log();
+        int told = 0;
+        log.StoringFailed += () => told++;
+        var settings = new SettingsStore(folder.Path, log);
+
+        using (File.Open(folder[SettingsStore.FileName], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.Equal("", settings.GetString("mugello"));
+            settings.SetString("jerez", "new");
+            settings.Remove("Language");
+        }
+
+        Assert.True(told > 0);
+        Assert.Contains("Italian", File.ReadAllText(folder[SettingsStore.FileName]));
+
+        settings.SetString("vallelunga", "next");
+
+        var restarted = new SettingsStore(folder.Path, new Log());
+        Assert.Equal(("tuned", "new", false), (restarted.GetString("mugello"), restarted.GetString("jerez"),
+            restarted.Has("Language")));
+        Assert.Equal("tuned", settings.GetString("mugello"));
+        Assert.False(File.Exists(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]));
+    }
+
+    [Fact]
+    public void A_file_that_could_not_be_read_is_replaced_only_once_it_is_copied()
+    {
+        string path = folder["record"];
+        SafeFile.Write(path, "old");
+        using (File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.False(SafeFile.KeepDamaged(path));
+            Assert.True(SafeFile.IsFileFailure(Record.Exception(() => SafeFile.Write(path, "new"))));
+        }
+
+        Assert.Equal("old", File.ReadAllText(path));
+        SafeFile.Write(path, "new");
+
+        Assert.Equal(("new", "old"), (File.ReadAllText(path), File.ReadAllText(path + SafeFile.DamagedSuffix)));
+    }
+
+    [Fact]
+    public void Writers_of_one_file_at_once_never_spoil_each_others_draft()
+    {
+        string path = folder["manual.pdf"];
+        byte[][] contents = [.. Enumerable.Range(0, 8).Select(i => Enumerable.Repeat((byte)i, 300_000).ToArray())];
+
+        Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => SafeFile.Write(path, contents[i % 8]));
+
+        Assert.Contains(contents, content => content.SequenceEqual(File.ReadAllBytes(path)));
+        Assert.Single(Directory.GetFiles(folder.Path));
+    }
 }

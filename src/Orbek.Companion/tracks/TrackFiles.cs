@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orbek.Companion.Tracks;
 
 /// <summary>
@@ -29,29 +31,36 @@ internal static class TrackFiles
     public static string IdealSpeedTable(string tablesFolder, long tag) =>
         Path.Join(tablesFolder, FormattableString.Invariant($"Ideal_Speed_{tag}.txt"));
 
+    /// <summary>
+    /// Null when the file is missing, or not readable now: then it is not replaced before it was read, and the rider
+    /// is told, since what changes meanwhile has to wait.
+    /// </summary>
     public static byte[]? TryRead(string path)
     {
         byte[]? bytes = null;
-        Try("read", path, () => bytes = File.ReadAllBytes(path));
+        TryChange("read", path, () => bytes = SafeFile.Read(path));
         return bytes;
     }
 
-    public static string? TryReadText(string path)
-    {
-        string? text = null;
-        Try("read", path, () => text = File.ReadAllText(path));
-        return text;
-    }
+    /// <inheritdoc cref="TryRead"/>
+    public static string? TryReadText(string path) => TryRead(path) is { } bytes ? Decode(bytes) : null;
 
     public static bool TryWrite(string path, byte[] content) =>
         TryChange("write", path, () => SafeFile.Write(path, content));
 
-    /// <returns>Whether a copy was kept, so that the file may be replaced.</returns>
+    /// <returns>Whether a copy was kept, so that the file may be replaced; the rider is told when it was not.</returns>
     public static bool KeepDamaged(string path)
     {
         World.Current.Log.Warning($"{path} is damaged; what could be read of it is used.");
-        return SafeFile.KeepDamaged(path);
+        if (SafeFile.KeepDamaged(path))
+            return true;
+
+        World.Current.Log.NotStored($"No copy of {path} could be kept, so it is not replaced.");
+        return false;
     }
+
+    /// <summary>UTF-8, with or without a byte-order mark.</summary>
+    public static string Decode(byte[] bytes) => new StreamReader(new MemoryStream(bytes), Encoding.UTF8).ReadToEnd();
 
     public static bool Try(string verb, string path, Action access) =>
         Try(verb, path, access, World.Current.Log.Warning);

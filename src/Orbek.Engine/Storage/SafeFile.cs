@@ -1,53 +1,122 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Orbek.Engine;
 
 /// <summary>
-/// The one way a file is stored: after a crash or a full disk it holds either its old or its new content.
+/// The one way a file is stored: after a crash or a full disk it holds either its old or its new content. A file
+/// that the file system refused to hand over is not replaced until it has been read, or copied aside.
 /// </summary>
 public static class SafeFile
 {
     public const string DamagedSuffix = ".damaged";
     private const string DraftSuffix = ".draft";
 
-    /// <summary>Writes beside the file, flushes to disk and renames. Missing folders are created.</summary>
+    // A backup, a sync or a virus scan holds a file for a moment: some 100 ms in all, then it is not readable now.
+    private const int ReadTries = 5;
+    private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(20);
+
+    // Full paths of files whose content nobody has seen, since their last read was refused or their copy failed.
+    private static readonly ConcurrentDictionary<string, byte> unread = new();
+
+    // One writer at a time for each file, so that no two share its draft.
+    private static readonly ConcurrentDictionary<string, object> writing = new();
+
+    /// <summary>
+    /// Writes beside the file, flushes to disk and renames. Missing folders are created. A file that was not read is
+    /// first copied to <c>NAME.damaged</c>; when that cannot be done, it is left as it is.
+    /// </summary>
+    /// <exception cref="IOException">Also when the file could not be read and so is not replaced.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string draft = path + DraftSuffix;
-        try
-        {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
+        string fullPath = Path.GetFullPath(path);
+        if (IsUnread(fullPath) && !KeepDamaged(fullPath))
+            throw new IOException($"{path} could not be read, so it is not replaced.");
 
-            File.Move(draft, path, overwrite: true);
-        }
-        catch when (File.Exists(draft))
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        lock (writing.GetOrAdd(fullPath, static _ => new object()))
         {
-            File.Delete(draft);
-            throw;
+            using var stream = new MemoryStream(content.ToArray(), writable: false);
+            WriteThroughDraft(fullPath, stream);
         }
     }
 
     /// <summary>Stores text as UTF-8 without a byte-order mark.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Reads a whole file; a refusal is tried again for a moment.</summary>
+    /// <returns>Null when there is no such file.</returns>
+    /// <exception cref="IOException">The file is not readable now; it will not be replaced before it was read.</exception>
+    public static byte[]? Read(string path)
+    {
+        using FileStream? file = OpenRead(path);
+        if (file is null)
+            return null;
+
+        var content = new byte[file.Length];
+        file.ReadExactly(content);
+        return content;
+    }
+
+    /// <inheritdoc cref="Read"/>
+    /// <remarks>Once the file has been opened, a failure to read on is the caller's to report.</remarks>
+    public static FileStream? OpenRead(string path)
+    {
+        string fullPath = Path.GetFullPath(path);
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                var file = new FileStream(fullPath, FileMode.Open, FileAccess.Read, FileShare.Read);
+                unread.TryRemove(fullPath, out _);
+                return file;
+            }
+            catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+            {
+                unread.TryRemove(fullPath, out _);
+                return null;
+            }
+            catch (Exception failure) when (IsFileFailure(failure))
+            {
+                if (attempt == ReadTries)
+                {
+                    unread[fullPath] = 0;
+                    throw;
+                }
+
+                Thread.Sleep(BetweenTries);
+            }
+        }
+    }
+
     /// <summary>
-    /// Copies a file that could not be read to <c>NAME.damaged</c>, so that replacing it loses nothing.
+    /// Copies a file that could not be read to <c>NAME.damaged</c>, so that replacing it loses nothing. A copy that
+    /// still matches the file is not made again.
     /// </summary>
-    /// <returns>Whether the copy was made.</returns>
+    /// <returns>Whether the copy was made, or is there; until it is, the file is not replaced.</returns>
     public static bool KeepDamaged(string path)
     {
+        string fullPath = Path.GetFullPath(path);
+        string copy = fullPath + DamagedSuffix;
         try
         {
-            Write(path + DamagedSuffix, File.ReadAllBytes(path));
+            using (FileStream? file = OpenRead(fullPath))
+            {
+                if (file is not null && !IsCopyOf(copy, file))
+                {
+                    lock (writing.GetOrAdd(copy, static _ => new object()))
+                        WriteThroughDraft(copy, file);
+
+                    File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(file.SafeFileHandle));
+                }
+            }
+
+            unread.TryRemove(fullPath, out _);
             return true;
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
+            unread[fullPath] = 0;
             return false;
         }
     }
@@ -70,4 +139,32 @@ public static class SafeFile
 
     /// <summary>Whether the file system refused, as opposed to the code being at fault.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    private static bool IsUnread(string fullPath) => unread.ContainsKey(fullPath);
+
+    // A copy is made with its file's time of writing, so that the two sizes and times tell whether it still matches.
+    private static bool IsCopyOf(string copy, FileStream file) =>
+        File.Exists(copy)
+        && new FileInfo(copy).Length == file.Length
+        && File.GetLastWriteTimeUtc(copy) == File.GetLastWriteTimeUtc(file.SafeFileHandle);
+
+    private static void WriteThroughDraft(string fullPath, Stream content)
+    {
+        string draft = fullPath + DraftSuffix;
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                content.CopyTo(stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, fullPath, overwrite: true);
+        }
+        catch when (File.Exists(draft))
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
 }

@@ -10,7 +10,17 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
 
     private readonly string path = Path.Combine(dataFolder, FileName);
 
-    private Dictionary<string, string?> Values => field ??= Read();
+    // Keys set or removed since the file was last read, which a file that could not be read must take in.
+    private readonly HashSet<string> changed = [];
+
+    // Whether the file's content is in the values, or copied aside; until then the file is not replaced.
+    private bool isRead;
+
+    private Dictionary<string, string?> Values
+    {
+        get => field ??= Read();
+        set;
+    }
 
     public bool Has(string key) => Values.GetValueOrDefault(key) is not null;
 
@@ -22,35 +32,88 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
             return;
 
         Values[key] = value;
+        changed.Add(key);
         Write();
     }
 
     public void Remove(string key)
     {
-        if (Values.Remove(key))
+        // A file that could not be read may hold the key all the same.
+        if (!Values.Remove(key) && isRead)
+            return;
+
+        changed.Add(key);
+        Write();
+    }
+
+    /// <summary>Another try for changes that had to wait for the file to be read.</summary>
+    public void StoreHeldBack()
+    {
+        if (!isRead && changed.Count > 0)
             Write();
     }
 
+    /// <returns>Empty when the file is missing, damaged or not readable now.</returns>
     private Dictionary<string, string?> Read()
     {
-        if (!File.Exists(path))
+        isRead = false;
+        byte[]? content;
+        try
+        {
+            content = SafeFile.Read(path);
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            log.NotStored($"The settings in {path} cannot be read now: {failure.Message}");
             return [];
+        }
 
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Json.Default.DictionaryStringString) ?? [];
+            isRead = true;
+            return content is null ? [] : JsonSerializer.Deserialize(content, Json.Default.DictionaryStringString) ?? [];
         }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
+        catch (JsonException failure)
         {
             log.Warning($"The settings in {path} cannot be read: {failure.Message}");
-            SafeFile.KeepDamaged(path);
+            isRead = SafeFile.KeepDamaged(path);
             return [];
         }
     }
 
-    private void Write() => SafeFile.Try(
-        () => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, Json.Default.DictionaryStringString)),
-        failure => log.NotStored($"The settings cannot be stored in {path}: {failure.Message}"));
+    private void Write()
+    {
+        if (!isRead)
+            TakeInFile();
+
+        if (!isRead)
+        {
+            log.NotStored($"The settings are not stored in {path} until it can be read.");
+            return;
+        }
+
+        if (SafeFile.Try(
+                () => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, Json.Default.DictionaryStringString)),
+                failure => log.NotStored($"The settings cannot be stored in {path}: {failure.Message}")))
+        {
+            changed.Clear();
+        }
+    }
+
+    // What the file holds, with the changes made since on top.
+    private void TakeInFile()
+    {
+        Dictionary<string, string?> current = Values, merged = Read();
+        foreach (string key in changed)
+        {
+            if (current.TryGetValue(key, out string? value))
+                merged[key] = value;
+            else
+                merged.Remove(key);
+        }
+
+        Values = merged;
+    }
 
     [JsonSourceGenerationOptions(WriteIndented = true)]
     [JsonSerializable(typeof(Dictionary<string, string?>))]

@@ -46,6 +46,9 @@ public sealed class World : IDisposable
 
     public SettingsStore Settings { get; }
 
+    /// <summary>Raised once every component has quit: a last chance to store what the file system refused.</summary>
+    public event Action? Ending;
+
     public BackgroundWork Background { get; }
 
     public Catalog Catalog { get; }
@@ -101,6 +104,8 @@ public sealed class World : IDisposable
         MakeCurrent();
         Background.Cancel();
         Loop.End();
+        Log.Guard(Settings.StoreHeldBack);
+        Log.Guard(Ending);
         Bridge.DisposeObjects(Log);
     }
 

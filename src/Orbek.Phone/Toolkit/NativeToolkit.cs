@@ -36,9 +36,13 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
             UnlessStarted(
                 ("No PDF viewer found", $"You will find the document here:\n{path}"),
                 ("Nessun lettore PDF trovato", $"Trovi il documento qui:\n{path}")),
-            failure => Tell(
-                ("The document cannot be opened", failure.Message),
-                ("Impossibile aprire il documento", failure.Message)));
+            failure =>
+            {
+                world.Log.Warning($"The document {path} was not written: {failure.Message}");
+                Tell(
+                    ("The document cannot be opened", "Orbek could not write it to its data folder. Try again in a moment."),
+                    ("Impossibile aprire il documento", "Orbek non è riuscito a scriverlo nella sua cartella dei dati. Riprova tra un momento."));
+            });
     }
 
     public void presentSettingsView() => world.Background.RunAsync(

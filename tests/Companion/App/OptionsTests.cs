@@ -98,5 +98,25 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal(212, MeasureUnits.ConvertTemperature(100));
     }
 
+    [Fact]
+    public void Options_that_cannot_be_read_at_start_give_the_defaults_and_are_stored_once_they_can_be()
+    {
+        using (Start())
+            Options.SetRollThreshold(45);
+
+        FileStream held = File.Open(folder[Options_Values.FILE_NAME], FileMode.Open, FileAccess.Read, FileShare.None);
+        using (Start())
+        {
+            Assert.Equal(30, Options.GetRollThreshold());
+            Options.SetSpeedUnit(SpeedUnits.Miles_Hour);
+            held.Dispose();
+        }
+
+        using (Start())
+            Assert.Equal((30, SpeedUnits.Miles_Hour), (Options.GetRollThreshold(), Options.GetSpeedUnit()));
+
+        Assert.True(File.Exists(folder[Options_Values.FILE_NAME + SafeFile.DamagedSuffix]));
+    }
+
     private TestWorld Start() => new TestWorld(folder.Path).WithServices();
 }

@@ -137,6 +137,85 @@ public sealed class RecordStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_cannot_be_read_now_waits_and_replaces_the_file_only_once_it_is_copied()
+    {
+        byte[] stored = RecordWriter.Write(new MainBox_Index(3));
+        File.WriteAllBytes(StoredPath, stored);
+        int told = 0;
+        World.Current.Log.StoringFailed += () => told++;
+
+        using (File.Open(StoredPath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.Null(SaveLoad.Load(FileName));
+            SaveLoad.Save(new MainBox_Index(5), FileName);
+            Assert.Equal(5, SaveLoad.Load<MainBox_Index>(FileName)!.GetIndex());
+        }
+
+        Assert.True(told > 0);
+        Assert.Equal(stored, File.ReadAllBytes(StoredPath));
+
+        SaveLoad.Save(new MainBox_Index(1), "other.orbek");
+
+        Assert.Equal(RecordWriter.Write(new MainBox_Index(5)), File.ReadAllBytes(StoredPath));
+        Assert.Equal(stored, File.ReadAllBytes(StoredPath + SafeFile.DamagedSuffix));
+    }
+
+    [Fact]
+    public void A_damaged_record_whose_copy_cannot_be_kept_is_not_replaced()
+    {
+        byte[] damaged = [.. RecordWriter.Write(new MainBox_Index(3))[..20]];
+        File.WriteAllBytes(StoredPath, damaged);
+        DirectoryInfo obstacle = Directory.CreateDirectory(StoredPath + SafeFile.DamagedSuffix + ".draft");
+
+        Assert.Null(SaveLoad.Load(FileName));
+        SaveLoad.Save(new MainBox_Index(5), FileName);
+        Assert.Equal(damaged, File.ReadAllBytes(StoredPath));
+
+        obstacle.Delete();
+        SaveLoad.Save(new MainBox_Index(6), FileName);
+        Assert.Equal(damaged, File.ReadAllBytes(StoredPath + SafeFile.DamagedSuffix));
+        Assert.Equal(6, SaveLoad.Load<MainBox_Index>(FileName)!.GetIndex());
+    }
+
+    [Fact]
+    public void A_file_over_the_readers_limit_is_copied_once_while_the_copy_matches()
+    {
+        byte[] huge = new byte[3 << 20];
+        huge.AsSpan().Fill(7);
+        File.WriteAllBytes(StoredPath, huge);
+        string copy = StoredPath + SafeFile.DamagedSuffix;
+
+        Assert.Null(SaveLoad.Load(FileName));
+        Assert.Equal(huge, File.ReadAllBytes(copy));
+
+        // A mark that a second copy would wipe out; the copy keeps its size and time.
+        DateTime written = File.GetLastWriteTimeUtc(copy);
+        using (FileStream file = File.OpenWrite(copy))
+            file.WriteByte(1);
+        File.SetLastWriteTimeUtc(copy, written);
+
+        Assert.Null(SaveLoad.Load(FileName));
+        Assert.Equal(1, File.ReadAllBytes(copy)[0]);
+
+        File.AppendAllText(StoredPath, "more");
+        Assert.Null(SaveLoad.Load(FileName));
+        Assert.Equal(huge.Length + 4, new FileInfo(copy).Length);
+    }
+
+    [Fact]
+    public void A_null_text_loads_back_as_null()
+    {
+        var recent = new RecentDestinations();
+        recent.AddDestinationInFront(null!, 1, 2);
+        recent.AddDestinationInFront("", 3, 4);
+        SaveLoad.Save(recent, FileName);
+
+        RecentDestinations loaded = SaveLoad.Load<RecentDestinations>(FileName)!;
+
+        Assert.Equal(["", null], Enumerable.Range(0, loaded.GetCount()).Select(loaded.GetName));
+    }
+
+    [Fact]
     public void Every_truncation_is_nothing()
     {
         byte[] file = RecordWriter.Write(Destinations("Encamp", "Ordino"));

@@ -131,6 +131,30 @@ public sealed class CustomTracksConfigTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_list_that_cannot_be_read_at_start_is_not_replaced_and_takes_in_what_was_added_meanwhile()
+    {
+        Open("Home", "Away");
+        string stored = ListText();
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        CustomTracksConfig list;
+        using (File.Open(InData(ListFile), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            list = Open();
+            Add(list, "Home");
+        }
+
+        Assert.True(told > 0);
+        Assert.Equal(stored, ListText());
+
+        list.SetCustomTrackName("Trip");
+        list.AddCustomTrack();
+
+        Assert.Equal(["100 Home", "101 Away", "102 Home(1)", "103 Trip"], Describe(Open()).Order());
+    }
+
     private static byte[] Encoded(int laps) => LapFile.Encode([.. Enumerable.Range(0, laps).Select(_ => Lap())]);
 
     private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);

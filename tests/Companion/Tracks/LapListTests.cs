@@ -127,12 +127,37 @@ public sealed class LapListTests : IDisposable
     {
         Store(80);
         LapList list = New();
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
         using (File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
             list.AddLap(Lap(1, 81));
 
+        Assert.True(told > 0);
         list.AddLap(Lap(2, 82));
 
         Assert.Equal([80, 81, 82], Seconds(Read()));
+    }
+
+    [Fact]
+    public void A_damaged_file_whose_copy_cannot_be_kept_is_not_replaced_and_the_rider_is_told()
+    {
+        byte[] cut = LapFile.Encode([Lap(0, 80), Lap(1, 81)])[..40];
+        File.WriteAllBytes(FilePath, cut);
+        DirectoryInfo obstacle = Directory.CreateDirectory(FilePath + SafeFile.DamagedSuffix + ".draft");
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        LapList list = New();
+        list.AddLap(Lap(2, 82));
+
+        Assert.True(told > 0);
+        Assert.Equal(cut, File.ReadAllBytes(FilePath));
+
+        obstacle.Delete();
+        list.StoreUnwritten();
+
+        Assert.Equal([80, 82], Seconds(Read()));
+        Assert.Equal(cut, File.ReadAllBytes(FilePath + SafeFile.DamagedSuffix));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ internal static class RecordReader
 
     private static object ReadValue(object? stored, Type type) => stored switch
     {
-        null when type == typeof(string) => "",
+        null when type == typeof(string) => null!,
         not null when stored.GetType() == type => stored,
         SZArrayRecord<int> { Length: <= MaxItems } numbers when type == typeof(int[]) => numbers.GetArray(),
         SZArrayRecord<float> { Length: <= MaxItems } numbers when type == typeof(float[]) => numbers.GetArray(),

@@ -3,40 +3,61 @@ namespace Orbek.Companion.App;
 /// <summary>Stores small records, one to a file of the data folder.</summary>
 public static class SaveLoad
 {
+    // The latest record of each file that the file system refused, by full path, tried again at the next save of any
+    // record and when the app quits.
+    private static readonly WorldLocal<Dictionary<string, byte[]>> heldBack = new(() =>
+    {
+        Dictionary<string, byte[]> waiting = [];
+        World.Current.Ending += () => StoreHeldBack(waiting);
+        return waiting;
+    });
+
     /// <summary>A refused write is reported, and keeps nobody from riding on.</summary>
-    public static void Save(IStoredRecord serializableObject, string fileName) =>
-        TrackFiles.TryWrite(PathOf(fileName), RecordWriter.Write(serializableObject));
+    public static void Save(IStoredRecord serializableObject, string fileName)
+    {
+        Dictionary<string, byte[]> waiting = heldBack.Value;
+        waiting[PathOf(fileName)] = RecordWriter.Write(serializableObject);
+        StoreHeldBack(waiting);
+    }
 
     /// <inheritdoc cref="Load{T}"/>
     public static IStoredRecord? Load(string fileName) => Load<IStoredRecord>(fileName);
 
     /// <returns>
-    /// Null when the file is missing, empty or holds no such record; then it is kept as <c>NAME.damaged</c>.
+    /// Null when the file is missing, empty, holds no such record (then it is kept as <c>NAME.damaged</c>) or is not
+    /// readable now (then it is not replaced before it has been read or copied).
     /// </returns>
     public static T? Load<T>(string fileName)
         where T : class, IStoredRecord
     {
         string path = PathOf(fileName);
-        if (!File.Exists(path))
+        if (heldBack.Value.TryGetValue(path, out byte[]? waiting))
+            return RecordReader.Read(new MemoryStream(waiting)) as T;
+
+        FileStream? file = null;
+        if (!TrackFiles.TryChange("read", path, () => file = SafeFile.OpenRead(path)) || file is null)
             return null;
 
-        try
+        using (file)
         {
-            using FileStream file = File.OpenRead(path);
             if (file.Length == 0)
                 return null;
             if (RecordReader.Read(file) is T record)
                 return record;
         }
-        catch (FileNotFoundException vanished)
-        {
-            World.Current.Log.Info(vanished.Message);
-            return null;
-        }
 
-        SafeFile.KeepDamaged(path);
+        TrackFiles.KeepDamaged(path);
         return null;
     }
 
     private static string PathOf(string fileName) => Path.Combine(World.Current.DataFolder, fileName);
+
+    private static void StoreHeldBack(Dictionary<string, byte[]> waiting)
+    {
+        foreach ((string path, byte[] content) in waiting.ToArray())
+        {
+            if (TrackFiles.TryWrite(path, content))
+                waiting.Remove(path);
+        }
+    }
 }

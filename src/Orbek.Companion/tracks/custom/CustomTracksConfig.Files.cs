@@ -8,7 +8,10 @@ public sealed partial class CustomTracksConfig
     private readonly List<CustomTrack> inFileOrder = [];
 
     // False while the file holds something that is neither in the list nor kept in a copy.
-    private bool mayReplaceFile = true;
+    private bool mayReplaceFile;
+
+    // Whether the tracks of the file are in the list.
+    private bool isTakenIn;
     private bool isListUnwritten;
 
     // A last try for what the file system refused.
@@ -49,20 +52,39 @@ public sealed partial class CustomTracksConfig
         });
     }
 
+    /// <summary>Takes in the tracks of the file, and stores them mended where they were damaged.</summary>
     private void ReadList()
     {
+        if (TakeInFile() is true)
+            WriteList();
+    }
+
+    /// <returns>
+    /// Null when the file is not readable now; otherwise whether it has to be stored anew, its damage mended.
+    /// </returns>
+    private bool? TakeInFile()
+    {
         if (!File.Exists(m_Path))
-            return;
+        {
+            mayReplaceFile = true;
+            return false;
+        }
 
         if (TrackFiles.TryReadText(m_Path) is not { } text)
-        {
-            mayReplaceFile = false;
-            return;
-        }
+            return null;
 
         (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(text);
 
+        // Tracks listed while the file could not be read step aside, with their laps, and come back last.
+        List<(CustomTrack Track, LapList? Laps)> meanwhile = [.. inFileOrder.Select(track => (track, LapsOf(track.trackID)))];
+        foreach ((CustomTrack track, _) in meanwhile)
+        {
+            Drop(track);
+            m_CustomTracksTimes.Remove(track.trackID);
+        }
+
         // The sound tracks come first, so that none of them loses its name or id to a mended one.
+        isTakenIn = true;
         List<CustomTrack> unsound = [];
         foreach (CustomTrack track in tracks)
         {
@@ -72,12 +94,17 @@ public sealed partial class CustomTracksConfig
                 unsound.Add(track);
         }
 
-        if (isIntact && unsound.Count == 0)
-            return;
-
-        mayReplaceFile = TrackFiles.KeepDamaged(m_Path);
+        bool isSound = isIntact && unsound.Count == 0;
+        mayReplaceFile = isSound || TrackFiles.KeepDamaged(m_Path);
         unsound.ForEach(AppendMended);
-        WriteList();
+        foreach ((CustomTrack track, LapList? laps) in meanwhile)
+        {
+            AppendMended(track);
+            if (laps is not null)
+                (m_CustomTracksTimes[track.trackID] = laps).FilePath = TrackFiles.CustomLaps(track.trackName);
+        }
+
+        return !isSound || meanwhile.Count > 0;
     }
 
     private void AppendMended(CustomTrack track)
@@ -108,8 +135,14 @@ public sealed partial class CustomTracksConfig
         return WriteList();
     }
 
+    /// <summary>Stores the list, once the file has been taken in: what changed meanwhile waits until then.</summary>
     private bool WriteList()
     {
+        if (!mayReplaceFile && isTakenIn)
+            mayReplaceFile = TrackFiles.KeepDamaged(m_Path);
+        else if (!mayReplaceFile)
+            TakeInFile();
+
         isListUnwritten = !(mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder)));
         return !isListUnwritten;
     }

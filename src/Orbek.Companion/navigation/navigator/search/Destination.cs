@@ -1,9 +1,9 @@
 namespace Orbek.Companion.Navigation;
 
 /// <summary>A place that the rider has picked, with its position in degrees.</summary>
-public sealed class Destination(string name, float latitude, float longitude) : IStoredRecord
+public sealed class Destination(string? name, float latitude, float longitude) : IStoredRecord
 {
     public readonly float latitude = latitude;
     public readonly float longitude = longitude;
-    public readonly string name = name;
+    public readonly string? name = name;
 }

@@ -10,10 +10,10 @@ public sealed class RecentDestinations : IStoredRecord
     public int GetCount() => m_destinationList.Count;
 
     /// <returns>-1 when no entry has that name.</returns>
-    public int GetIndex(string name) =>
+    public int GetIndex(string? name) =>
         m_destinationList.FindIndex(entry => string.Equals(entry.name, name, StringComparison.CurrentCulture));
 
-    public string GetName(int i) => m_destinationList[i].name;
+    public string? GetName(int i) => m_destinationList[i].name;
 
     public float GetLatitude(int i) => m_destinationList[i].latitude;
 

@@ -92,7 +92,7 @@ public sealed class SearchDestinationModule : NavigatorModule
         SaveLoad.Save(m_recentDestinations, RecentDestinations.FILE_NAME);
     }
 
-    public void RecentDestinationSelected(string name)
+    public void RecentDestinationSelected(string? name)
     {
         int index = m_recentDestinations.GetIndex(name);
         if (index < 0)
@@ -157,11 +157,11 @@ public sealed class SearchDestinationModule : NavigatorModule
         NoRecents.Active = false;
     }
 
-    private void AddRecentButton(string name)
+    private void AddRecentButton(string? name)
     {
         ScreenObject button = AddButton(
             recentDestinationList_Content, nameof(RecentDestinationSelected), () => RecentDestinationSelected(name));
-        TextOf(button).Text = name;
+        TextOf(button).Text = name ?? "";
         button.MoveToIndex(0);
     }
 
