@@ -34,6 +34,25 @@ public sealed class NativeToolkitTests : IDisposable
     }
 
     [Fact]
+    public void Two_quick_requests_for_one_document_both_get_it_and_a_refusal_is_told_in_plain_words()
+    {
+        using TestWorld test = Start();
+        for (int i = 0; i < 4; i++)
+            NativeToolkitManager.Instance.PresentPDFView("legalnotes.pdf");
+        test.Run(0.5);
+        Assert.DoesNotContain(test.World.Root.AllBelow<Label>(), label => label.Text.Contains("cannot be opened"));
+
+        File.WriteAllText(Path.Combine(test.World.DataFolder, "Documents", "manualeOrbek_eng_and.pdf.draft"), "");
+        Directory.CreateDirectory(Path.Combine(test.World.DataFolder, "Documents", "manualeOrbek_eng_and.pdf"));
+        NativeToolkitManager.Instance.PresentPDFView("manualeOrbek_eng_and.pdf");
+        test.Run(0.5);
+
+        string[] texts = [.. test.World.Root.AllBelow<Label>().Select(label => label.Text)];
+        Assert.Contains("Orbek could not write it to its data folder. Try again in a moment.", texts);
+        Assert.DoesNotContain(texts, text => text.Contains("manualeOrbek_eng_and.pdf"));
+    }
+
+    [Fact]
     public void An_alert_answers_with_the_index_of_its_button_and_closes()
     {
         using TestWorld test = Start();
