@@ -18,6 +18,9 @@ public sealed class AbuseTests
         DamagedFiles.Run(Bikes.KVARA_MY2017, seed: 1, mostCases: 2);
 
     [Fact]
+    public void A_locked_file_loses_nothing() => LockedFiles.Run(Bikes.KVARA_MY2017, seed: 1, mostCases: 2);
+
+    [Fact]
     public void A_killed_race_loses_no_lap() => KilledRaces.Run(seed: 1, kills: 1);
 
     [Theory]

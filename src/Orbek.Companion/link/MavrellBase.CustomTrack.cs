@@ -6,12 +6,19 @@ public abstract partial class MavrellBase
     /// <summary>Seconds between looks for the table that the bike writes some time after a lap.</summary>
     private const float TableLookInterval = 0.25f;
 
+    /// <summary>Seconds between tries to read an outline that the file system refused; each try takes some 0.1 s.</summary>
+    private const float OutlineLookInterval = 5;
+
     private CustomTrack? m_CurrentCustomTrack;
     private CircuitSplineInfo? mCustomCircuitInfo;
     private long mSelectedLapTimeTagCustomTrack = LapTime.NoTag;
     private int m_SelectedLapTimeCustomTrackID;
     private float m_TimeEntry; // seconds per sample of the reference lap's table
     private float timeToNextTableLook;
+
+    // An outline that exists but could not be read, and the seconds until the next try.
+    private string? unreadOutline;
+    private float timeToNextOutlineLook;
     private float speedGapInLap;
     private float timeGapInLap;
 
@@ -53,8 +60,12 @@ public abstract partial class MavrellBase
         resetKorsaValues();
         m_CurrentCustomTrack = track;
         Log.Info("SetCustomCircuit reading custom circuit path...");
-        if (RecordedData.LoadOutline(TrackFiles.Outline(customCircuitName)) is { } outline)
+        string path = TrackFiles.Outline(customCircuitName);
+        unreadOutline = null;
+        if (RecordedData.LoadOutline(path) is { } outline)
             PrepareTracking(track, outline);
+        else if (File.Exists(path))
+            (unreadOutline, timeToNextOutlineLook) = (path, OutlineLookInterval);
         else
             Log.Info("SetCustomCircuit path not found, proceed to recording...");
 
@@ -116,7 +127,11 @@ public abstract partial class MavrellBase
 
         if (mCustomCircuitInfo is not { } tracker)
         {
-            CustomLapRecording(track, position);
+            if (unreadOutline is null)
+                CustomLapRecording(track, position);
+            else
+                LookForOutline(track);
+
             return;
         }
 
@@ -128,6 +143,22 @@ public abstract partial class MavrellBase
         speedGapInLap = ideal > 0 ? ((float)GetSpeed() - ideal) / ideal : 0;
         if (m_TimeEntry > 0)
             timeGapInLap = (float)lapTime - m_TimeEntry * tracker.mLastIdealSpeedIndex;
+    }
+
+    // Recording the track anew would move its start; so the race waits until its outline can be read.
+    private void LookForOutline(CustomTrack track)
+    {
+        if ((timeToNextOutlineLook -= mfDt) > 0)
+            return;
+
+        timeToNextOutlineLook = OutlineLookInterval;
+        List<CircuitPointInfo>? outline = RecordedData.LoadOutline(unreadOutline!);
+        if (outline is not null)
+            PrepareTracking(track, outline);
+
+        // Gone, as a damaged outline is once it has been copied: the track is recorded.
+        if (outline is not null || !File.Exists(unreadOutline))
+            unreadOutline = null;
     }
 
     /// <summary>A race without a reference lap takes the lap just completed as one.</summary>

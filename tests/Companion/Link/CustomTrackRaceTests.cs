@@ -167,6 +167,32 @@ public sealed class CustomTrackRaceTests
     }
 
     [Fact]
+    public void An_outline_that_cannot_be_read_now_is_waited_for_and_not_recorded_anew()
+    {
+        using var folder = new TempFolder();
+        using (ScriptedRig first = Recording(1000, folder.Path))
+            first.RideTo(2.1, 30);
+
+        string list = File.ReadAllText(folder["CustomTracksConfig.json"]);
+        using var rig = new ScriptedRig(folder.Path);
+        rig.PlaceOnRing(1000);
+        using (File.Open(folder["Home.csv"], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            rig.StartCustomRace();
+            rig.RideTo(1.5, 30);
+            Assert.False(rig.Link.IsRecording() || rig.Link.IsTracking());
+        }
+
+        Assert.Equal(list, File.ReadAllText(folder["CustomTracksConfig.json"]));
+        rig.RideTo(4.1, 30);
+
+        Assert.True(rig.Link.IsTracking());
+        Assert.Equal(list, File.ReadAllText(folder["CustomTracksConfig.json"]));
+        Assert.Equal(3, rig.Laps.Length);
+        Assert.All(rig.Laps, lap => Assert.Equal(1000 / 30.0, lap, 0.15));
+    }
+
+    [Fact]
     public void The_race_goes_on_when_nothing_can_be_written()
     {
         using ScriptedRig rig = Recording(1000);

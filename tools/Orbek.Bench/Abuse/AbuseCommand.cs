@@ -16,8 +16,12 @@ internal static class AbuseCommand
             "random", "Taps, drags, keys, typing and waits at random.", Number("--frames", "For each model.", 200_000),
             (seed, frames) => Models.Select(model => Later(() => RandomRider.Run(model, seed, frames)))),
         Seeded(
-            "damage", "Each stored file in turn empty, cut and noisy.", Number("--cases", "At most, a model.", 1000),
-            (seed, cases) => Tours.Models.Select(model => Later(() => DamagedFiles.Run(model, seed, cases)))),
+            "damage", "Each stored file in turn empty, cut, noisy and locked.", Number("--cases", "At most, a model.", 1000),
+            (seed, cases) => Tours.Models.SelectMany(model => (Func<string>[])
+            [
+                () => DamagedFiles.Run(model, seed, cases),
+                () => LockedFiles.Run(model, seed, cases),
+            ])),
         Seeded(
             "kill", "The process killed during races.", Number("--kills", "On one data folder.", 100),
             (seed, kills) => [() => KilledRaces.Run(seed, kills)]),

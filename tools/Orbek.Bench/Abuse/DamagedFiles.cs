@@ -76,9 +76,9 @@ internal static class DamagedFiles
 
     // The g-g envelope grows with any ride that goes a little differently, and the virtual bike lays its loop anew for
     // a track whose start has moved.
-    private static bool FollowsTheRide(string file) => Path.GetFileName(file) is Tool_GG_Arrays.FILE_NAME or "loop.txt";
+    public static bool FollowsTheRide(string file) => Path.GetFileName(file) is Tool_GG_Arrays.FILE_NAME or "loop.txt";
 
-    private static void ExpectNone(string fault, IEnumerable<string> culprits)
+    public static void ExpectNone(string fault, IEnumerable<string> culprits)
     {
         string named = string.Join(", ", culprits);
         Rig.Expect(named == "", $"{named} {fault}.");
@@ -94,7 +94,7 @@ internal static class DamagedFiles
         return speckled;
     }
 
-    private sealed record Outcome(string[] Screens, SortedDictionary<string, byte[]> Files)
+    public sealed record Outcome(string[] Screens, SortedDictionary<string, byte[]> Files)
     {
         public bool Holds(string file, byte[] content) => Files.GetValueOrDefault(file).SequenceEqual(content);
     }

@@ -1,0 +1,114 @@
+using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Engine.SafeFile;
+
+namespace Orbek.Bench;
+
+/// <summary>
+/// Holds each file of a full data folder locked in turn, as a backup, a sync or a virus scan does, through a start and
+/// a race. Once the lock is gone and the app has quit, every file must hold what it holds after the same ride without
+/// a lock, or else its old content must lie in its copy.
+/// </summary>
+internal static class LockedFiles
+{
+    /// <param name="mostCases">If there are more files, the seed picks this many.</param>
+    /// <returns>The run's figures.</returns>
+    public static string Run(Bikes model, int seed, int mostCases)
+    {
+        SortedDictionary<string, byte[]> stored = DamagedFiles.Fill(model);
+        double ride = 0;
+        DamagedFiles.Outcome sound = Visit(model, $"{model}, unlocked", stored, locked: null, ref ride);
+        string[] steady = [.. stored.Keys.Where(file => !DamagedFiles.FollowsTheRide(file))];
+
+        string[] cases = [.. stored.Keys];
+        new Random(seed).Shuffle(cases);
+        int merged = 0, copied = 0;
+        foreach (string file in cases.Take(mostCases))
+        {
+            DamagedFiles.Outcome outcome = Visit(model, $"{model}, seed {seed}, {file} locked", stored, file, ref ride);
+            DamagedFiles.ExpectNone($"is gone after {file} was locked", stored.Keys.Except(outcome.Files.Keys));
+            DamagedFiles.ExpectNone(
+                $"differs from a ride without a lock on {file}",
+                steady.Where(other => other != file
+                    && !outcome.Holds(other, sound.Files[other])
+                    && !outcome.Holds(other, stored[other])
+                    && !IsTheBikes(other, outcome, stored)));
+
+            bool isAsUnlocked = outcome.Holds(file, sound.Files[file]);
+            bool isCopied = outcome.Holds(file + DamagedSuffix, stored[file]);
+            Rig.Expect(
+                isAsUnlocked || isCopied || DamagedFiles.FollowsTheRide(file) || IsTheBikes(file, outcome, stored)
+                    || HasTheLaps(file, outcome, stored, sound),
+                $"{file} has lost what it held after it was locked.");
+            merged += isAsUnlocked ? 1 : 0;
+            copied += isAsUnlocked ? 0 : 1;
+        }
+
+        return $"{model}, seed {seed}: {Math.Min(mostCases, cases.Length)} files each locked through a start and a "
+            + $"race; {merged} of them then as if never locked, {copied} kept in a copy before they were replaced";
+    }
+
+    // The bike's own logs and tables only grow; what it could not add while a file was locked is its own affair.
+    private static bool IsTheBikes(string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored) =>
+        file.Split('/')[0] is "Logs" or "circuits"
+        && outcome.Files.GetValueOrDefault(file) is { } now
+        && now.AsSpan().StartsWith(stored[file]);
+
+    /// <param name="ride">Seconds of racing; 0 to race until a lap is timed, and learn how long that takes.</param>
+    // The ride without a reference lap, which the lap file could not name, has other laps, but as many.
+    private static bool HasTheLaps(
+        string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored, DamagedFiles.Outcome sound)
+    {
+        const int Count = 4, Trailer = 8;
+        if (!file.EndsWith("times.dat", StringComparison.Ordinal) || outcome.Files.GetValueOrDefault(file) is not { } now)
+            return false;
+
+        byte[] before = stored[file];
+        return now.Length == sound.Files[file].Length && now.AsSpan(Count).StartsWith(before.AsSpan(Count..^Trailer));
+    }
+
+    private static DamagedFiles.Outcome Visit(
+        Bikes model, string name, IDictionary<string, byte[]> files, string? locked, ref double ride)
+    {
+        double seconds = ride;
+        using var rig = new Rig(model);
+        DamagedFiles.Outcome outcome = rig.Run(name, () =>
+        {
+            rig.WriteFiles(files);
+            FileStream? held = locked is null
+                ? null
+                : File.Open(Path.Combine(rig.Folder, locked), FileMode.Open, FileAccess.Read, FileShare.None);
+            try
+            {
+                rig.Start();
+                rig.ReachMenu();
+                rig.StartRace(onOwnTrack: !rig.HasCircuits);
+                seconds = RaceOn(rig, seconds);
+                rig.ReachMenu();
+            }
+            finally
+            {
+                held?.Dispose();
+            }
+
+            rig.Note($"release {locked}");
+            rig.Quit();
+            return new DamagedFiles.Outcome([.. rig.Screens.Select(screen => $"{screen}")], rig.ReadFiles());
+        });
+        ride = seconds;
+        return outcome;
+    }
+
+    // A race on a file that cannot be read may time no lap at all.
+    private static double RaceOn(Rig rig, double seconds)
+    {
+        double start = rig.Driver.Clock.Seconds;
+        if (seconds == 0)
+            rig.RideLaps(1);
+
+        rig.Note($"ride {seconds} s");
+        while (rig.Driver.Clock.Seconds - start < seconds)
+            rig.Driver.Step(0.1);
+
+        return rig.Driver.Clock.Seconds - start;
+    }
+}
