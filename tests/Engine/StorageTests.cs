@@ -38,7 +38,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Settings_that_cannot_be_read_at_start_are_taken_in_before_anything_replaces_them()
     {
-        File.WriteAllText(folder[SettingsStore.FileName], """{"mugello": "tuned", "Language": "Italian"}""");
+        const string stored = """{"mugello": "tuned", "Language": "Italian"}""";
+        File.WriteAllText(folder[SettingsStore.FileName], stored);
         var log = new Log();
         int told = 0;
         log.StoringFailed += () => told++;
@@ -60,7 +61,9 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("tuned", "new", false), (restarted.GetString("mugello"), restarted.GetString("jerez"),
             restarted.Has("Language")));
         Assert.Equal("tuned", settings.GetString("mugello"));
-        Assert.False(File.Exists(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]));
+
+        // What the removal replaced was never seen, so the file is kept.
+        Assert.Equal(stored, File.ReadAllText(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]));
     }
 
     [Fact]

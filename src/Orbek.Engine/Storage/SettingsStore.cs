@@ -100,17 +100,24 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
         }
     }
 
-    // What the file holds, with the changes made since on top.
+    // What the file holds, with the changes made since on top. They were made without what it held under their keys,
+    // so it is copied first if they replace any of that.
     private void TakeInFile()
     {
         Dictionary<string, string?> current = Values, merged = Read();
+        bool replaces = false;
         foreach (string key in changed)
         {
-            if (current.TryGetValue(key, out string? value))
-                merged[key] = value;
-            else
+            current.TryGetValue(key, out string? value);
+            replaces |= merged.TryGetValue(key, out string? stored) && stored is not null && stored != value;
+            if (value is null)
                 merged.Remove(key);
+            else
+                merged[key] = value;
         }
+
+        if (isRead && replaces)
+            isRead = SafeFile.KeepDamaged(path);
 
         Values = merged;
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using static Orbek.Companion.App.MenuFeatures;
 using static Orbek.Engine.SafeFile;
 
@@ -28,16 +29,12 @@ internal static class LockedFiles
             DamagedFiles.ExpectNone($"is gone after {file} was locked", stored.Keys.Except(outcome.Files.Keys));
             DamagedFiles.ExpectNone(
                 $"differs from a ride without a lock on {file}",
-                steady.Where(other => other != file
-                    && !outcome.Holds(other, sound.Files[other])
-                    && !outcome.Holds(other, stored[other])
-                    && !IsTheBikes(other, outcome, stored)));
+                steady.Where(other => other != file && !Keeps(other, outcome, stored, sound)));
 
             bool isAsUnlocked = outcome.Holds(file, sound.Files[file]);
             bool isCopied = outcome.Holds(file + DamagedSuffix, stored[file]);
             Rig.Expect(
-                isAsUnlocked || isCopied || DamagedFiles.FollowsTheRide(file) || IsTheBikes(file, outcome, stored)
-                    || HasTheLaps(file, outcome, stored, sound),
+                isAsUnlocked || isCopied || DamagedFiles.FollowsTheRide(file) || Grows(file, outcome, stored, sound),
                 $"{file} has lost what it held after it was locked.");
             merged += isAsUnlocked ? 1 : 0;
             copied += isAsUnlocked ? 0 : 1;
@@ -46,6 +43,21 @@ internal static class LockedFiles
         return $"{model}, seed {seed}: {Math.Min(mostCases, cases.Length)} files each locked through a start and a "
             + $"race; {merged} of them then as if never locked, {copied} kept in a copy before they were replaced";
     }
+
+    // A ride that could not read a file goes differently: without the rider's options or a reference lap, say.
+    private static bool Keeps(
+        string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored, DamagedFiles.Outcome sound) =>
+        outcome.Holds(file, sound.Files[file]) || outcome.Holds(file, stored[file]) || Grows(file, outcome, stored, sound);
+
+    private static bool Grows(
+        string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored, DamagedFiles.Outcome sound) =>
+        IsTheBikes(file, outcome, stored) || HasTheLaps(file, outcome, stored, sound) || HasTheTracks(file, outcome, stored);
+
+    // A rider who found none of his tracks while the list was locked adds one; the stored ones are all still there.
+    private static bool HasTheTracks(string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored) =>
+        file == "CustomTracksConfig.json"
+        && outcome.Files.GetValueOrDefault(file) is { } now
+        && Encoding.UTF8.GetString(stored[file]).Split('\n').Except(Encoding.UTF8.GetString(now).Split('\n')).Any() is false;
 
     // The bike's own logs and tables only grow; what it could not add while a file was locked is its own affair.
     private static bool IsTheBikes(string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored) =>
