@@ -67,6 +67,25 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Settings_still_locked_when_the_app_quits_wait_beside_the_file_for_the_next_start()
+    {
+        File.WriteAllText(folder[SettingsStore.FileName], """{"mugello": "tuned"}""");
+        using (File.Open(folder[SettingsStore.FileName], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var settings = new SettingsStore(folder.Path, new Log());
+            settings.SetString("jerez", "new");
+            settings.StoreHeldBack();
+        }
+
+        var next = new SettingsStore(folder.Path, new Log());
+        Assert.Equal(("tuned", "new"), (next.GetString("mugello"), next.GetString("jerez")));
+
+        next.StoreHeldBack();
+        Assert.False(File.Exists(folder[SettingsStore.FileName + ".waiting"]));
+        Assert.Equal("new", new SettingsStore(folder.Path, new Log()).GetString("jerez"));
+    }
+
+    [Fact]
     public void A_file_that_could_not_be_read_is_replaced_only_once_it_is_copied()
     {
         string path = folder["record"];

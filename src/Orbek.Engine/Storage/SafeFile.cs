@@ -10,6 +10,11 @@ namespace Orbek.Engine;
 public static class SafeFile
 {
     public const string DamagedSuffix = ".damaged";
+
+    /// <summary>
+    /// Beside a file that could not be read until the app quit: what was to be stored in it, taken in at the next start.
+    /// </summary>
+    public const string WaitingSuffix = ".waiting";
     private const string DraftSuffix = ".draft";
 
     // A backup, a sync or a virus scan holds a file for a moment: some 100 ms in all, then it is not readable now.

@@ -18,7 +18,7 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
 
     private Dictionary<string, string?> Values
     {
-        get => field ??= Read();
+        get => field ??= TakeWaiting(Read());
         set;
     }
 
@@ -46,12 +46,24 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
         Write();
     }
 
-    /// <summary>Another try for changes that had to wait for the file to be read.</summary>
+    /// <summary>
+    /// A last try, when the app quits, for changes that had to wait for the file to be read. Those that still cannot be
+    /// stored wait beside it for the next start.
+    /// </summary>
     public void StoreHeldBack()
     {
-        if (!isRead && changed.Count > 0)
+        if (changed.Count > 0)
             Write();
+        if (changed.Count == 0)
+            return;
+
+        Dictionary<string, string?> waiting = changed.ToDictionary(key => key, Values.GetValueOrDefault);
+        SafeFile.Try(
+            () => SafeFile.Write(Waiting, JsonSerializer.SerializeToUtf8Bytes(waiting, Json.Default.DictionaryStringString)),
+            failure => log.NotStored($"The settings that wait cannot be stored in {Waiting}: {failure.Message}"));
     }
+
+    private string Waiting => path + SafeFile.WaitingSuffix;
 
     /// <returns>Empty when the file is missing, damaged or not readable now.</returns>
     private Dictionary<string, string?> Read()
@@ -97,29 +109,55 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
                 failure => log.NotStored($"The settings cannot be stored in {path}: {failure.Message}")))
         {
             changed.Clear();
+            if (File.Exists(Waiting))
+                SafeFile.Try(() => File.Delete(Waiting), failure => log.Warning(failure.Message));
         }
     }
 
-    // What the file holds, with the changes made since on top. They were made without what it held under their keys,
-    // so it is copied first if they replace any of that.
+    // What the file holds, with the changes made since on top.
     private void TakeInFile()
     {
         Dictionary<string, string?> current = Values, merged = Read();
-        bool replaces = false;
-        foreach (string key in changed)
+        Overlay(merged, changed.ToDictionary(key => key, current.GetValueOrDefault));
+        Values = merged;
+    }
+
+    // Changes of an earlier run that its end could not store.
+    private Dictionary<string, string?> TakeWaiting(Dictionary<string, string?> values)
+    {
+        try
         {
-            current.TryGetValue(key, out string? value);
-            replaces |= merged.TryGetValue(key, out string? stored) && stored is not null && stored != value;
+            if (SafeFile.Read(Waiting) is { } content
+                && JsonSerializer.Deserialize(content, Json.Default.DictionaryStringString) is { } waiting)
+            {
+                Overlay(values, waiting);
+                changed.UnionWith(waiting.Keys);
+            }
+        }
+        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
+        {
+            log.Warning($"The settings that wait in {Waiting} cannot be read: {failure.Message}");
+        }
+
+        return values;
+    }
+
+    // Changes were made without what the file held under their keys, so it is copied first if they replace any of it.
+    // A null value was removed.
+    private void Overlay(Dictionary<string, string?> values, Dictionary<string, string?> changes)
+    {
+        bool replaces = false;
+        foreach ((string key, string? value) in changes)
+        {
+            replaces |= values.GetValueOrDefault(key) is { } stored && stored != value;
             if (value is null)
-                merged.Remove(key);
+                values.Remove(key);
             else
-                merged[key] = value;
+                values[key] = value;
         }
 
         if (isRead && replaces)
             isRead = SafeFile.KeepDamaged(path);
-
-        Values = merged;
     }
 
     [JsonSourceGenerationOptions(WriteIndented = true)]

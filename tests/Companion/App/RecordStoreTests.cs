@@ -161,6 +161,26 @@ public sealed class RecordStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_record_still_locked_out_when_the_app_quits_waits_beside_its_file_for_the_next_start()
+    {
+        using var folder = new TempFolder();
+        byte[] stored = RecordWriter.Write(new MainBox_Index(3));
+        File.WriteAllBytes(folder[FileName], stored);
+        using (File.Open(folder[FileName], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            using var first = new TestWorld(folder.Path);
+            Assert.Null(SaveLoad.Load(FileName));
+            SaveLoad.Save(new MainBox_Index(5), FileName);
+        }
+
+        using var next = new TestWorld(folder.Path);
+        Assert.Equal(5, SaveLoad.Load<MainBox_Index>(FileName)!.GetIndex());
+        Assert.Equal(RecordWriter.Write(new MainBox_Index(5)), File.ReadAllBytes(folder[FileName]));
+        Assert.Equal(stored, File.ReadAllBytes(folder[FileName + SafeFile.DamagedSuffix]));
+        Assert.False(File.Exists(folder[FileName + ".waiting"]));
+    }
+
+    [Fact]
     public void A_damaged_record_whose_copy_cannot_be_kept_is_not_replaced()
     {
         byte[] damaged = [.. RecordWriter.Write(new MainBox_Index(3))[..20]];

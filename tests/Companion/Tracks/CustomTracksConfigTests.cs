@@ -155,6 +155,26 @@ public sealed class CustomTracksConfigTests : IDisposable
         Assert.Equal(["100 Home", "101 Away", "102 Home(1)", "103 Trip"], Describe(Open()).Order());
     }
 
+    [Fact]
+    public void Tracks_added_while_the_list_stays_locked_until_the_app_quits_wait_for_the_next_start()
+    {
+        using var folder = new TempFolder();
+        using (var first = new TestWorld(folder.Path))
+            Add(first.Add(new CustomTracksConfig()), "Home");
+
+        using (File.Open(folder[ListFile], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            using var locked = new TestWorld(folder.Path);
+            Add(locked.Add(new CustomTracksConfig()), "Trip");
+        }
+
+        using var next = new TestWorld(folder.Path);
+        CustomTracksConfig list = next.Add(new CustomTracksConfig());
+        Assert.Equal(["100 Home", "101 Trip"], Describe(list));
+        Assert.Equal(["100 Home", "101 Trip"], Describe(CustomTrackFile.Decode(File.ReadAllText(folder[ListFile])).Tracks));
+        Assert.False(File.Exists(folder[ListFile + ".waiting"]));
+    }
+
     private static byte[] Encoded(int laps) => LapFile.Encode([.. Enumerable.Range(0, laps).Select(_ => Lap())]);
 
     private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);

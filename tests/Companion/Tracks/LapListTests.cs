@@ -139,6 +139,27 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
+    public void Laps_still_locked_out_when_the_app_quits_wait_beside_the_file_for_the_next_start()
+    {
+        Store(80);
+        LapList list = New();
+        using (File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            list.AddLap(Lap(1, 81));
+            list.StoreUnwritten();
+        }
+
+        LapList next = New();
+        next.DeserializeLaps();
+        next.DeserializeLaps();
+        Assert.Equal([80, 81], Seconds(next));
+
+        next.StoreUnwritten();
+        Assert.Equal([80, 81], Seconds(Read()));
+        Assert.False(File.Exists(FilePath + ".waiting"));
+    }
+
+    [Fact]
     public void A_damaged_file_whose_copy_cannot_be_kept_is_not_replaced_and_the_rider_is_told()
     {
         byte[] cut = LapFile.Encode([Lap(0, 80), Lap(1, 81)])[..40];

@@ -6,8 +6,8 @@ namespace Orbek.Bench;
 
 /// <summary>
 /// Holds each file of a full data folder locked in turn, as a backup, a sync or a virus scan does, through a start and
-/// a race. Once the lock is gone and the app has quit, every file must hold what it holds after the same ride without
-/// a lock, or else its old content must lie in its copy.
+/// a race, and for every other file through the quit as well. After one more start without the lock, every file must
+/// hold what it holds after the same ride without a lock, or else its old content must lie in its copy.
 /// </summary>
 internal static class LockedFiles
 {
@@ -17,15 +17,17 @@ internal static class LockedFiles
     {
         SortedDictionary<string, byte[]> stored = DamagedFiles.Fill(model);
         double ride = 0;
-        DamagedFiles.Outcome sound = Visit(model, $"{model}, unlocked", stored, locked: null, ref ride);
+        DamagedFiles.Outcome sound = Visit(model, $"{model}, unlocked", stored, locked: null, false, ref ride);
         string[] steady = [.. stored.Keys.Where(file => !DamagedFiles.FollowsTheRide(file))];
 
         string[] cases = [.. stored.Keys];
         new Random(seed).Shuffle(cases);
-        int merged = 0, copied = 0;
-        foreach (string file in cases.Take(mostCases))
+        int asUnlocked = 0, copied = 0;
+        foreach ((string file, int i) in cases.Take(mostCases).Select((file, i) => (file, i)))
         {
-            DamagedFiles.Outcome outcome = Visit(model, $"{model}, seed {seed}, {file} locked", stored, file, ref ride);
+            bool throughQuit = i % 2 == 1;
+            string name = $"{model}, seed {seed}, {file} locked{(throughQuit ? " through the quit" : "")}";
+            DamagedFiles.Outcome outcome = Visit(model, name, stored, file, throughQuit, ref ride);
             DamagedFiles.ExpectNone($"is gone after {file} was locked", stored.Keys.Except(outcome.Files.Keys));
             DamagedFiles.ExpectNone(
                 $"differs from a ride without a lock on {file}",
@@ -36,12 +38,13 @@ internal static class LockedFiles
             Rig.Expect(
                 isAsUnlocked || isCopied || DamagedFiles.FollowsTheRide(file) || Grows(file, outcome, stored, sound),
                 $"{file} has lost what it held after it was locked.");
-            merged += isAsUnlocked ? 1 : 0;
-            copied += isAsUnlocked ? 0 : 1;
+            asUnlocked += isAsUnlocked ? 1 : 0;
+            copied += !isAsUnlocked && isCopied ? 1 : 0;
         }
 
         return $"{model}, seed {seed}: {Math.Min(mostCases, cases.Length)} files each locked through a start and a "
-            + $"race; {merged} of them then as if never locked, {copied} kept in a copy before they were replaced";
+            + $"race, every other one through the quit too; then {asUnlocked} as if never locked, {copied} kept in a copy before they were replaced, the "
+            + "others as they were or with the ride's laps added";
     }
 
     // A ride that could not read a file goes differently: without the rider's options or a reference lap, say.
@@ -79,7 +82,7 @@ internal static class LockedFiles
     }
 
     private static DamagedFiles.Outcome Visit(
-        Bikes model, string name, IDictionary<string, byte[]> files, string? locked, ref double ride)
+        Bikes model, string name, IDictionary<string, byte[]> files, string? locked, bool throughQuit, ref double ride)
     {
         double seconds = ride;
         using var rig = new Rig(model);
@@ -96,6 +99,8 @@ internal static class LockedFiles
                 rig.StartRace(onOwnTrack: !rig.HasCircuits);
                 seconds = RaceOn(rig, seconds);
                 rig.ReachMenu();
+                if (throughQuit)
+                    rig.Quit();
             }
             finally
             {
@@ -103,6 +108,9 @@ internal static class LockedFiles
             }
 
             rig.Note($"release {locked}");
+            rig.Quit();
+            rig.Start();
+            rig.ReachMenu();
             rig.Quit();
             return new DamagedFiles.Outcome([.. rig.Screens.Select(screen => $"{screen}")], rig.ReadFiles());
         });

@@ -4,11 +4,16 @@ namespace Orbek.Companion.App;
 public static class SaveLoad
 {
     // The latest record of each file that the file system refused, by full path, tried again at the next save of any
-    // record and when the app quits.
+    // record and when the app quits; what is still refused then waits beside its file for the next start.
     private static readonly WorldLocal<Dictionary<string, byte[]>> heldBack = new(() =>
     {
         Dictionary<string, byte[]> waiting = [];
-        World.Current.Ending += () => StoreHeldBack(waiting);
+        World.Current.Ending += () =>
+        {
+            StoreHeldBack(waiting);
+            foreach ((string path, byte[] content) in waiting)
+                TrackFiles.TryWrite(path + SafeFile.WaitingSuffix, content);
+        };
         return waiting;
     });
 
@@ -31,6 +36,7 @@ public static class SaveLoad
         where T : class, IStoredRecord
     {
         string path = PathOf(fileName);
+        TakeWaiting(path);
         if (heldBack.Value.TryGetValue(path, out byte[]? waiting))
             return RecordReader.Read(new MemoryStream(waiting)) as T;
 
@@ -56,8 +62,21 @@ public static class SaveLoad
     {
         foreach ((string path, byte[] content) in waiting.ToArray())
         {
-            if (TrackFiles.TryWrite(path, content))
-                waiting.Remove(path);
+            string beside = path + SafeFile.WaitingSuffix;
+            if (TrackFiles.TryWrite(path, content) && waiting.Remove(path) && File.Exists(beside))
+                TrackFiles.TryChange("remove", beside, () => File.Delete(beside));
         }
+    }
+
+    // A record of an earlier run, made while its file could not be read: that file is copied before it is replaced.
+    private static void TakeWaiting(string path)
+    {
+        string beside = path + SafeFile.WaitingSuffix;
+        if (heldBack.Value.ContainsKey(path) || !File.Exists(beside) || TrackFiles.TryRead(beside) is not { } content)
+            return;
+
+        heldBack.Value[path] = content;
+        if (SafeFile.KeepDamaged(path))
+            StoreHeldBack(heldBack.Value);
     }
 }

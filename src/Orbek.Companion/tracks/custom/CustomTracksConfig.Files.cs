@@ -14,11 +14,15 @@ public sealed partial class CustomTracksConfig
     private bool isTakenIn;
     private bool isListUnwritten;
 
-    // A last try for what the file system refused.
+    private string Waiting => m_Path + SafeFile.WaitingSuffix;
+
+    // A last try for what the file system refused. Tracks listed while the file could not be read wait beside it.
     protected override void OnQuit()
     {
         if (isListUnwritten)
             WriteList();
+        if (isListUnwritten && !isTakenIn)
+            TrackFiles.TryWrite(Waiting, CustomTrackFile.Encode(inFileOrder));
 
         foreach (LapList laps in m_CustomTracksTimes.Values)
             laps.StoreUnwritten();
@@ -55,8 +59,23 @@ public sealed partial class CustomTracksConfig
     /// <summary>Takes in the tracks of the file, and stores them mended where they were damaged.</summary>
     private void ReadList()
     {
-        if (TakeInFile() is true)
+        if (TakeInFile() is { } mustWrite && (TakeWaiting() | mustWrite))
             WriteList();
+    }
+
+    // Tracks that an earlier run listed while the file could not be read, and could not store before it ended.
+    private bool TakeWaiting()
+    {
+        if (!File.Exists(Waiting) || TrackFiles.TryReadText(Waiting) is not { } text)
+            return false;
+
+        foreach (CustomTrack track in CustomTrackFile.Decode(text).Tracks)
+        {
+            if (!inFileOrder.Exists(listed => (listed.trackID, listed.trackName) == (track.trackID, track.trackName)))
+                AppendMended(track);
+        }
+
+        return true;
     }
 
     /// <returns>
@@ -144,6 +163,9 @@ public sealed partial class CustomTracksConfig
             TakeInFile();
 
         isListUnwritten = !(mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder)));
+        if (!isListUnwritten && File.Exists(Waiting))
+            TrackFiles.TryChange("remove", Waiting, () => File.Delete(Waiting));
+
         return !isListUnwritten;
     }
 

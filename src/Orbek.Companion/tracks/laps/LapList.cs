@@ -64,15 +64,26 @@ public sealed partial class LapList
             DeserializeLaps();
 
         isAheadOfFile = !mayReplaceFile || !TrackFiles.TryWrite(FilePath, LapFile.Encode(lapTimes));
-        if (!isAheadOfFile)
-            unwritten.Clear();
+        if (isAheadOfFile)
+            return;
+
+        unwritten.Clear();
+        string waiting = FilePath + SafeFile.WaitingSuffix;
+        if (File.Exists(waiting))
+            TrackFiles.TryChange("remove", waiting, () => File.Delete(waiting));
     }
 
-    /// <summary>Another try for laps, or a choice among them, that the file system refused.</summary>
+    /// <summary>
+    /// A last try, when the app quits, for laps or a choice among them that the file system refused. Laps that still
+    /// cannot be stored wait beside the file for the next start.
+    /// </summary>
     internal void StoreUnwritten()
     {
         if (isAheadOfFile)
             SerializeLaps();
+
+        if (isAheadOfFile && unwritten.Count > 0)
+            TrackFiles.TryWrite(FilePath + SafeFile.WaitingSuffix, LapFile.Encode(unwritten));
     }
 
     public void DeserializeLaps()
@@ -89,6 +100,7 @@ public sealed partial class LapList
 
         (List<LapTime> read, bool isIntact) = LapFile.Decode(bytes);
         mayReplaceFile = isIntact || TrackFiles.KeepDamaged(path);
+        TakeWaiting(read);
 
         // The choice of a reference lap may not have reached the file; its position carries it over.
         int chosen = lapTimes.FindIndex(lap => lap.IsSelected);
@@ -101,6 +113,24 @@ public sealed partial class LapList
 
         lapTimes = [.. read, .. unwritten];
         ranking = null;
+    }
+
+    // Laps of an earlier run that could not be stored before it ended; the next write stores them.
+    private void TakeWaiting(List<LapTime> read)
+    {
+        string waiting = FilePath + SafeFile.WaitingSuffix;
+        if (!File.Exists(waiting) || TrackFiles.TryRead(waiting) is not { } bytes)
+            return;
+
+        foreach (LapTime lap in LapFile.Decode(bytes).Laps)
+        {
+            bool isKnown = read.Concat(unwritten)
+                .Any(other => (other.Date, other.Time, other.Tag) == (lap.Date, lap.Time, lap.Tag));
+            if (!isKnown)
+                unwritten.Add(lap);
+        }
+
+        isAheadOfFile = true;
     }
 
     private Ranking SortLapTimes() => ranking ??= new Ranking(lapTimes);
