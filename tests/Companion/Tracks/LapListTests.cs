@@ -150,11 +150,10 @@ public sealed class LapListTests : IDisposable
         }
 
         LapList next = New();
+        next.StoreWaiting();
         next.DeserializeLaps();
-        next.DeserializeLaps();
-        Assert.Equal([80, 81], Seconds(next));
 
-        next.StoreUnwritten();
+        Assert.Equal([80, 81], Seconds(next));
         Assert.Equal([80, 81], Seconds(Read()));
         Assert.False(File.Exists(FilePath + ".waiting"));
     }

@@ -40,5 +40,7 @@ public sealed partial class TrackConfig
 
     public List<string>? GetLastLapTimesWithDatalog(int count) => Laps.GetLastLapTimesWithDatalog(count);
 
+    protected override void OnCreate() => Laps.StoreWaiting();
+
     protected override void OnQuit() => Laps.StoreUnwritten();
 }

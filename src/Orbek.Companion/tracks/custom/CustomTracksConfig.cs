@@ -82,6 +82,9 @@ public sealed partial class CustomTracksConfig : Component
     protected override void OnCreate()
     {
         ReadList();
+        foreach (LapList laps in m_CustomTracksTimes.Values)
+            laps.StoreWaiting();
+
         Log.Info($"Number of Custom Tracks: {m_CustomTrackList.Count}");
     }
 

@@ -73,6 +73,14 @@ public sealed partial class LapList
             TrackFiles.TryChange("remove", waiting, () => File.Delete(waiting));
     }
 
+    /// <summary>Stores, when the app starts, laps that an earlier run left waiting beside the file.</summary>
+    internal void StoreWaiting()
+    {
+        // Reading the file first takes them in.
+        if (File.Exists(FilePath + SafeFile.WaitingSuffix))
+            SerializeLaps();
+    }
+
     /// <summary>
     /// A last try, when the app quits, for laps or a choice among them that the file system refused. Laps that still
     /// cannot be stored wait beside the file for the next start.
