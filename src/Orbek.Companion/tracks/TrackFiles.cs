@@ -15,6 +15,16 @@ internal static class TrackFiles
     /// <summary>With its closing separator.</summary>
     public static string LogsFolder => InDataFolder("Logs") + "/";
 
+    /// <summary>Whether an earlier run left anything waiting beside a file that it could not read.</summary>
+    public static bool HasWaiting()
+    {
+        bool has = false;
+        string folder = World.Current.DataFolder;
+        Try("list", folder, () => has = Directory.Exists(folder)
+            && Directory.EnumerateFiles(folder, "*" + SafeFile.WaitingSuffix).Any());
+        return has;
+    }
+
     public static string InDataFolder(string name) => Path.Join(World.Current.DataFolder, name);
 
     public static string Outline(string trackName) => InDataFolder(TrackNames.MakeSafe(trackName) + OutlineSuffix);

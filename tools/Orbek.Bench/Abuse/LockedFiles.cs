@@ -37,7 +37,8 @@ internal static class LockedFiles
             bool isCopied = outcome.Holds(file + DamagedSuffix, stored[file]);
             Rig.Expect(
                 isAsUnlocked || isCopied || DamagedFiles.FollowsTheRide(file) || Grows(file, outcome, stored, sound),
-                $"{file} has lost what it held after it was locked.");
+                $"{file} has lost what it held after it was locked: {Describe(file, stored)} before, "
+                + $"{Describe(file, sound.Files)} after a ride without the lock, {Describe(file, outcome.Files)} after this.");
             asUnlocked += isAsUnlocked ? 1 : 0;
             copied += !isAsUnlocked && isCopied ? 1 : 0;
         }
@@ -46,6 +47,9 @@ internal static class LockedFiles
             + $"race, every other one through the quit too; then {asUnlocked} as if never locked, {copied} kept in a copy before they were replaced, the "
             + "others as they were or with the ride's laps added";
     }
+
+    private static string Describe(string file, IDictionary<string, byte[]> files) =>
+        files.TryGetValue(file, out byte[]? content) ? $"{content.Length} bytes" : "nothing";
 
     // A ride that could not read a file goes differently: without the rider's options or a reference lap, say.
     private static bool Keeps(

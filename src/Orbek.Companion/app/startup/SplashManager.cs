@@ -61,6 +61,10 @@ public sealed class SplashManager : Component
 
         // Taking the link creates it, in time to hear the menu open.
         _ = mavrell;
+
+        // Laps and tracks that the last run could not store wait beside their files, for the track store to take in.
+        if (TrackFiles.HasWaiting())
+            _ = TracksCoordinator.DefaultCoordinator;
         myAnimator.SetBool(ANIMATOR_LOGO_VISIBLE, true);
     }
 
