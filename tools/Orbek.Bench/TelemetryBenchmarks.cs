@@ -43,6 +43,9 @@ internal static class TelemetryBenchmarks
         using var folder = new TempFolder();
         string path = RecordAnHour(folder.Path);
         using World world = Benchmark.EmptyWorld(folder, new SteppedClock());
+
+        // Choosing the bike tells the rest of the app.
+        world.Catalog.Add(NotificationCenter.Template);
         world.Add(new ScreenObject()).Add(new Options_Manager()).SetBikeModel(Model);
 
         // The rider's first load pays for compiling the reader.
