@@ -185,7 +185,7 @@ public sealed class LapListTests : IDisposable
     {
         LapList list = Store(79, 83, 81, 82, 80);
         string logs = Path.Combine(test.World.DataFolder, "Logs") + "/";
-        Assert.Equal(("", logs), (list.GetLastLapTimeWithDatalog(), list.GetSelectedLapTimePath()));
+        Assert.Equal(("", ""), (list.GetLastLapTimeWithDatalog(), list.GetSelectedLapTimePath()));
         Assert.Null(list.GetBestLapTimesWithDatalog(2));
 
         string[] log = [.. Enumerable.Range(0, 4).Select(i => $"{logs}20170612_1430{15 + i}_Logfile.txt")];
@@ -200,7 +200,7 @@ public sealed class LapListTests : IDisposable
 
         list.MultipleSelectLastLapTimesWithDatalog();
         File.Delete(log[2]);
-        Assert.Equal([log[1], log[3]], list.GetSelectedLapTimePathList());
+        Assert.Equal([log[1], "", log[3], "", ""], list.GetSetLogPaths());
         Assert.Equal(2, list.MultipleSelectedWithDatalogCount());
     }
 

@@ -34,8 +34,6 @@ public sealed partial class TrackConfig
 
     public string GetSelectedLapTimePath() => Laps.GetSelectedLapTimePath();
 
-    public List<string> GetSelectedLapTimePathList() => Laps.GetSelectedLapTimePathList();
-
     public List<string>? GetBestLapTimesWithDatalog(int count) => Laps.GetBestLapTimesWithDatalog(count);
 
     public List<string>? GetLastLapTimesWithDatalog(int count) => Laps.GetLastLapTimesWithDatalog(count);

@@ -45,8 +45,6 @@ public sealed partial class CustomTracksConfig
 
     public string GetSelectedLapTimePath(int trackID) => LapsOf(trackID)?.GetSelectedLapTimePath() ?? "";
 
-    public List<string> GetSelectedLapTimePathList(int trackID) => LapsOf(trackID)?.GetSelectedLapTimePathList() ?? [];
-
     public List<string>? GetBestLapTimesWithDatalog(int trackID, int count) =>
         LapsOf(trackID)?.GetBestLapTimesWithDatalog(count);
 

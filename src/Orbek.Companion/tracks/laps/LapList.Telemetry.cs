@@ -37,12 +37,11 @@ public sealed partial class LapList
         return AnnouncedLogPath(newest);
     }
 
-    /// <summary>The log of the lap chosen for telemetry; the log folder alone when none is.</summary>
+    /// <summary>The log of the lap chosen for telemetry; empty when none is.</summary>
     public string GetSelectedLapTimePath() =>
-        AnnouncedLogPath(SortLapTimesWithDatalog().LapTimesForTime.FirstOrDefault(lap => lap.IsTelemetrySelected));
-
-    /// <summary>The logs of the telemetry set, in slot order.</summary>
-    public List<string> GetSelectedLapTimePathList() => [.. GetSetLogPaths().Where(path => path != "")];
+        SortLapTimesWithDatalog().LapTimesForTime.FirstOrDefault(lap => lap.IsTelemetrySelected) is { } lap
+            ? AnnouncedLogPath(lap)
+            : "";
 
     /// <summary>The log of each slot of the telemetry set; empty for a slot that has no lap.</summary>
     public List<string> GetSetLogPaths()
@@ -65,11 +64,11 @@ public sealed partial class LapList
     private static List<string>? FirstLogs(LapTime[] logged, int count) =>
         logged.Length == 0 ? null : [.. logged.Take(count).Select(AnnouncedLogPath)];
 
-    private static string LogPath(LapTime? lap) => TrackFiles.LogsFolder + lap?.LogFileName;
+    private static string LogPath(LapTime lap) => TrackFiles.LogsFolder + lap.LogFileName;
 
-    private static string AnnouncedLogPath(LapTime? lap)
+    private static string AnnouncedLogPath(LapTime lap)
     {
-        World.Current.Log.Info($"Read File: {lap?.LogFileName}");
+        World.Current.Log.Info($"Read File: {lap.LogFileName}");
         return LogPath(lap);
     }
 
