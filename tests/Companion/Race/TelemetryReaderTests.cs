@@ -125,7 +125,6 @@ public sealed class TelemetryReaderTests : IDisposable
             Write(folder, "commas.txt", [.. new[] { 1.5f, 2.5f }.Select(km => Row(km, km, 88.5f).Replace('.', ','))]),
             Write(folder, "small-bike.txt", Row(kilometres: 1, distanceColumn: 18), Row(distanceColumn: 18)),
             "",
-            Path.Combine(folder, "Logs/"),
             "Logs/\0.txt",
             Write(folder, "short.txt", Enumerable.Range(0, 200).Select(i => Row(kilometres: i / 1000f))),
         ];
@@ -134,13 +133,19 @@ public sealed class TelemetryReaderTests : IDisposable
         var load = TelemetryLoad.Read(new CSVGraph(10), paths, isCircuit: false, progress);
 
         Assert.Equal(
-            [998, null, null, null, null, null, null, null, null, 199],
+            [998, null, null, null, null, null, null, null, 199],
             load.Logs.Select(samples => samples?[^1].TOTAL_DISTANCE));
+
+        // A path no file can have is the app's own fault, and no other program's.
         Assert.Equal(
-            [None, Empty, Missing, Unreadable, Foreign, Foreign, None, None, Unreadable, None],
+            [None, Empty, Missing, Unreadable, Foreign, Foreign, None, Failed, None],
             load.Readings.Select(reading => reading.Fault));
         Assert.Equal(998, load.m_MaxGraphMeter);
         Assert.Contains("Null character", Assert.Single(test.TakeFailures()));
+        Dictionary<int, string> notices = TelemetryNotice.ForSomeNotShown(load).ToDictionary();
+        Assert.Contains("another program", notices[3]);
+        Assert.DoesNotContain("another program", notices[7]);
+        Assert.Contains("noted the fault", notices[7]);
 
         // Each log asked for is an eighth of the bar. The line of column names counts as a step that is never taken.
         Assert.InRange(progress.GetCompPerc(), (4 * (100 / 8)) - 9, 4 * (100 / 8));

@@ -29,4 +29,7 @@ public enum LogFault
 
     /// <summary>It goes on far longer than any ride, and would take more memory than it is worth.</summary>
     TooLong,
+
+    /// <summary>The app itself failed while reading it: the file and other programs are not to blame.</summary>
+    Failed,
 }

@@ -4,8 +4,8 @@ using Quillmere;
 namespace Orbek.Companion.Race;
 
 /// <summary>
-/// What each log that was asked for gave, in the order asked. An empty path, or a folder's such as that of the logs
-/// when no lap was chosen, asks for none.
+/// What each log that was asked for gave, in the order asked. An empty path, such as that of a slot without a lap,
+/// asks for none.
 /// </summary>
 public sealed class TelemetryLoad(IReadOnlyList<LogReading> readings)
 {
@@ -27,14 +27,15 @@ public sealed class TelemetryLoad(IReadOnlyList<LogReading> readings)
         (int)MathF.Round(Furthest(GraphManager.minStepMeter, static last => last.TOTAL_DISTANCE));
 
     /// <summary>
-    /// Takes a while, so it belongs on another thread. A log that cannot be read, for any reason, costs only itself.
+    /// Takes a while, so it belongs on another thread. A log that cannot be read, for any reason, costs only itself:
+    /// the file system's refusals are told apart by the reader, and any other failure is the app's own.
     /// </summary>
     public static TelemetryLoad Read(CSVGraph reader, IReadOnlyList<string> paths, bool isCircuit, Progress progress)
     {
         progress.actualPercent = Progress.completeValue / Math.Max(paths.Count(IsAsked), 1);
         return new TelemetryLoad([.. paths.Select(path => IsAsked(path) ? Read(reader, path) : NotAsked)]);
 
-        static bool IsAsked(string path) => path != "" && !Path.EndsInDirectorySeparator(path);
+        static bool IsAsked(string path) => path != "";
 
         LogReading Read(CSVGraph reader, string path)
         {
@@ -45,7 +46,7 @@ public sealed class TelemetryLoad(IReadOnlyList<LogReading> readings)
             catch (Exception failure)
             {
                 World.Current.Log.Exception(failure);
-                return new LogReading(null, LogFault.Unreadable);
+                return new LogReading(null, LogFault.Failed);
             }
         }
     }

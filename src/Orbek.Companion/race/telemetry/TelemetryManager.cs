@@ -41,8 +41,8 @@ public sealed partial class TelemetryManager : Component
     /// <summary>The samples of each log of the last load, in the order asked; null for one that gave none.</summary>
     public IReadOnlyList<List<TelemetryData>?> m_TelemetryDataLists => results?.Logs ?? [];
 
-    /// <summary>What each log of the last load gave, or why it gave nothing.</summary>
-    public IReadOnlyList<LogReading> Readings => results?.Readings ?? [];
+    /// <summary>What each log of the last load gave, or why it gave nothing; empty while a load runs.</summary>
+    public TelemetryLoad LastLoad => results ?? TelemetryLoad.Empty;
 
     [MemberNotNullWhen(true, nameof(results))]
     private bool m_IsThreadEnded => results is not null;

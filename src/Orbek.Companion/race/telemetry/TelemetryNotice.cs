@@ -27,6 +27,7 @@ internal static class TelemetryNotice
         LogFault.Unreadable => "telemetry_faultUnreadable",
         LogFault.Foreign => "telemetry_faultForeign",
         LogFault.TooLong => "telemetry_faultTooLong",
+        LogFault.Failed => "telemetry_faultApp",
         _ => "telemetry_faultEmpty",
     };
 
@@ -34,9 +35,9 @@ internal static class TelemetryNotice
     /// A line for each log that cannot be shown beside others that are, with its place in the load: of a comparison,
     /// the number and colour of the lap's button.
     /// </summary>
-    public static IEnumerable<(int Index, string Text)> ForSomeNotShown(IReadOnlyList<LogReading> readings) =>
-        readings.Any(reading => reading.HasSamples)
-            ? readings.Index()
+    public static IEnumerable<(int Index, string Text)> ForSomeNotShown(TelemetryLoad load) =>
+        load.HasSamples
+            ? load.Readings.Index()
                 .Where(entry => entry.Item.Fault != LogFault.None)
                 .Select(entry => (entry.Index, Localization.Format("telemetry_lapNotShown", entry.Index + 1) + " "
                     + Localization.Get(Reason(entry.Item.Fault))))

@@ -1,5 +1,3 @@
-using Quillmere;
-
 namespace Orbek.Companion.Race;
 
 /// <summary>
@@ -37,17 +35,18 @@ public sealed class UITelemetryViewCoordinator : Component
 
     public void DeactiveProgressBar()
     {
-        IReadOnlyList<LogReading> readings = m_TelemetryManager.Readings;
-        Plot.Active = readings.Any(reading => reading.HasSamples);
+        TelemetryLoad load = m_TelemetryManager.LastLoad;
+        Plot.Active = load.HasSamples;
         EmptyNotice.Active = !Plot.Active;
         if (!Plot.Active)
         {
-            (string title, string advice) = TelemetryNotice.ForNothingShown(readings, TracksCoordinator.DefaultCoordinator.IsCircuit);
+            (string title, string advice) =
+                TelemetryNotice.ForNothingShown(load.Readings, TracksCoordinator.DefaultCoordinator.IsCircuit);
             EmptyTitle.Show(title);
             EmptyAdvice.Show(advice);
         }
 
-        Dictionary<int, string> faults = TelemetryNotice.ForSomeNotShown(readings).ToDictionary();
+        Dictionary<int, string> faults = TelemetryNotice.ForSomeNotShown(load).ToDictionary();
         foreach ((int index, Label line) in FaultLines.Index())
         {
             line.Owner.Active = faults.TryGetValue(index, out string? text);
