@@ -147,8 +147,38 @@ public sealed class TelemetryReaderTests : IDisposable
         Assert.DoesNotContain("another program", notices[7]);
         Assert.Contains("noted the fault", notices[7]);
 
-        // Each log asked for is an eighth of the bar. The line of column names counts as a step that is never taken.
-        Assert.InRange(progress.GetCompPerc(), (4 * (100 / 8)) - 9, 4 * (100 / 8));
+        // Each log asked for is an eighth of the bar, all of it once the log is read whole; one that could not be
+        // opened leaves its eighth empty.
+        Assert.Equal(5 * (100 / 8), progress.GetCompPerc());
+    }
+
+    [Fact]
+    public void A_log_is_read_once_and_the_bar_follows_the_bytes_read()
+    {
+        byte[] log = Encoding.UTF8.GetBytes(
+            "Title\n" + Body(Enumerable.Range(0, 3000).Select(i => Row(kilometres: i / 1000f))));
+        var progress = new Progress();
+        List<(long Offset, float Percent, int Count)> fills = [];
+
+        LogReading reading = new CSVGraph(10).Read(Copy, log.Length, progress, isCircuit: false);
+
+        Assert.Equal(300, reading.Samples!.Count);
+        Assert.Equal(log.Length, fills.Sum(fill => fill.Count));
+        Assert.Equal(100, progress.currentValue);
+
+        // Before each buffer is filled the bar stands within a row of what has been read.
+        int rowLength = Row(kilometres: 2.999f).Length + 1;
+        Assert.All(
+            fills[1..],
+            fill => Assert.InRange(fill.Percent, 100f * (fill.Offset - rowLength) / log.Length, 100f * fill.Offset / log.Length));
+
+        int Copy(Span<byte> buffer, long offset)
+        {
+            int count = (int)Math.Min(buffer.Length, log.Length - offset);
+            fills.Add((offset, progress.currentValue, count));
+            log.AsSpan((int)offset, count).CopyTo(buffer);
+            return count;
+        }
     }
 
     [Fact]

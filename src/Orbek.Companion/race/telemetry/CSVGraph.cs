@@ -100,17 +100,15 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         }
     }
 
-    /// <summary>Reads a whole log, title line included, up to the length it had when it was opened.</summary>
-    private LogReading Read(LogLines.Reader read, long length, Progress progress, bool isCircuit)
+    /// <summary>
+    /// Reads a whole log, title line included, up to the length it had when it was opened, in one pass: the progress
+    /// bar follows the bytes read.
+    /// </summary>
+    internal LogReading Read(LogLines.Reader read, long length, Progress progress, bool isCircuit)
     {
-        // Counted first, for the progress bar, so that no more than a buffer's worth is ever held.
-        int lineCount = CountLines(new LogLines(read, length));
-        if (lineCount < 2)
-            return new LogReading(null, LogFault.Empty);
-
         var lines = new LogLines(read, length);
         SkipTitleAndNames(lines);
-        progress.actualMaxVal = lineCount;
+        progress.actualMaxVal = length;
         int rows = 0, readRows = 0;
         List<TelemetryData> samples = [];
         foreach (TelemetryData sample in Sample(Rows(), isCircuit))
@@ -121,8 +119,11 @@ public sealed class CSVGraph(float circuitLength, int sampling)
             samples.Add(sample);
         }
 
-        LogFault fault = samples.Count > 0 ? LogFault.None : rows > 0 && readRows == 0 ? LogFault.Foreign
-            : LogFault.Empty;
+        progress.Reach(length);
+        if (rows == 0)
+            return new LogReading(null, LogFault.Empty);
+
+        LogFault fault = samples.Count > 0 ? LogFault.None : readRows == 0 ? LogFault.Foreign : LogFault.Empty;
         return new LogReading(samples, fault);
 
         IEnumerable<TelemetryData> Rows()
@@ -136,7 +137,7 @@ public sealed class CSVGraph(float circuitLength, int sampling)
                     yield return readable;
                 }
 
-                progress.AddOne();
+                progress.Reach(lines.Consumed);
             }
         }
     }
@@ -152,21 +153,6 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         {
             // A log that may only be read is shown all the same.
         }
-    }
-
-    /// <summary>The lines after the title that are longer than one byte: a lone carriage return is no line.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int CountLines(LogLines lines)
-    {
-        int count = 0;
-        lines.TryNext(out _, out _);
-        while (lines.TryNext(out ReadOnlySpan<byte> line, out bool isCut))
-        {
-            if (isCut || line.Length > 1)
-                count++;
-        }
-
-        return count;
     }
 
     /// <summary>Passes over the title, and the line of column names after it.</summary>

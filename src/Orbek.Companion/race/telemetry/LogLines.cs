@@ -27,6 +27,9 @@ internal sealed class LogLines
 
     public delegate int Reader(Span<byte> buffer, long offset);
 
+    /// <summary>Bytes of the file up to the end of the last line given.</summary>
+    public long Consumed => offset - (end - start);
+
     /// <summary>Gives the next line without its line feed.</summary>
     /// <param name="isCut">The line was longer than the buffer, and is given empty.</param>
     /// <returns>False at the end.</returns>

@@ -6,7 +6,7 @@ public sealed class Progress
     public const int completeValue = 100;
 
     // Counted rather than summed: a million tiny float additions end several per cent off.
-    private int stepsDone;
+    private long stepsDone;
     private float earlierParts;
     private volatile float percentDone;
 
@@ -23,10 +23,14 @@ public sealed class Progress
     /// <summary>Per cent; it stands still while the number of steps is not known.</summary>
     public float currentValue => percentDone;
 
-    public void AddOne()
+    public void AddOne() => Reach(stepsDone + 1);
+
+    /// <summary>Counts the steps of the part done so far, for a part that is measured in more than ones.</summary>
+    public void Reach(long steps)
     {
+        stepsDone = steps;
         if (actualMaxVal > 0)
-            percentDone = earlierParts + ++stepsDone * actualPercent / actualMaxVal;
+            percentDone = earlierParts + steps * actualPercent / actualMaxVal;
     }
 
     /// <summary>Whole per cent.</summary>
