@@ -170,7 +170,10 @@ public sealed class TelemetryReaderTests : IDisposable
         int rowLength = Row(kilometres: 2.999f).Length + 1;
         Assert.All(
             fills[1..],
-            fill => Assert.InRange(fill.Percent, 100f * (fill.Offset - rowLength) / log.Length, 100f * fill.Offset / log.Length));
+            fill => Assert.InRange(
+                fill.Percent,
+                100f * (fill.Offset - rowLength) / log.Length,
+                100f * fill.Offset / log.Length));
 
         int Copy(Span<byte> buffer, long offset)
         {
