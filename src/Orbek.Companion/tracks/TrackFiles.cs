@@ -15,13 +15,15 @@ internal static class TrackFiles
     /// <summary>With its closing separator.</summary>
     public static string LogsFolder => InDataFolder("Logs") + "/";
 
-    /// <summary>Whether an earlier run left anything waiting beside a file that it could not read.</summary>
+    /// <summary>Whether an earlier run left laps or tracks waiting beside a file of the track store.</summary>
     public static bool HasWaiting()
     {
         bool has = false;
         string folder = World.Current.DataFolder;
-        Try("list", folder, () => has = Directory.Exists(folder)
-            && Directory.EnumerateFiles(folder, "*" + SafeFile.WaitingSuffix).Any());
+        Try("list", folder, () => has = File.Exists(InDataFolder(CustomTrackFile.Name + WaitingFile.Suffix))
+            || (Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*times.dat" + WaitingFile.Suffix)
+                .Any(file => file.EndsWith(CircuitLapsSuffix + WaitingFile.Suffix, StringComparison.Ordinal)
+                    || file.EndsWith(CustomLapsSuffix + WaitingFile.Suffix, StringComparison.Ordinal))));
         return has;
     }
 
@@ -68,6 +70,10 @@ internal static class TrackFiles
         World.Current.Log.NotStored($"No copy of {path} could be kept, so it is not replaced.");
         return false;
     }
+
+    /// <summary>Removes a file, if there is one; of a refusal the rider is told.</summary>
+    /// <returns>Whether there was one, and it is gone.</returns>
+    public static bool TryDelete(string path) => File.Exists(path) && TryChange("remove", path, () => File.Delete(path));
 
     /// <summary>UTF-8, with or without a byte-order mark.</summary>
     public static string Decode(byte[] bytes) => new StreamReader(new MemoryStream(bytes), Encoding.UTF8).ReadToEnd();

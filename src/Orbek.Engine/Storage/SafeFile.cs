@@ -10,14 +10,10 @@ namespace Orbek.Engine;
 public static class SafeFile
 {
     public const string DamagedSuffix = ".damaged";
-
-    /// <summary>
-    /// Beside a file that could not be read until the app quit: what was to be stored in it, taken in at the next start.
-    /// </summary>
-    public const string WaitingSuffix = ".waiting";
     private const string DraftSuffix = ".draft";
 
-    // A backup, a sync or a virus scan holds a file for a moment: some 100 ms in all, then it is not readable now.
+    // A backup, a sync or a virus scan holds a file for a moment: some 100 ms in all, then it is not readable now. A
+    // file that is marked so is tried once, without waiting: its owners try again later anyway.
     private const int ReadTries = 5;
     private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(20);
 
@@ -68,6 +64,7 @@ public static class SafeFile
     public static FileStream? OpenRead(string path)
     {
         string fullPath = Path.GetFullPath(path);
+        int tries = IsUnread(fullPath) ? 1 : ReadTries;
         for (int attempt = 1; ; attempt++)
         {
             try
@@ -83,7 +80,7 @@ public static class SafeFile
             }
             catch (Exception failure) when (IsFileFailure(failure))
             {
-                if (attempt == ReadTries)
+                if (attempt >= tries)
                 {
                     unread[fullPath] = 0;
                     throw;
@@ -140,6 +137,16 @@ public static class SafeFile
             refused(failure);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Forgets which files of a folder, and of the folders in it, were not read: a new run of the app reads them anew.
+    /// </summary>
+    public static void ForgetUnread(string folder)
+    {
+        string within = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.Join(folder, "."))) + Path.DirectorySeparatorChar;
+        foreach (string path in unread.Keys.Where(path => path.StartsWith(within, StringComparison.Ordinal)))
+            unread.TryRemove(path, out _);
     }
 
     /// <summary>Whether the file system refused, as opposed to the code being at fault.</summary>

@@ -10,6 +10,9 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
 
     private readonly string path = Path.Combine(dataFolder, FileName);
 
+    // Changes of an earlier run that its end could not store.
+    private readonly WaitingFile waiting = new(Path.Combine(dataFolder, FileName), log);
+
     // Keys set or removed since the file was last read, which a file that could not be read must take in.
     private readonly HashSet<string> changed = [];
 
@@ -57,13 +60,9 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
         if (changed.Count == 0)
             return;
 
-        Dictionary<string, string?> waiting = changed.ToDictionary(key => key, Values.GetValueOrDefault);
-        SafeFile.Try(
-            () => SafeFile.Write(Waiting, JsonSerializer.SerializeToUtf8Bytes(waiting, Json.Default.DictionaryStringString)),
-            failure => log.NotStored($"The settings that wait cannot be stored in {Waiting}: {failure.Message}"));
+        waiting.Keep(JsonSerializer.SerializeToUtf8Bytes(
+            changed.ToDictionary(key => key, Values.GetValueOrDefault), Json.Default.DictionaryStringString));
     }
-
-    private string Waiting => path + SafeFile.WaitingSuffix;
 
     /// <returns>Empty when the file is missing, damaged or not readable now.</returns>
     private Dictionary<string, string?> Read()
@@ -109,8 +108,7 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
                 failure => log.NotStored($"The settings cannot be stored in {path}: {failure.Message}")))
         {
             changed.Clear();
-            if (File.Exists(Waiting))
-                SafeFile.Try(() => File.Delete(Waiting), failure => log.Warning(failure.Message));
+            waiting.Remove();
         }
     }
 
@@ -122,21 +120,20 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
         Values = merged;
     }
 
-    // Changes of an earlier run that its end could not store.
     private Dictionary<string, string?> TakeWaiting(Dictionary<string, string?> values)
     {
         try
         {
-            if (SafeFile.Read(Waiting) is { } content
-                && JsonSerializer.Deserialize(content, Json.Default.DictionaryStringString) is { } waiting)
+            if (waiting.Take() is { } content
+                && JsonSerializer.Deserialize(content, Json.Default.DictionaryStringString) is { } changes)
             {
-                Overlay(values, waiting);
-                changed.UnionWith(waiting.Keys);
+                Overlay(values, changes);
+                changed.UnionWith(changes.Keys);
             }
         }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
+        catch (JsonException failure)
         {
-            log.Warning($"The settings that wait in {Waiting} cannot be read: {failure.Message}");
+            log.Warning($"The settings that wait in {waiting.Path} cannot be read: {failure.Message}");
         }
 
         return values;

@@ -17,6 +17,9 @@ public sealed class World : IDisposable
     public World(Host host)
     {
         this.host = host;
+
+        // What an earlier run of this folder could not read, this one reads anew.
+        SafeFile.ForgetUnread(host.DataFolder);
         Settings = new SettingsStore(host.DataFolder, host.Log);
         Background = new BackgroundWork(host.Log);
         Catalog = new Catalog(this);

@@ -181,6 +181,22 @@ public sealed class RecordStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_new_start_does_not_take_a_file_that_an_earlier_one_could_not_read_for_unread()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder[FileName], RecordWriter.Write(new MainBox_Index(3)));
+        using (var first = new TestWorld(folder.Path))
+        using (File.Open(folder[FileName], FileMode.Open, FileAccess.Read, FileShare.None))
+            Assert.Null(SaveLoad.Load(FileName));
+
+        using var next = new TestWorld(folder.Path);
+        SaveLoad.Save(new MainBox_Index(5), FileName);
+
+        Assert.Equal(RecordWriter.Write(new MainBox_Index(5)), File.ReadAllBytes(folder[FileName]));
+        Assert.False(File.Exists(folder[FileName + SafeFile.DamagedSuffix]));
+    }
+
+    [Fact]
     public void A_damaged_record_whose_copy_cannot_be_kept_is_not_replaced()
     {
         byte[] damaged = [.. RecordWriter.Write(new MainBox_Index(3))[..20]];

@@ -155,23 +155,41 @@ public sealed class CustomTracksConfigTests : IDisposable
         Assert.Equal(["100 Home", "101 Away", "102 Home(1)", "103 Trip"], Describe(Open()).Order());
     }
 
-    [Fact]
-    public void Tracks_added_while_the_list_stays_locked_until_the_app_quits_wait_for_the_next_start()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void Tracks_added_while_the_list_stays_locked_until_the_app_quits_wait_for_the_next_start(
+        int lockedRuns, bool lockedAtNextStart)
     {
         using var folder = new TempFolder();
         using (var first = new TestWorld(folder.Path))
             Add(first.Add(new CustomTracksConfig()), "Home");
 
+        string[] trips = [.. new[] { "Trip", "Ride" }.Take(lockedRuns)];
+        using var next = new TestWorld(folder.Path);
+        CustomTracksConfig? list = null;
         using (File.Open(folder[ListFile], FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            using var locked = new TestWorld(folder.Path);
-            Add(locked.Add(new CustomTracksConfig()), "Trip");
+            foreach (string trip in trips)
+            {
+                using var locked = new TestWorld(folder.Path);
+                Add(locked.Add(new CustomTracksConfig()), trip);
+            }
+
+            if (lockedAtNextStart)
+                list = next.Add(new CustomTracksConfig());
         }
 
-        using var next = new TestWorld(folder.Path);
-        CustomTracksConfig list = next.Add(new CustomTracksConfig());
-        Assert.Equal(["100 Home", "101 Trip"], Describe(list));
-        Assert.Equal(["100 Home", "101 Trip"], Describe(CustomTrackFile.Decode(File.ReadAllText(folder[ListFile])).Tracks));
+        list ??= next.Add(new CustomTracksConfig());
+        list.SetCustomTrackName("Last");
+        list.AddCustomTrack();
+
+        string[] expected = [.. trips.Prepend("Home").Append("Last").Order()];
+        List<CustomTrack> stored = CustomTrackFile.Decode(File.ReadAllText(folder[ListFile])).Tracks;
+        Assert.Equal(expected, All(list).Select(track => track.trackName).Order());
+        Assert.Equal(expected, stored.Select(track => track.trackName).Order());
+        Assert.Equal(expected.Length, stored.DistinctBy(track => track.trackID).Count());
         Assert.False(File.Exists(folder[ListFile + ".waiting"]));
     }
 

@@ -138,23 +138,30 @@ public sealed class LapListTests : IDisposable
         Assert.Equal([80, 81, 82], Seconds(Read()));
     }
 
-    [Fact]
-    public void Laps_still_locked_out_when_the_app_quits_wait_beside_the_file_for_the_next_start()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Laps_still_locked_out_when_the_app_quits_wait_beside_the_file_for_the_next_start(int lockedRuns)
     {
         Store(80);
-        LapList list = New();
         using (File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            list.AddLap(Lap(1, 81));
-            list.StoreUnwritten();
+            for (int run = 1; run <= lockedRuns; run++)
+            {
+                LapList list = New();
+                list.StoreWaiting();
+                list.AddLap(Lap(run, 80 + run));
+                list.StoreUnwritten();
+            }
         }
 
         LapList next = New();
         next.StoreWaiting();
         next.DeserializeLaps();
 
-        Assert.Equal([80, 81], Seconds(next));
-        Assert.Equal([80, 81], Seconds(Read()));
+        double[] expected = [.. Enumerable.Range(80, lockedRuns + 1)];
+        Assert.Equal(expected, Seconds(next));
+        Assert.Equal(expected, Seconds(Read()));
         Assert.False(File.Exists(FilePath + ".waiting"));
     }
 

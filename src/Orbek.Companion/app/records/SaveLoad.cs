@@ -7,21 +7,28 @@ public static class SaveLoad
     // record and when the app quits; what is still refused then waits beside its file for the next start.
     private static readonly WorldLocal<Dictionary<string, byte[]>> heldBack = new(() =>
     {
-        Dictionary<string, byte[]> waiting = [];
+        Dictionary<string, byte[]> records = [];
         World.Current.Ending += () =>
         {
-            StoreHeldBack(waiting);
-            foreach ((string path, byte[] content) in waiting)
-                TrackFiles.TryWrite(path + SafeFile.WaitingSuffix, content);
+            StoreHeldBack(records);
+            foreach ((string path, byte[] content) in records)
+                WaitingBeside(path).Keep(content);
         };
-        return waiting;
+        return records;
     });
+
+    // Beside each record file that this run has used, by full path.
+    private static readonly WorldLocal<Dictionary<string, WaitingFile>> waitingFiles = new(() => []);
 
     /// <summary>A refused write is reported, and keeps nobody from riding on.</summary>
     public static void Save(IStoredRecord serializableObject, string fileName)
     {
         Dictionary<string, byte[]> waiting = heldBack.Value;
-        waiting[PathOf(fileName)] = RecordWriter.Write(serializableObject);
+        string path = PathOf(fileName);
+
+        // This record takes the place of one that an earlier run left waiting.
+        WaitingBeside(path).Take();
+        waiting[path] = RecordWriter.Write(serializableObject);
         StoreHeldBack(waiting);
     }
 
@@ -62,21 +69,28 @@ public static class SaveLoad
     {
         foreach ((string path, byte[] content) in waiting.ToArray())
         {
-            string beside = path + SafeFile.WaitingSuffix;
-            if (TrackFiles.TryWrite(path, content) && waiting.Remove(path) && File.Exists(beside))
-                TrackFiles.TryChange("remove", beside, () => File.Delete(beside));
+            if (TrackFiles.TryWrite(path, content) && waiting.Remove(path))
+                WaitingBeside(path).Remove();
         }
     }
 
     // A record of an earlier run, made while its file could not be read: that file is copied before it is replaced.
     private static void TakeWaiting(string path)
     {
-        string beside = path + SafeFile.WaitingSuffix;
-        if (heldBack.Value.ContainsKey(path) || !File.Exists(beside) || TrackFiles.TryRead(beside) is not { } content)
+        if (WaitingBeside(path).Take() is not { } content || heldBack.Value.ContainsKey(path))
             return;
 
         heldBack.Value[path] = content;
         if (SafeFile.KeepDamaged(path))
             StoreHeldBack(heldBack.Value);
+    }
+
+    private static WaitingFile WaitingBeside(string path)
+    {
+        Dictionary<string, WaitingFile> files = waitingFiles.Value;
+        if (!files.TryGetValue(path, out WaitingFile? waiting))
+            files[path] = waiting = new WaitingFile(path, World.Current.Log);
+
+        return waiting;
     }
 }

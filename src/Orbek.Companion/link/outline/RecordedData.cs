@@ -24,7 +24,7 @@ internal static class RecordedData
             return outline;
 
         if (TrackFiles.KeepDamaged(path))
-            TrackFiles.TryChange("remove", path, () => File.Delete(path));
+            TrackFiles.TryDelete(path);
 
         return null;
     }

@@ -14,7 +14,11 @@ public sealed partial class CustomTracksConfig
     private bool isTakenIn;
     private bool isListUnwritten;
 
-    private string Waiting => m_Path + SafeFile.WaitingSuffix;
+    // Tracks that an earlier run listed while the file could not be read, and could not store before it ended.
+    private WaitingFile Waiting => field ??= new WaitingFile(m_Path, Log);
+
+    // Those of them taken in before the file could be read, which the file may hold all the same.
+    private readonly HashSet<CustomTrack> takenFromWaiting = [];
 
     // A last try for what the file system refused. Tracks listed while the file could not be read wait beside it.
     protected override void OnQuit()
@@ -22,7 +26,7 @@ public sealed partial class CustomTracksConfig
         if (isListUnwritten)
             WriteList();
         if (isListUnwritten && !isTakenIn)
-            TrackFiles.TryWrite(Waiting, CustomTrackFile.Encode(inFileOrder));
+            Waiting.Keep(CustomTrackFile.Encode(inFileOrder));
 
         foreach (LapList laps in m_CustomTracksTimes.Values)
             laps.StoreUnwritten();
@@ -59,24 +63,32 @@ public sealed partial class CustomTracksConfig
     /// <summary>Takes in the tracks of the file, and stores them mended where they were damaged.</summary>
     private void ReadList()
     {
-        if (TakeInFile() is { } mustWrite && (TakeWaiting() | mustWrite))
+        bool mustWrite = TakeInFile() is true;
+        if (TakeWaiting() | mustWrite)
             WriteList();
     }
 
-    // Tracks that an earlier run listed while the file could not be read, and could not store before it ended.
+    // Taken in whether or not the file can be read, so that the quit keeps them waiting if it still cannot.
     private bool TakeWaiting()
     {
-        if (!File.Exists(Waiting) || TrackFiles.TryReadText(Waiting) is not { } text)
+        if (Waiting.Take() is not { } bytes)
             return false;
 
-        foreach (CustomTrack track in CustomTrackFile.Decode(text).Tracks)
+        foreach (CustomTrack track in CustomTrackFile.Decode(TrackFiles.Decode(bytes)).Tracks)
         {
-            if (!inFileOrder.Exists(listed => (listed.trackID, listed.trackName) == (track.trackID, track.trackName)))
-                AppendMended(track);
+            if (inFileOrder.Exists(listed => IsSame(listed, track)))
+                continue;
+
+            AppendMended(track);
+            if (!isTakenIn)
+                takenFromWaiting.Add(track);
         }
 
         return true;
     }
+
+    private static bool IsSame(CustomTrack one, CustomTrack other) =>
+        (one.trackID, one.trackName) == (other.trackID, other.trackName);
 
     /// <returns>
     /// Null when the file is not readable now; otherwise whether it has to be stored anew, its damage mended.
@@ -95,12 +107,19 @@ public sealed partial class CustomTracksConfig
         (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(text);
 
         // Tracks listed while the file could not be read step aside, with their laps, and come back last.
-        List<(CustomTrack Track, LapList? Laps)> meanwhile = [.. inFileOrder.Select(track => (track, LapsOf(track.trackID)))];
-        foreach ((CustomTrack track, _) in meanwhile)
+        // Those that waited from an earlier run and reached the file all the same are in it once.
+        List<(CustomTrack Track, LapList? Laps)> meanwhile =
+        [
+            .. inFileOrder.Where(track => !(takenFromWaiting.Contains(track) && tracks.Exists(stored => IsSame(stored, track))))
+                .Select(track => (track, LapsOf(track.trackID))),
+        ];
+        foreach (CustomTrack track in inFileOrder.ToArray())
         {
             Drop(track);
             m_CustomTracksTimes.Remove(track.trackID);
         }
+
+        takenFromWaiting.Clear();
 
         // The sound tracks come first, so that none of them loses its name or id to a mended one.
         isTakenIn = true;
@@ -163,8 +182,8 @@ public sealed partial class CustomTracksConfig
             TakeInFile();
 
         isListUnwritten = !(mayReplaceFile && TrackFiles.TryWrite(m_Path, CustomTrackFile.Encode(inFileOrder)));
-        if (!isListUnwritten && File.Exists(Waiting))
-            TrackFiles.TryChange("remove", Waiting, () => File.Delete(Waiting));
+        if (!isListUnwritten)
+            Waiting.Remove();
 
         return !isListUnwritten;
     }
@@ -172,20 +191,17 @@ public sealed partial class CustomTracksConfig
     /// <param name="earlierLaps">Where earlier versions kept the track's laps; null under a circuit's name.</param>
     private void DeleteFiles(CustomTrack track, string? earlierLaps)
     {
-        if (Delete(TrackFiles.Outline(track.trackName)))
+        if (TrackFiles.TryDelete(TrackFiles.Outline(track.trackName)))
             Log.Info($"File: {track.trackName}.csv was removed");
 
         string tables = TrackFiles.TablesFolder(track);
         if (Directory.Exists(tables) && TrackFiles.TryChange("remove", tables, () => Directory.Delete(tables, true)))
             Log.Info($"Directory: {tables} was removed");
 
-        if (Delete(TrackFiles.CustomLaps(track.trackName)))
+        if (TrackFiles.TryDelete(TrackFiles.CustomLaps(track.trackName)))
             Log.Info($"File: {track.trackName}_ctimes.dat was removed");
 
-        if (earlierLaps is not null && Delete(earlierLaps))
+        if (earlierLaps is not null && TrackFiles.TryDelete(earlierLaps))
             Log.Info($"File: {Path.GetFileName(earlierLaps)} was removed");
-
-        static bool Delete(string path) =>
-            File.Exists(path) && TrackFiles.TryChange("remove", path, () => File.Delete(path));
     }
 }

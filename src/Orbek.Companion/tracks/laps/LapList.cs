@@ -12,6 +12,7 @@ public sealed partial class LapList
     private Ranking? ranking;
     private bool mayReplaceFile;
     private bool isAheadOfFile;
+    private WaitingFile? waiting;
 
     internal LapList(string path, LapOrder order)
     {
@@ -28,6 +29,10 @@ public sealed partial class LapList
     public long ReferenceTag => LapTimes.FirstOrDefault(lap => lap.IsSelected)?.Tag ?? LapTime.NoTag;
 
     internal string FilePath { get; set; }
+
+    // Laps of an earlier run that could not be stored before it ended; beside the file under its present name.
+    private WaitingFile Waiting =>
+        waiting?.Path == FilePath + WaitingFile.Suffix ? waiting : waiting = new WaitingFile(FilePath, World.Current.Log);
 
     /// <summary>Where earlier versions kept the laps; read while <see cref="FilePath"/> does not exist.</summary>
     internal string? EarlierFilePath { get; set; }
@@ -52,6 +57,8 @@ public sealed partial class LapList
     /// <summary>Empties the list; the file follows with the next <see cref="SerializeLaps"/>.</summary>
     public void ResetLapTimes()
     {
+        // Laps that an earlier run left waiting go too.
+        Waiting.Take();
         lapTimes = [];
         unwritten.Clear();
         ranking = null;
@@ -68,16 +75,14 @@ public sealed partial class LapList
             return;
 
         unwritten.Clear();
-        string waiting = FilePath + SafeFile.WaitingSuffix;
-        if (File.Exists(waiting))
-            TrackFiles.TryChange("remove", waiting, () => File.Delete(waiting));
+        Waiting.Remove();
     }
 
     /// <summary>Stores, when the app starts, laps that an earlier run left waiting beside the file.</summary>
     internal void StoreWaiting()
     {
         // Reading the file first takes them in.
-        if (File.Exists(FilePath + SafeFile.WaitingSuffix))
+        if (File.Exists(Waiting.Path))
             SerializeLaps();
     }
 
@@ -91,11 +96,12 @@ public sealed partial class LapList
             SerializeLaps();
 
         if (isAheadOfFile && unwritten.Count > 0)
-            TrackFiles.TryWrite(FilePath + SafeFile.WaitingSuffix, LapFile.Encode(unwritten));
+            Waiting.Keep(LapFile.Encode(unwritten));
     }
 
     public void DeserializeLaps()
     {
+        TakeWaiting();
         string? path = File.Exists(FilePath) ? FilePath : EarlierFilePath;
         if (!File.Exists(path))
         {
@@ -108,7 +114,9 @@ public sealed partial class LapList
 
         (List<LapTime> read, bool isIntact) = LapFile.Decode(bytes);
         mayReplaceFile = isIntact || TrackFiles.KeepDamaged(path);
-        TakeWaiting(read);
+
+        // What was taken in while the file could not be read may have reached it all the same.
+        unwritten.RemoveAll(lap => read.Exists(stored => IsSame(stored, lap)));
 
         // The choice of a reference lap may not have reached the file; its position carries it over.
         int chosen = lapTimes.FindIndex(lap => lap.IsSelected);
@@ -123,21 +131,25 @@ public sealed partial class LapList
         ranking = null;
     }
 
-    // Laps of an earlier run that could not be stored before it ended; the next write stores them.
-    private void TakeWaiting(List<LapTime> read)
+    private static bool IsSame(LapTime one, LapTime other) =>
+        (one.Date, one.Time, one.Tag) == (other.Date, other.Time, other.Tag);
+
+    // The next write stores them, whether or not the file can be read now.
+    private void TakeWaiting()
     {
-        string waiting = FilePath + SafeFile.WaitingSuffix;
-        if (!File.Exists(waiting) || TrackFiles.TryRead(waiting) is not { } bytes)
+        if (Waiting.Take() is not { } bytes)
             return;
 
         foreach (LapTime lap in LapFile.Decode(bytes).Laps)
         {
-            bool isKnown = read.Concat(unwritten)
-                .Any(other => (other.Date, other.Time, other.Tag) == (lap.Date, lap.Time, lap.Tag));
-            if (!isKnown)
+            if (!lapTimes.Concat(unwritten).Any(other => IsSame(other, lap)))
+            {
                 unwritten.Add(lap);
+                lapTimes.Add(lap);
+            }
         }
 
+        ranking = null;
         isAheadOfFile = true;
     }
 
