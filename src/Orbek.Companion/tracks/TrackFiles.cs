@@ -73,7 +73,8 @@ internal static class TrackFiles
 
     /// <summary>Removes a file, if there is one; of a refusal the rider is told.</summary>
     /// <returns>Whether there was one, and it is gone.</returns>
-    public static bool TryDelete(string path) => File.Exists(path) && TryChange("remove", path, () => File.Delete(path));
+    public static bool TryDelete(string path) =>
+        File.Exists(path) && TryChange("remove", path, () => File.Delete(path));
 
     /// <summary>UTF-8, with or without a byte-order mark.</summary>
     public static string Decode(byte[] bytes) => new StreamReader(new MemoryStream(bytes), Encoding.UTF8).ReadToEnd();

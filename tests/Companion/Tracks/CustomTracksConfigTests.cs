@@ -193,6 +193,29 @@ public sealed class CustomTracksConfigTests : IDisposable
         Assert.False(File.Exists(folder[ListFile + ".waiting"]));
     }
 
+    [Fact]
+    public void Tracks_that_waited_and_reached_the_list_all_the_same_are_listed_once()
+    {
+        using var folder = new TempFolder();
+        using (var first = new TestWorld(folder.Path))
+        {
+            CustomTracksConfig earlier = first.Add(new CustomTracksConfig());
+            Add(earlier, "Home");
+            File.WriteAllBytes(folder[ListFile + ".waiting"], CustomTrackFile.Encode([Add(earlier, "Trip")]));
+        }
+
+        using var next = new TestWorld(folder.Path);
+        CustomTracksConfig list;
+        using (File.Open(folder[ListFile], FileMode.Open, FileAccess.Read, FileShare.None))
+            list = next.Add(new CustomTracksConfig());
+
+        list.SetCustomTrackName("Last");
+        list.AddCustomTrack();
+
+        Assert.Equal(["100 Home", "101 Trip", "102 Last"], Describe(CustomTrackFile.Decode(File.ReadAllText(folder[ListFile])).Tracks));
+        Assert.False(File.Exists(folder[ListFile + ".waiting"]));
+    }
+
     private static byte[] Encoded(int laps) => LapFile.Encode([.. Enumerable.Range(0, laps).Select(_ => Lap())]);
 
     private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);

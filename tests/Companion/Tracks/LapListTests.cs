@@ -166,6 +166,22 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
+    public void Laps_that_waited_and_reached_the_file_all_the_same_are_stored_once()
+    {
+        Store(80, 81);
+        File.WriteAllBytes(FilePath + ".waiting", LapFile.Encode([Lap(1, 81)]));
+        LapList list = New();
+        using (File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            list.StoreWaiting();
+
+        list.AddLap(Lap(2, 82));
+
+        Assert.Equal([80, 81, 82], Seconds(list));
+        Assert.Equal([80, 81, 82], Seconds(Read()));
+        Assert.False(File.Exists(FilePath + ".waiting"));
+    }
+
+    [Fact]
     public void A_damaged_file_whose_copy_cannot_be_kept_is_not_replaced_and_the_rider_is_told()
     {
         byte[] cut = LapFile.Encode([Lap(0, 80), Lap(1, 81)])[..40];

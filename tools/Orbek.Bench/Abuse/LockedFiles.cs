@@ -6,8 +6,9 @@ namespace Orbek.Bench;
 
 /// <summary>
 /// Holds each file of a full data folder locked in turn, as a backup, a sync or a virus scan does, through a start and
-/// a race, and for every other file through the quit as well. After one more start without the lock, every file must
-/// hold what it holds after the same ride without a lock, or else its old content must lie in its copy.
+/// a race, and for every other file through the quit and a second run that races as well. After one more start without
+/// the lock, every file must hold what it holds after the same two runs without a lock, or else its old content must
+/// lie in its copy.
 /// </summary>
 internal static class LockedFiles
 {
@@ -26,7 +27,7 @@ internal static class LockedFiles
         foreach ((string file, int i) in cases.Take(mostCases).Select((file, i) => (file, i)))
         {
             bool throughQuit = i % 2 == 1;
-            string name = $"{model}, seed {seed}, {file} locked{(throughQuit ? " through the quit" : "")}";
+            string name = $"{model}, seed {seed}, {file} locked{(throughQuit ? " through the quit and the next run" : "")}";
             DamagedFiles.Outcome outcome = Visit(model, name, stored, file, throughQuit, ref ride);
             DamagedFiles.ExpectNone($"is gone after {file} was locked", stored.Keys.Except(outcome.Files.Keys));
             DamagedFiles.ExpectNone(
@@ -44,7 +45,7 @@ internal static class LockedFiles
         }
 
         return $"{model}, seed {seed}: {Math.Min(mostCases, cases.Length)} files each locked through a start and a "
-            + $"race, every other one through the quit too; then {asUnlocked} as if never locked, {copied} kept in a copy before they were replaced, the "
+            + $"race, every other one through the quit and a second run too; then {asUnlocked} as if never locked, {copied} kept in a copy before they were replaced, the "
             + "others as they were or with the ride's laps added";
     }
 
@@ -72,7 +73,6 @@ internal static class LockedFiles
         && outcome.Files.GetValueOrDefault(file) is { } now
         && now.AsSpan().StartsWith(stored[file]);
 
-    /// <param name="ride">Seconds of racing; 0 to race until a lap is timed, and learn how long that takes.</param>
     // The ride without a reference lap, which the lap file could not name, has other laps, but as many.
     private static bool HasTheLaps(
         string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored, DamagedFiles.Outcome sound)
@@ -85,6 +85,8 @@ internal static class LockedFiles
         return now.Length == sound.Files[file].Length && now.AsSpan(Count).StartsWith(before.AsSpan(Count..^Trailer));
     }
 
+    /// <param name="ride">Seconds of racing; 0 to race until a lap is timed, and learn how long that takes.</param>
+    /// <param name="throughQuit">Whether the lock holds through the quit, and through the next run as well.</param>
     private static DamagedFiles.Outcome Visit(
         Bikes model, string name, IDictionary<string, byte[]> files, string? locked, bool throughQuit, ref double ride)
     {
@@ -98,21 +100,21 @@ internal static class LockedFiles
                 : File.Open(Path.Combine(rig.Folder, locked), FileMode.Open, FileAccess.Read, FileShare.None);
             try
             {
-                rig.Start();
-                rig.ReachMenu();
-                rig.StartRace(onOwnTrack: !rig.HasCircuits);
-                seconds = RaceOn(rig, seconds);
-                rig.ReachMenu();
-                if (throughQuit)
-                    rig.Quit();
+                // Two runs that race, the lock held through the first one's race or through both of them.
+                seconds = RaceOnce(rig, seconds);
+                if (!throughQuit)
+                    Release(rig, ref held, locked);
+
+                rig.Quit();
+                RaceOnce(rig, seconds);
+                rig.Quit();
             }
             finally
             {
                 held?.Dispose();
             }
 
-            rig.Note($"release {locked}");
-            rig.Quit();
+            Release(rig, ref held, locked);
             rig.Start();
             rig.ReachMenu();
             rig.Quit();
@@ -120,6 +122,26 @@ internal static class LockedFiles
         });
         ride = seconds;
         return outcome;
+    }
+
+    private static double RaceOnce(Rig rig, double seconds)
+    {
+        rig.Start();
+        rig.ReachMenu();
+        rig.StartRace(onOwnTrack: !rig.HasCircuits);
+        seconds = RaceOn(rig, seconds);
+        rig.ReachMenu();
+        return seconds;
+    }
+
+    private static void Release(Rig rig, ref FileStream? held, string? locked)
+    {
+        if (held is null)
+            return;
+
+        held.Dispose();
+        held = null;
+        rig.Note($"release {locked}");
     }
 
     // A race on a file that cannot be read may time no lap at all.

@@ -110,7 +110,8 @@ public sealed partial class CustomTracksConfig
         // Those that waited from an earlier run and reached the file all the same are in it once.
         List<(CustomTrack Track, LapList? Laps)> meanwhile =
         [
-            .. inFileOrder.Where(track => !(takenFromWaiting.Contains(track) && tracks.Exists(stored => IsSame(stored, track))))
+            .. inFileOrder
+                .Where(track => !(takenFromWaiting.Contains(track) && tracks.Exists(stored => IsSame(stored, track))))
                 .Select(track => (track, LapsOf(track.trackID))),
         ];
         foreach (CustomTrack track in inFileOrder.ToArray())

@@ -31,8 +31,9 @@ public sealed partial class LapList
     internal string FilePath { get; set; }
 
     // Laps of an earlier run that could not be stored before it ended; beside the file under its present name.
-    private WaitingFile Waiting =>
-        waiting?.Path == FilePath + WaitingFile.Suffix ? waiting : waiting = new WaitingFile(FilePath, World.Current.Log);
+    private WaitingFile Waiting => waiting?.Path == FilePath + WaitingFile.Suffix
+        ? waiting
+        : waiting = new WaitingFile(FilePath, World.Current.Log);
 
     /// <summary>Where earlier versions kept the laps; read while <see cref="FilePath"/> does not exist.</summary>
     internal string? EarlierFilePath { get; set; }
