@@ -66,19 +66,26 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(stored, File.ReadAllText(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]));
     }
 
-    [Fact]
-    public void Settings_still_locked_when_the_app_quits_wait_beside_the_file_for_the_next_start()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Settings_still_locked_when_the_app_quits_wait_beside_the_file_for_the_next_start(int lockedRuns)
     {
+        string[] circuits = [.. new[] { "jerez", "imola" }.Take(lockedRuns)];
         File.WriteAllText(folder[SettingsStore.FileName], """{"mugello": "tuned"}""");
         using (File.Open(folder[SettingsStore.FileName], FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            var settings = new SettingsStore(folder.Path, new Log());
-            settings.SetString("jerez", "new");
-            settings.StoreHeldBack();
+            foreach (string circuit in circuits)
+            {
+                var settings = new SettingsStore(folder.Path, new Log());
+                settings.SetString(circuit, "new");
+                settings.StoreHeldBack();
+            }
         }
 
         var next = new SettingsStore(folder.Path, new Log());
-        Assert.Equal(("tuned", "new"), (next.GetString("mugello"), next.GetString("jerez")));
+        Assert.Equal("tuned", next.GetString("mugello"));
+        Assert.All(circuits, circuit => Assert.Equal("new", next.GetString(circuit)));
 
         next.StoreHeldBack();
         Assert.False(File.Exists(folder[SettingsStore.FileName + ".waiting"]));
