@@ -206,7 +206,12 @@ public sealed partial class CircuitSplineInfo
             segment.LengthSquared() > 0 ? Vector2.Dot(offset, segment) / segment.LengthSquared() : 0;
     }
 
-    /// <summary>Metres east and north of an outline point, as on a flat map, which over metres it is.</summary>
+    /// <summary>
+    /// Metres east and north of <paramref name="origin"/>, as on a flat map: exact near it, and off by well under a
+    /// percent a few kilometres away.
+    /// </summary>
+    public static Vector2 Flat(GeoPosition origin, GeoPosition point) => Flat(origin, point.latitude, point.longitude);
+
     private static Vector2 Flat(GeoPosition origin, float latitude, float longitude)
     {
         const float metresPerDegree = EarthRadius * MathF.PI / 180;
@@ -214,8 +219,6 @@ public sealed partial class CircuitSplineInfo
         return new Vector2(
             (longitude - origin.longitude) * eastPerDegree, (latitude - origin.latitude) * metresPerDegree);
     }
-
-    private static Vector2 Flat(GeoPosition origin, GeoPosition point) => Flat(origin, point.latitude, point.longitude);
 
     private static float FilterWeight(float deltaTime) => MathF.Min(deltaTime, 0.5f);
 

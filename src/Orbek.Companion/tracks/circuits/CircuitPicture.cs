@@ -14,10 +14,8 @@ public sealed record CircuitPicture(IReadOnlyList<Vector2> Points, IReadOnlyList
             return null;
 
         float length = CircuitSplineInfo.Measure(outline);
-        const float metresPerDegree = CircuitSplineInfo.EarthRadius * MathF.PI / 180;
-        var scale = new Vector2(MathF.Cos(float.DegreesToRadians(line.latitude)), 1) * metresPerDegree;
         return new CircuitPicture(
-            [.. outline.Select(p => new Vector2(p.longitude - line.longitude, p.latitude - line.latitude) * scale)],
+            [.. outline.Select(p => CircuitSplineInfo.Flat(line, p))],
             [.. outline.Select(p => p.gpsDistance * 1000 / length)]);
     }
 }
