@@ -79,10 +79,9 @@ public abstract partial class MavrellBase
         // A stored length that is not this outline's would put the lap line out of reach; it is measured then.
         bool isLengthSound = MathF.Abs(track.trackLength / (outline[^1].gpsDistance * 1000) - 1) < 0.05f;
         mCustomCircuitInfo = new CircuitSplineInfo(outline, speedData: null, isLengthSound ? track.trackLength : 0);
-        WasReferenceLapChosen =
-            m_SelectedLapTimeCustomTrackID == track.trackID && mSelectedLapTimeTagCustomTrack != LapTime.NoTag;
-        bool hasReference = m_SelectedLapTimeCustomTrackID == track.trackID
-            && LoadReference(mCustomCircuitInfo, track, mSelectedLapTimeTagCustomTrack);
+        bool isChosenTrack = m_SelectedLapTimeCustomTrackID == track.trackID;
+        WasReferenceLapChosen = isChosenTrack && mSelectedLapTimeTagCustomTrack != LapTime.NoTag;
+        bool hasReference = isChosenTrack && LoadReference(mCustomCircuitInfo, track, mSelectedLapTimeTagCustomTrack);
         if (m_SelectedLapTimeCustomTrackID != 0 && !hasReference)
             this.Post(NotificationsNames.InvokeNoIdealTimePopup);
 
