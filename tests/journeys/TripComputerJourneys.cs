@@ -1,3 +1,4 @@
+using Orbek.Companion.App;
 using Orbek.Companion.Cockpit;
 using Orbek.Companion.Link;
 using static Orbek.Companion.App.CockpitFeatures;
@@ -27,6 +28,16 @@ public sealed class TripComputerJourneys
         Assert.True(link.GetTripDistance() < 0.1);
 
         string Counter(double metric, string name) => $"{Figures.Format(metric * factor, "0.0")} {name}";
+    }
+
+    [Fact]
+    public void The_distance_word_follows_a_change_of_language_on_the_open_screen()
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetSpeedUnit(SpeedUnits.Miles_Hour));
+        journey.Do("tap SelectedTripComputerNormal", "see mile");
+
+        Localization.language = "Italian";
+        journey.Do("see miglia");
     }
 
     [Theory]

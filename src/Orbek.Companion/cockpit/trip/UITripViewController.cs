@@ -10,7 +10,6 @@ public sealed class UITripViewController : TripView
 
     private readonly MavrellBase mavrellInstance = MavrellSelector.GetInstance();
     private readonly Options_Manager optionManagerInstance = Options_Manager.Instance;
-    private (SpeedUnits Unit, string? Word) distanceWord;
 
     public required Label distanceValue { get; init; }
 
@@ -34,12 +33,10 @@ public sealed class UITripViewController : TripView
     {
         SpeedUnits unit = optionManagerInstance.GetSpeedUnit();
         var (factor, speedUnit) = unit == SpeedUnits.Miles_Hour ? (MilesPerKilometre, "mph") : (1, "km/h");
-        if (distanceWord.Word is null || distanceWord.Unit != unit)
-            distanceWord = (unit, MeasureUnits.DistanceWord(unit));
         var (consumption, consumptionUnit) =
             Consumption(mavrellInstance.GetTripAverageCons(), optionManagerInstance.GetConsumptionUnit());
 
-        Write(distanceValue, mavrellInstance.GetTripDistance() * factor, distanceWord.Word);
+        Write(distanceValue, mavrellInstance.GetTripDistance() * factor, MeasureUnits.DistanceWord(unit));
         Write(maxVelocityValue, mavrellInstance.GetTripMaxSpeed() * factor, speedUnit);
         Write(avgVelocityValue, mavrellInstance.GetTripAverageSpeed() * factor, speedUnit);
         Write(consumptionValue, consumption, consumptionUnit);
