@@ -60,6 +60,36 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, Partial(diagonal));
     }
 
+    [Fact]
+    public void A_mesh_reaching_past_the_window_is_pictured_again_only_when_its_scale_changes()
+    {
+        // A white band from the middle of the window to far beyond its right edge.
+        var mesh = new Mesh((0, Color.White), (1, Color.White));
+        mesh.Set(
+            [new(0, -100), new(2000, -100), new(2000, 100), new(0, 100)],
+            [new(0, 0), new(0, 0), new(0, 1), new(0, 1)],
+            [0, 1, 2, 0, 2, 3]);
+        test.Add(mesh);
+        test.World.Add(Plate(Color.Black).OnLayer(Layers.Backdrop));
+        float scale = test.World.Display.PixelsPerUnit;
+        byte RedAt(SKBitmap shot, float x) => shot.GetPixel((int)MathF.Round((shot.Width / 2f) + (x * scale)), 360).Red;
+
+        using (SKBitmap first = Shoot())
+            Assert.Equal([0, 255], [RedAt(first, -200), RedAt(first, 200)]);
+
+        foreach (float x in new[] { -100, -200, -300 })
+        {
+            mesh.Owner.Position = new Vector2(x, 0);
+            using SKBitmap moved = Shoot();
+            Assert.Equal([0, 255, 255], [RedAt(moved, x - 50), RedAt(moved, x + 50), RedAt(moved, 700)]);
+        }
+
+        Assert.Equal(1, mesh.Pictures);
+        mesh.Owner.Scale = new Vector2(0.5f);
+        Shoot().Dispose();
+        Assert.Equal(2, mesh.Pictures);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

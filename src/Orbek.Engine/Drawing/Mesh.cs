@@ -38,6 +38,9 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
 
     public bool IsEmpty => geometry is null;
 
+    /// <summary>How many pictures have been drawn of the geometry so far.</summary>
+    internal int Pictures { get; private set; }
+
     /// <summary>
     /// Copies the geometry; each three of <paramref name="triangles"/> are the vertex indexes of one.
     /// </summary>
@@ -69,10 +72,14 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
         SKMatrix matrix = canvas.TotalMatrix;
         float scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
 
-        // Only what can be seen is pictured: an envelope may reach far beyond the window.
-        SKRect area = SKRect.Intersect(extent, canvas.LocalClipBounds);
-        if (geometry is null || area.Width <= 0 || area.Height <= 0 || !(scale > 0))
+        SKRect visible = SKRect.Intersect(extent, canvas.LocalClipBounds);
+        if (geometry is null || visible.Width <= 0 || visible.Height <= 0 || !(scale > 0))
             return;
+
+        // The whole mesh is pictured, so that the picture outlives moves; only one too large for a picture is cut
+        // down to what can be seen, and pictured anew as that changes.
+        bool fits = Side(extent.Width, scale) <= MostPixels && Side(extent.Height, scale) <= MostPixels;
+        SKRect area = fits ? extent : visible;
 
         var wanted = (scale, area, canvas.Context?.Handle ?? 0);
         if (picture is null || pictured != wanted)
@@ -80,6 +87,7 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
             Forget();
             picture = Picture(geometry, canvas.Context, area, scale);
             pictured = wanted;
+            Pictures++;
         }
 
         var place = new SKRect(
@@ -96,8 +104,8 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
 
     private SKImage Picture(SKVertices triangles, GRRecordingContext? context, SKRect area, float scale)
     {
-        int width = Math.Min((int)MathF.Ceiling(area.Width * scale) + 1, MostPixels);
-        int height = Math.Min((int)MathF.Ceiling(area.Height * scale) + 1, MostPixels);
+        int width = Math.Min(Side(area.Width, scale), MostPixels);
+        int height = Math.Min(Side(area.Height, scale), MostPixels);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (SKSurface? multisampled = context is null ? null : SKSurface.Create(context, true, info, Multisamples))
         {
@@ -133,6 +141,9 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
         canvas.DrawVertices(triangles, SKBlendMode.Modulate, texturePaint);
         return surface.Snapshot();
     }
+
+    // Pixels across a length in the mesh's units: rounded up, and one more for the smoothed edge.
+    private static int Side(float length, float scale) => (int)MathF.Ceiling(length * scale) + 1;
 
     private static SKSurface Surface(GRRecordingContext? context, SKImageInfo info) =>
         (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info);
