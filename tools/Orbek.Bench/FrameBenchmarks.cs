@@ -48,9 +48,9 @@ internal static class FrameBenchmarks
         ride.Do([.. screen.Commands, "wait 1"]);
 
         int frame = 0;
-        Measure(window, screen.Finger is null ? screen.Name : $"{screen.Name}, dragged", ride.Driver.World, () =>
+        Measure(window, screen.Finger is null ? screen.Name : $"{screen.Name}, {screen.Gesture}", ride.Driver.World, () =>
         {
-            screen.Finger?.Invoke(ride.Driver.World.Input, frame++);
+            screen.Finger?.Invoke(ride.Driver.World, frame++);
             ride.Driver.Step();
         });
     }

@@ -1,4 +1,6 @@
 using Orbek.Companion.App;
+using Orbek.Companion.Cockpit;
+using Orbek.Drive;
 using static Orbek.Companion.App.MenuFeatures;
 
 namespace Orbek.Bench;
@@ -31,6 +33,8 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
         new("menu"),
         new("options", "tap SelectedOptionsNormal"),
         .. Enum.GetValues<CockpitFeatures.Names>().SkipLast(1).Select(Cockpit),
+        Cockpit(CockpitFeatures.Names.GG) with { Finger = Slides, Gesture = "slid to and fro" },
+        Cockpit(CockpitFeatures.Names.GG) with { Finger = WideSlides, Gesture = "2 g wide, slid" },
         new("track selection", "tap SelectedRaceNormal") { Finger = Sweep },
         new("circuit setup", "tap SelectedRaceNormal", "tap GoButtonWasPressed", "wait 1"),
         new("race on a circuit", [.. Ride.ToRace, "wait 20"]),
@@ -56,25 +60,61 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
     public Bikes Model { get; init; } = Bikes.KVARA_MY2017;
 
     /// <summary>
-    /// What a finger does in the frame of that number, on a screen that is timed while it is dragged.
+    /// What a finger does in the frame of that number, on a screen that is timed while it is worked.
     /// </summary>
-    public Action<Input, int>? Finger { get; init; }
+    public Action<World, int>? Finger { get; init; }
+
+    /// <summary>What the finger does, in the screen's row.</summary>
+    public string Gesture { get; init; } = "dragged";
 
     private static MeasuredScreen Cockpit(CockpitFeatures.Names gauge) =>
         new($"cockpit {gauge}", ["tap SelectedCockpitNormal", .. Enumerable.Repeat("tap Next", (int)gauge)]);
 
     // To and fro over the middle of the screen, some 15 units a frame.
-    private static void Sweep(Input input, int frame)
+    private static void Sweep(World world, int frame)
     {
+        Input input = world.Input;
         if (frame == 0)
             input.TouchDown(0, Vector2.Zero);
 
         input.TouchMove(0, new Vector2(300, 200) * MathF.Sin(frame / 20f));
     }
 
-    // Half-second strokes across the window, each turned a little to bring in new ground.
-    private static void Strokes(Input input, int frame)
+    // The carousel to the following gauge and back, three slides a second, each over in 0.3 s.
+    private static void Slides(World world, int frame)
     {
+        const int slideFrames = 20;
+        (int slide, int within) = Math.DivRem(frame, slideFrames);
+        if (within == 1)
+            world.Input.TouchUp(0);
+        if (within != 0)
+            return;
+
+        string arrow = slide % 2 == 0 ? nameof(Next) : nameof(Previous);
+        Sight target = Sight.Of(world).First(sight => sight.Object.Name == arrow);
+        world.Input.TouchDown(0, target.Area.Centre);
+    }
+
+    // The same over an envelope of 2 g all round, which reaches past the gauge's box.
+    private static void WideSlides(World world, int frame)
+    {
+        const float Acceleration = 2;
+        if (frame == 0 && world.Find<Tool_GG_Graph>() is { } graph)
+        {
+            for (int ray = 0; ray < Tool_GG_Graph.RAYS_NUMBER; ray++)
+            {
+                (float y, float x) = MathF.SinCos(ray * Tool_GG_Graph.BASE_ANGLE);
+                graph.NewPointCheck(new Vector3(x, y, 0) * Acceleration * Tool_GG_Graph.CONVERSION);
+            }
+        }
+
+        Slides(world, frame);
+    }
+
+    // Half-second strokes across the window, each turned a little to bring in new ground.
+    private static void Strokes(World world, int frame)
+    {
+        Input input = world.Input;
         const int strokeFrames = 30;
         const float strokeLength = 800, turn = 0.5f;
         (int stroke, int within) = Math.DivRem(frame, strokeFrames);
