@@ -33,8 +33,8 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
         new("menu"),
         new("options", "tap SelectedOptionsNormal"),
         .. Enum.GetValues<CockpitFeatures.Names>().SkipLast(1).Select(Cockpit),
-        Cockpit(CockpitFeatures.Names.GG) with { Finger = Slides, Gesture = "slid to and fro" },
-        Cockpit(CockpitFeatures.Names.GG) with { Finger = WideSlides, Gesture = "2 g wide, slid" },
+        Cockpit(CockpitFeatures.Names.GG) with { Finger = Slides(wide: false), Gesture = "slid to and fro" },
+        Cockpit(CockpitFeatures.Names.GG) with { Finger = Slides(wide: true), Gesture = "2 g wide, slid" },
         new("track selection", "tap SelectedRaceNormal") { Finger = Sweep },
         new("circuit setup", "tap SelectedRaceNormal", "tap GoButtonWasPressed", "wait 1"),
         new("race on a circuit", [.. Ride.ToRace, "wait 20"]),
@@ -80,35 +80,41 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
         input.TouchMove(0, new Vector2(300, 200) * MathF.Sin(frame / 20f));
     }
 
-    // The carousel to the following gauge and back, three slides a second, each over in 0.3 s.
-    private static void Slides(World world, int frame)
+    // The carousel to the following gauge and back, three slides a second, each over in 0.3 s; with wide, over an
+    // envelope of 2 g all round, which reaches past the gauge's box.
+    private static Action<World, int> Slides(bool wide)
     {
         const int slideFrames = 20;
-        (int slide, int within) = Math.DivRem(frame, slideFrames);
-        if (within == 1)
-            world.Input.TouchUp(0);
-        if (within != 0)
-            return;
-
-        string arrow = slide % 2 == 0 ? nameof(Next) : nameof(Previous);
-        Sight target = Sight.Of(world).First(sight => sight.Object.Name == arrow);
-        world.Input.TouchDown(0, target.Area.Centre);
-    }
-
-    // The same over an envelope of 2 g all round, which reaches past the gauge's box.
-    private static void WideSlides(World world, int frame)
-    {
-        const float Acceleration = 2;
-        if (frame == 0 && world.Find<Tool_GG_Graph>() is { } graph)
+        Vector2[] arrows = [];
+        return (world, frame) =>
         {
+            // The arrows are found once, in the first frame, while the carousel is at rest.
+            if (frame == 0)
+            {
+                if (wide)
+                    Widen(world.Find<Tool_GG_Graph>()!);
+
+                Sight[] seen = [.. Sight.Of(world)];
+                arrows = [.. new[] { nameof(Next), nameof(Previous) }.Select(
+                    arrow => seen.First(sight => sight.Object.Name == arrow).Area.Centre)];
+            }
+
+            (int slide, int within) = Math.DivRem(frame, slideFrames);
+            if (within == 0)
+                world.Input.TouchDown(0, arrows[slide % 2]);
+            else if (within == 1)
+                world.Input.TouchUp(0);
+        };
+
+        static void Widen(Tool_GG_Graph graph)
+        {
+            const float Acceleration = 2;
             for (int ray = 0; ray < Tool_GG_Graph.RAYS_NUMBER; ray++)
             {
                 (float y, float x) = MathF.SinCos(ray * Tool_GG_Graph.BASE_ANGLE);
                 graph.NewPointCheck(new Vector3(x, y, 0) * Acceleration * Tool_GG_Graph.CONVERSION);
             }
         }
-
-        Slides(world, frame);
     }
 
     // Half-second strokes across the window, each turned a little to bring in new ground.
