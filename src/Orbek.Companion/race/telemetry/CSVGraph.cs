@@ -20,7 +20,6 @@ public sealed class CSVGraph(float circuitLength, int sampling)
 
     private const float MetresPerKilometre = 1000;
 
-
     /// <summary>What an odometer of six digits can show: a trip further than that is a damaged row.</summary>
     private const float MostKilometres = 999_999;
 
@@ -142,7 +141,7 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         }
     }
 
-    // The list dates each log by its last access, and looking at a ride must not move it to today.
+    // The list dates a log that its name does not date by its last access, and looking at a ride must not move that.
     private static void KeepAccessTime(string fileName, DateTime time)
     {
         try
