@@ -11,7 +11,7 @@ public sealed partial class NativeToolkit
 
     private readonly Voice voice = new(world, programs);
     private readonly Announcer announcer = new();
-    private Phrasebook phrases = Phrasebook.English;
+    private Phrasebook phrases = Phrasebook.Default;
     private VexelMavrell? dashboard;
     private Guide? guide;
     private bool isGuiding, isImperial;
@@ -28,10 +28,10 @@ public sealed partial class NativeToolkit
 
     public void setMavrell(JavaObject? mavrell) => dashboard = mavrell?.Target as VexelMavrell;
 
-    /// <summary>Speaks and names its map's places in Italian ("ita") and, for every other language, English.</summary>
+    /// <summary>Speaks and names its map's places in the language of that code ("ita"), if it has texts for it.</summary>
     public void setVoiceLanguage(string marcCode)
     {
-        phrases = marcCode == "ita" ? Phrasebook.Italian : Phrasebook.English;
+        phrases = Phrasebook.ForMarcCode(marcCode);
         Map.View.NamelessFuelStation = phrases.GasStation;
     }
 
