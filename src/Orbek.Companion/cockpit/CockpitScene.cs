@@ -102,7 +102,7 @@ public static class CockpitScene
     {
         TextStyle figure = Theme.Figure.Sized(84);
         return Column(
-                Row(Text("0.0", figure, Align.End).Wide(figure.Font.MeasureText("-0.0")).Tall(84).Out(out value))
+                Row(Text("0.0", figure, Align.End).Wide(figure.Width("-0.0")).Tall(84).Out(out value))
                     .Gathered(align)
                     .Tall(84),
                 KeyText(key, Theme.Caption, align))

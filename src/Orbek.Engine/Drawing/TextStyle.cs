@@ -12,6 +12,9 @@ public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
 
     public SKFont Font => Face.At(Size);
 
+    /// <summary>Of the text set on one line, in canvas units.</summary>
+    public float Width(ReadOnlySpan<char> text) => Font.MeasureText(text);
+
     public TextStyle In(Color color) => this with { Color = color };
 
     public TextStyle Sized(float size) => this with { Size = size };

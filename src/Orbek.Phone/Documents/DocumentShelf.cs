@@ -25,21 +25,26 @@ public static partial class DocumentShelf
     ];
 
     /// <param name="fileName">The name of the PDF file.</param>
-    /// <param name="italian">For the documents whose name does not say the language.</param>
+    /// <param name="language">
+    /// The English name of the language, for the documents whose name does not say it; the instructions are named
+    /// after theirs in the phone's texts.
+    /// </param>
     /// <exception cref="FileNotFoundException">There is no such document.</exception>
-    public static string Read(string fileName, bool italian)
+    public static string Read(string fileName, string language)
     {
-        string language = italian ? "it" : "en";
+        PhoneTexts texts = PhoneTexts.In(language);
         return fileName switch
         {
-            "manualeOrbek_eng_and.pdf" => Source("instructions.en.md"),
-            "manualeOrbek_ita_and.pdf" => Source("instructions.it.md"),
-            "legalnotes.pdf" => Source($"legal.{language}.md"),
+            "legalnotes.pdf" => Source($"legal.{texts.Code}.md"),
             _ when Array.IndexOf(manuals, fileName) is >= 0 and var index =>
-                Manual(Source($"manual.{language}.md"), BikeModel.Numbered(index + 1), italian),
+                Manual(Source($"manual.{texts.Code}.md"), BikeModel.Numbered(index + 1), texts),
+            _ when InstructionsIn(fileName) is { } written => Source($"instructions.{written.Code}.md"),
             _ => throw new FileNotFoundException($"There is no document \"{fileName}\"."),
         };
     }
+
+    private static PhoneTexts? InstructionsIn(string fileName) =>
+        PhoneTexts.Languages.Select(PhoneTexts.In).FirstOrDefault(texts => texts["language_instructions"] == fileName);
 
     private static string Source(string name) => string.Join('\n', Packed(name).Split('\n').Select(line =>
         line.StartsWith(Include, StringComparison.Ordinal) ? SmallPrint(Packed(line[Include.Length..])) : line));
@@ -60,9 +65,9 @@ public static partial class DocumentShelf
         (sources.ReadText("Documents/" + name) ?? engine.ReadText(name) ?? throw new FileNotFoundException(name))
         .ReplaceLineEndings("\n");
 
-    private static string Manual(string template, BikeModel model, bool italian)
+    private static string Manual(string template, BikeModel model, PhoneTexts texts)
     {
-        var numbers = new NumberFormatInfo { NumberDecimalSeparator = italian ? "," : "." };
+        var numbers = new NumberFormatInfo { NumberDecimalSeparator = texts["language_decimalSeparator"] };
         (string Name, object Value)[] figures =
         [
             ("name", model.Name),

@@ -2,18 +2,33 @@ namespace Orbek.Phone.Navigator;
 
 /// <summary>
 /// The phone's navigator: map, search, routes, guidance and voice. The app calls it through the bridge by these method
-/// names, and is told by named messages when there is something new to ask for.
+/// names, and is told by named messages when there is something new to ask for. Its parts do the work: the map, the
+/// place search, the route planner and the guidance, around the rider and the plan of his stops.
 /// </summary>
-/// <param name="bike">Carries the phone, so its position is the rider's.</param>
-public sealed partial class NativeToolkit(World world, VexelMavrell bike, SystemPrograms programs) : IDisposable
+public sealed partial class NativeToolkit : IDisposable
 {
     public const string ClassName = "com.orbek.navigator.NativeToolkit";
 
     /// <summary>The name of the app's screen object that takes the navigator's messages.</summary>
     private const string Receiver = "NativeMessageReceiver";
 
-    private readonly Rider rider = new(bike);
+    private readonly World world;
+    private readonly VexelMavrell bike;
+    private readonly Rider rider;
+    private readonly RoutePlan plan = new();
+    private readonly PlaceSearch search;
+    private readonly RoutePlanner planner;
+    private readonly Guidance guidance;
     private ForegroundService? service;
+
+    /// <param name="bike">Carries the phone, so its position is the rider's.</param>
+    public NativeToolkit(World world, VexelMavrell bike, SystemPrograms programs)
+    {
+        (this.world, this.bike, rider) = (world, bike, new Rider(bike));
+        planner = new RoutePlanner(world, rider, plan, Map, () => guidance!.IsGuiding, Tell);
+        guidance = new Guidance(world, rider, plan, planner, bike, Map, programs, Tell);
+        search = new PlaceSearch(world, () => rider.Position, () => guidance.Phrases.GasStation, Tell);
+    }
 
     internal NavigatorMap Map { get; } = new();
 
@@ -56,7 +71,7 @@ public sealed partial class NativeToolkit(World world, VexelMavrell bike, System
     public void HideMap()
     {
         Map.IsShown = false;
-        if (!isGuiding)
+        if (!guidance.IsGuiding)
             bike.EndRoute();
     }
 
@@ -78,14 +93,14 @@ public sealed partial class NativeToolkit(World world, VexelMavrell bike, System
 
     public bool isMotorbikeMarkerInView() => Map.ParkedBike is { } position && Map.View.Shows(position);
 
-    public void Dispose() => voice.Hush();
+    public void Dispose() => guidance.Hush();
 
     private void Advance(float seconds)
     {
         if (rider.TakeFix())
-            KeepGuiding();
+            guidance.KeepGuiding();
 
-        Map.MoveRider(guide is { IsLost: false } ? guide.Position : rider.Position, seconds);
+        Map.MoveRider(guidance.Shown, seconds);
     }
 
     private void Tell(string message) => world.Bridge.SendToApp(Receiver, message);

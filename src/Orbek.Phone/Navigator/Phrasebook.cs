@@ -2,31 +2,24 @@ using static Orbek.Maps.ManeuverKind;
 
 namespace Orbek.Phone.Navigator;
 
-/// <summary>What the navigator says and writes, in English or Italian.</summary>
-internal sealed class Phrasebook(bool isItalian)
+/// <summary>What the navigator says and writes, in the language of its texts.</summary>
+internal sealed class Phrasebook(PhoneTexts texts)
 {
     private const double MetresPerFoot = 0.3048;
 
-    private static readonly (string, string)[] Ordinals =
-    [
-        ("first", "prima"), ("second", "seconda"), ("third", "terza"), ("fourth", "quarta"),
-        ("fifth", "quinta"), ("sixth", "sesta"), ("seventh", "settima"), ("eighth", "ottava"),
-    ];
-
-    public static Phrasebook English { get; } = new(isItalian: false);
-
-    public static Phrasebook Italian { get; } = new(isItalian: true);
+    public static Phrasebook Default { get; } = new(PhoneTexts.Default);
 
     /// <summary>As the speech programs name it.</summary>
-    public string Language => Pick(("en", "it"));
+    public string Language => texts.Code;
 
-    public string GasStation => Pick(("Fuel station", "Distributore"));
+    public string GasStation => texts["voice_gasStation"];
 
-    public string Rerouting => Pick(("Finding a new route.", "Ricalcolo il percorso."));
+    public string Rerouting => texts["voice_rerouting"];
 
-    public string Reached(Maneuver stop) => Pick(stop.Kind == Arrive
-        ? ("You have arrived.", "Sei a destinazione.")
-        : ("You have reached a waypoint.", "Hai raggiunto una tappa."));
+    /// <param name="marcCode">Three letters; a language that the phone has no texts for is spoken in the first.</param>
+    public static Phrasebook ForMarcCode(string marcCode) => new(PhoneTexts.ForMarcCode(PhoneTexts.Packed, marcCode));
+
+    public string Reached(Maneuver stop) => texts[stop.Kind == Arrive ? "voice_arrived" : "voice_waypointReached"];
 
     /// <summary>Such as "Turn left".</summary>
     public string Caption(Maneuver maneuver) => Capitalised(Instruction(maneuver));
@@ -38,8 +31,9 @@ internal sealed class Phrasebook(bool isItalian)
             return $"{Caption(maneuver)}.";
 
         bool namesRoad = maneuver is { RoadName: not "", Kind: not (Ferry or SpeedCamera or Waypoint or Arrive) };
-        string road = namesRoad ? $" {Pick(("onto", "su"))} {maneuver.RoadName}" : "";
-        return $"{Pick(("In", "Tra"))} {Spoken(metres, isImperial)}, {Instruction(maneuver)}{road}.";
+        return namesRoad
+            ? texts.Format("voice_announcementOnto", Spoken(metres, isImperial), Instruction(maneuver), maneuver.RoadName)
+            : texts.Format("voice_announcement", Spoken(metres, isImperial), Instruction(maneuver));
     }
 
     private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
@@ -47,37 +41,14 @@ internal sealed class Phrasebook(bool isItalian)
     // Nothing is announced from so far away that it would take kilometres or miles.
     private string Spoken(double metres, bool isImperial)
     {
-        (double count, int step, (string, string) unit) = isImperial
-            ? (metres / MetresPerFoot, 100, ("feet", "piedi"))
-            : (metres, 50, ("metres", "metri"));
-        return FormattableString.Invariant($"{Math.Max(1, Math.Round(count / step)) * step} {Pick(unit)}");
+        (double count, int step, string unit) = isImperial
+            ? (metres / MetresPerFoot, 100, "voice_feet")
+            : (metres, 50, "voice_metres");
+        return texts.Format(unit, Math.Max(1, Math.Round(count / step)) * step);
     }
 
-    private string Instruction(Maneuver maneuver) => Pick(maneuver.Kind switch
-    {
-        SlightLeft => ("bear left", "svolta leggermente a sinistra"),
-        SlightRight => ("bear right", "svolta leggermente a destra"),
-        Left => ("turn left", "svolta a sinistra"),
-        Right => ("turn right", "svolta a destra"),
-        SharpLeft => ("turn sharp left", "svolta tutto a sinistra"),
-        SharpRight => ("turn sharp right", "svolta tutto a destra"),
-        UTurnLeft or UTurnRight => ("make a U-turn", "fai inversione"),
-        KeepLeft or MotorwayKeepLeft => ("keep left", "tieni la sinistra"),
-        KeepMiddle => ("keep to the middle", "resta al centro"),
-        KeepRight or MotorwayKeepRight => ("keep right", "tieni la destra"),
-        EnterMotorwayLeft or EnterMotorwayRight => ("join the motorway", "entra in autostrada"),
-        LeaveMotorwayLeft => ("take the exit on the left", "prendi l'uscita a sinistra"),
-        LeaveMotorwayRight => ("take the exit on the right", "prendi l'uscita a destra"),
-        Roundabout when maneuver.Exit >= 1 && maneuver.Exit <= Ordinals.Length => (
-            $"at the roundabout, take the {Pick(Ordinals[maneuver.Exit - 1])} exit",
-            $"alla rotonda prendi la {Pick(Ordinals[maneuver.Exit - 1])} uscita"),
-        Roundabout => ("enter the roundabout", "entra nella rotonda"),
-        Ferry => ("take the ferry", "prendi il traghetto"),
-        SpeedCamera => ("speed camera", "autovelox"),
-        Waypoint => ("you reach your waypoint", "raggiungi la tappa"),
-        Arrive => ("you reach your destination", "arrivi a destinazione"),
-        _ => ("go straight on", "prosegui dritto"),
-    });
-
-    private string Pick((string English, string Italian) texts) => isItalian ? texts.Italian : texts.English;
+    private string Instruction(Maneuver maneuver) =>
+        maneuver is { Kind: Roundabout, Exit: var exit } && texts.Find($"voice_exit{exit}") is { } ordinal
+            ? texts.Format("voice_RoundaboutExit", ordinal)
+            : texts[$"voice_{maneuver.Kind}"];
 }

@@ -10,7 +10,7 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
     // The alert is a static method, so whom it answers cannot be kept in the object.
     private static readonly WorldLocal<string> appReceiver = new(() => "");
 
-    private bool IsItalian => world.SystemLanguage == "Italian";
+    private PhoneTexts Texts => PhoneTexts.In(world.SystemLanguage);
 
     public static void showAlertWithTitleMessageAndButtons(string title, string message, string?[] buttons) =>
         AlertDialog.Show(title, message, buttons, index => World.Current.Bridge.SendToApp(
@@ -27,29 +27,26 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
     public void presentPDFView(string url)
     {
         string path = Path.Combine(world.DataFolder, DocumentsFolder, Path.GetFileName(url));
+        PhoneTexts texts = Texts;
         world.Background.RunAsync(
             () =>
             {
-                SafeFile.Write(path, PdfTypesetter.Typeset(DocumentShelf.Read(url, IsItalian)));
+                SafeFile.Write(path, PdfTypesetter.Typeset(DocumentShelf.Read(url, texts.Language)));
                 return programs.StartAnyAsync(DesktopPrograms.ToView(path));
             },
-            UnlessStarted(
-                ("No PDF viewer found", $"You will find the document here:\n{path}"),
-                ("Nessun lettore PDF trovato", $"Trovi il documento qui:\n{path}")),
+            UnlessStarted("alert_noViewer_title", texts.Format("alert_noViewer_message", path)),
             failure =>
             {
                 world.Log.Warning($"The document {path} was not written: {failure.Message}");
                 Tell(
-                    ("The document cannot be opened", "Orbek could not write it to its data folder. Try again in a moment."),
-                    ("Impossibile aprire il documento", "Orbek non è riuscito a scriverlo nella sua cartella dei dati. Riprova tra un momento."));
+                    "alert_notWritten_title",
+                    texts[IsHeld(failure) ? "alert_notWrittenYet_message" : "alert_notWritten_message"]);
             });
     }
 
     public void presentSettingsView() => world.Background.RunAsync(
         () => programs.StartAnyAsync(DesktopPrograms.ForBluetooth()),
-        UnlessStarted(
-            ("No Bluetooth settings found", "This computer has no Bluetooth panel that Orbek can open."),
-            ("Impostazioni Bluetooth non trovate", "Orbek non trova un pannello Bluetooth su questo computer.")));
+        UnlessStarted("alert_noBluetooth_title", Texts["alert_noBluetooth_message"]));
 
     public bool canSendMail() =>
         DesktopPrograms.ToMail("", "", "", "").Any(mail => programs.Find(mail.Program) is not null);
@@ -59,20 +56,30 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
         string path = Path.GetFullPath(attachmentPath);
         world.Background.RunAsync(
             () => programs.StartAnyAsync(DesktopPrograms.ToMail(subject, recipient, body, path)),
-            UnlessStarted(
-                ("No mail program found", $"You can attach the file yourself:\n{path}"),
-                ("Nessun programma di posta trovato", $"Puoi allegare tu il file:\n{path}")));
+            UnlessStarted("alert_noMail_title", Texts.Format("alert_noMail_message", path)));
     }
 
-    private Action<bool> UnlessStarted((string, string) english, (string, string) italian) => started =>
+    /// <summary>
+    /// Whether another program held the file, which it may have let go of in a moment. Any other failure, such as a
+    /// folder in its place, a full disk or a refused right, stays until the rider does something about it.
+    /// </summary>
+    private static bool IsHeld(Exception failure)
+    {
+        // Windows gives the system's error in an HRESULT; the others give errno, which differs for EAGAIN.
+        const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+        const int Busy = 16, TextBusy = 26;
+        int wouldBlock = OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11;
+        return failure is IOException { HResult: var code } && (OperatingSystem.IsWindows()
+            ? code is SharingViolation or LockViolation
+            : code == wouldBlock || code is Busy or TextBusy);
+    }
+
+    private Action<bool> UnlessStarted(string titleKey, string message) => started =>
     {
         if (!started)
-            Tell(english, italian);
+            Tell(titleKey, message);
     };
 
-    private void Tell((string Title, string Message) english, (string Title, string Message) italian)
-    {
-        var (title, message) = IsItalian ? italian : english;
-        AlertDialog.Show(title, message, ["OK"]);
-    }
+    private void Tell(string titleKey, string message) =>
+        AlertDialog.Show(Texts[titleKey], message, [Texts["alert_ok"]]);
 }

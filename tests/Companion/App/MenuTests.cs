@@ -21,6 +21,20 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData("English", "manualeOrbek_eng_and.pdf")]
+    [InlineData("Italian", "manualeOrbek_ita_and.pdf")]
+    public void The_instructions_open_in_the_language_of_the_app(string language, string document)
+    {
+        using var rig = new FrameRig(language: language);
+
+        rig.Do("tap SelectedInstructionsNormal", "wait 0.5");
+
+        Assert.Equal(
+            [document],
+            Directory.GetFiles(Path.Combine(rig.World.DataFolder, "Documents")).Select(Path.GetFileName));
+    }
+
+    [Theory]
     [InlineData(LoadTripComputer, 2, 0.3, true, true)]
     [InlineData(LoadTripComputer, 2, 0.23, false, true)]
     [InlineData(LoadTripComputer, 3, 1, false, true)]

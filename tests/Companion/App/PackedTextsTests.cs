@@ -50,7 +50,7 @@ public sealed class PackedTextsTests
     [InlineData("manualeOrbek_ita_and.pdf", 2)]
     public void The_instructions_quote_the_screens_word_for_word(string document, int column)
     {
-        string[] quoted = Found(DocumentShelf.Read(document, italian: false), "“(.+?)”");
+        string[] quoted = Found(DocumentShelf.Read(document, "English"), "“(.+?)”");
 
         Assert.NotEmpty(quoted);
         Assert.Empty(quoted.Except(Rows.Select(row => row[column])));

@@ -29,27 +29,41 @@ public sealed class NativeToolkitTests : IDisposable
         string path = Path.Combine(test.World.DataFolder, "Documents", name);
         Assert.Equal("%PDF"u8, File.ReadAllBytes(path).AsSpan(..4));
         Assert.Contains(test.World.Root.AllBelow<Label>(), label => label.Text.EndsWith(path));
-        Assert.Contains(content, DocumentShelf.Read(name, italian: false));
-        Assert.DoesNotContain("{", DocumentShelf.Read(name, italian: true));
+        Assert.Contains(content, DocumentShelf.Read(name, "English"));
+        Assert.DoesNotContain("{", DocumentShelf.Read(name, "Italian"));
     }
 
     [Fact]
-    public void Two_quick_requests_for_one_document_both_get_it_and_a_refusal_is_told_in_plain_words()
+    public void Two_quick_requests_for_one_document_both_get_it()
     {
         using TestWorld test = Start();
         for (int i = 0; i < 4; i++)
             NativeToolkitManager.Instance.PresentPDFView("legalnotes.pdf");
         test.Run(0.5);
-        Assert.DoesNotContain(test.World.Root.AllBelow<Label>(), label => label.Text.Contains("cannot be opened"));
 
-        File.WriteAllText(Path.Combine(test.World.DataFolder, "Documents", "manualeOrbek_eng_and.pdf.draft"), "");
-        Directory.CreateDirectory(Path.Combine(test.World.DataFolder, "Documents", "manualeOrbek_eng_and.pdf"));
+        Assert.DoesNotContain(test.World.Root.AllBelow<Label>(), label => label.Text.Contains("cannot be opened"));
+    }
+
+    [Theory]
+    [InlineData(false, "Orbek could not write it to its data folder.")]
+    [InlineData(true, "Another program is using its file. Try again in a moment.")]
+    public void A_refusal_is_told_in_plain_words_and_asks_to_try_again_only_when_that_can_help(
+        bool isHeld, string told)
+    {
+        using TestWorld test = Start();
+        string documents = Path.Combine(test.World.DataFolder, "Documents");
+        string path = Path.Combine(documents, "manualeOrbek_eng_and.pdf");
+        Directory.CreateDirectory(isHeld ? documents : path);
+        using FileStream? holder = isHeld ? new FileStream(path + ".draft", FileMode.Create, FileAccess.Write, FileShare.None) : null;
+
         NativeToolkitManager.Instance.PresentPDFView("manualeOrbek_eng_and.pdf");
         test.Run(0.5);
 
         string[] texts = [.. test.World.Root.AllBelow<Label>().Select(label => label.Text)];
-        Assert.Contains("Orbek could not write it to its data folder. Try again in a moment.", texts);
+        Assert.Contains("The document cannot be opened", texts);
+        Assert.Contains(told, texts);
         Assert.DoesNotContain(texts, text => text.Contains("manualeOrbek_eng_and.pdf"));
+        Assert.Equal(isHeld, texts.Any(text => text.Contains("Try again")));
     }
 
     [Fact]

@@ -12,18 +12,20 @@ public static partial class Localization
     /// <param name="merge">Lays the rows over those already loaded, which must have the same columns.</param>
     public static bool LoadCSV(byte[]? bytes, bool merge = false)
     {
-        var reader = new ByteReader(bytes ?? []);
-        if (reader.ReadCSV() is not { size: >= 2 } header)
+        Action<string>? warn = merge ? null : Warn;
+        if (TextTable.Read(bytes ?? [], warn) is not { } table)
             return false;
 
         if (!merge)
             Current.mDictionary.Clear();
 
-        Current.mDictionary[HeaderKey] = Current.mLanguages = TextsOf(header);
-        while (reader.ReadCSV() is { } row)
-            AddCSV(row, warnOnDuplicate: !merge);
+        Current.mDictionary[HeaderKey] = Current.mLanguages = [.. table.Languages];
+        foreach (var (key, texts) in table.Rows)
+            Current.mDictionary[key] = texts;
 
         return true;
+
+        static void Warn(string key) => World.Current.Log.Warning($"Localization key '{key}' is already present");
     }
 
     /// <summary>Installs the single language of the resource named after it; false when there is none.</summary>
@@ -95,19 +97,6 @@ public static partial class Localization
         (Current.mLanguage, Current.mLanguageIndex) = (name, column);
         World.Current.Settings.SetString(SettingsKey, name);
     }
-
-    private static void AddCSV(BetterList<string> row, bool warnOnDuplicate)
-    {
-        if (row.size < 2 || row[0] == "")
-            return;
-
-        if (warnOnDuplicate && Current.mDictionary.ContainsKey(row[0]))
-            World.Current.Log.Warning($"Localization key '{row[0]}' is already present");
-
-        Current.mDictionary[row[0]] = TextsOf(row);
-    }
-
-    private static string[] TextsOf(BetterList<string> row) => row.buffer[1..row.size];
 
     private static byte[]? Read(string name) => (loadFunction ?? World.Current.Resources.ReadBytes)(name);
 }

@@ -37,8 +37,9 @@ public sealed partial class MenuManager
 
     public void SelectedBlootoothNormal() => NativeToolkitManager.Instance.PresentSettingsView();
 
-    public void SelectedInstructionsNormal() => NativeToolkitManager.Instance.PresentPDFView(
-        Localization.language == "Italian" ? "manualeOrbek_ita_and.pdf" : "manualeOrbek_eng_and.pdf");
+    /// <summary>Each language names its own instructions in the table of texts.</summary>
+    public void SelectedInstructionsNormal() =>
+        NativeToolkitManager.Instance.PresentPDFView(Localization.Get("menu_instructionsDocument"));
 
     public void SelectedManualNormal()
     {

@@ -31,7 +31,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
 
         return shown;
 
-        bool Fits(string candidate) => element.Style.Font.MeasureText(candidate) <= element.Owner.Size.X;
+        bool Fits(string candidate) => element.Style.Width(candidate) <= element.Owner.Size.X;
     }
 
     public void SetPlace(MapQueries_Place shown) => place = shown;
