@@ -3,6 +3,8 @@ using ArchUnitNET.Fluent;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using Orbek.Companion.App;
+using Orbek.Companion.Navigation;
+using Orbek.Companion.Race;
 using Orbek.Desktop;
 using Orbek.Phone;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
@@ -47,7 +49,7 @@ public class ArchitectureTests
 
     // What the place-details popup reads from the list row that posted.
     private static readonly string[] PlaceRecordNames =
-        ["Orbek.Companion.Navigation.MapQueries_Place", "Orbek.Companion.Navigation.UIMapQueriesTableViewItem"];
+        [typeof(MapQueries_Place).FullName!, typeof(UIMapQueriesTableViewItem).FullName!];
 
     private static readonly IObjectProvider<IType> Frame = Place("the app frame and its toolkit (app/, ui/)", FrameNames);
     private static readonly IObjectProvider<IType> LinkAndTracks =
@@ -68,8 +70,7 @@ public class ArchitectureTests
     // types they know.
     private static readonly IObjectProvider<IType> FrameThatPutsFeaturesTogether = Place(
         "the app's entry, the main menu's scene and the record types' binder",
-        "Orbek.Companion.App.CompanionApp", "Orbek.Companion.App.MainMenuScene",
-        "Orbek.Companion.App.VersionDeserializationBinder");
+        typeof(CompanionApp).FullName!, typeof(MainMenuScene).FullName!, typeof(VersionDeserializationBinder).FullName!);
 
     // Whatever draws: the engine's drawing, graphs and widgets, the map's tiles and view, the app's art and pictures,
     // the PDF typesetter and the window.
@@ -82,7 +83,7 @@ public class ArchitectureTests
 
     // Pieces of art that lie with the one screen that shows them.
     private static readonly string[] DrawingTypes =
-        ["Orbek.Companion.Race.RingPiece", "Orbek.Companion.Navigation.ManeuverPictures"];
+        [typeof(RingPiece).FullName!, typeof(ManeuverPictures).FullName!];
 
     public static TheoryData<string> Rules => [.. RuleSet.Keys];
 
