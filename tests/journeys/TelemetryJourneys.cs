@@ -1,6 +1,7 @@
 using Orbek.Companion.Cockpit;
 using Orbek.Companion.Race;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.UI;
 using Orbek.Desktop;
 using static Orbek.Companion.App.CockpitFeatures;
 using static Orbek.Companion.App.MenuFeatures;
@@ -168,6 +169,30 @@ public sealed class TelemetryJourneys
         string[] ends = [.. new[] { graph.X.Min, graph.X.Max }.Select(end => Figures.Format(end, "0.0"))];
         Assert.Subset(graph.DrawnXLabels.ToHashSet(), ends.ToHashSet());
         Assert.InRange(graph.DrawnXLabels.Count(), 5, 11);
+    }
+
+    [Fact]
+    public void The_log_list_and_the_race_list_are_where_they_were_left_back_from_telemetry()
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetDataRecording(true));
+        journey.Do("wait 30");
+        string log = Assert.Single(Directory.GetFiles(journey.Folder["Logs"]));
+        for (int minute = 10; minute < 30; minute++)
+            File.Copy(log, journey.Folder[$"Logs/20260613_09{minute}00_Logfile.txt"]);
+
+        journey.Play("trip-logs").Do("wait 1", "drag LogList 0 700");
+        float left = List().scrollY;
+        journey.Do("tap TelemetryButtonWasPressed", "see metres", "tap Exit", "see _Logfile.txt", "wait 1");
+        Assert.Equal(left, List().scrollY);
+        Assert.InRange(left, 300, 800);
+
+        journey.Do("key Up", "tap SelectedRaceNormal", "drag TrackList 0 1000", "wait 1");
+        left = List().scrollY;
+        journey.Do("tap TelemetryButtonWasPressed", "see Nothing recorded", "tap Exit", "see Choose a track", "wait 1");
+        Assert.Equal(left, List().scrollY);
+        Assert.InRange(left, 500, 1100);
+
+        UITableView List() => journey.Driver.World.Find<UITableView>()!;
     }
 
     [Fact]
