@@ -127,7 +127,7 @@ public sealed class TelemetryJourneys
     [Theory]
     [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Kilometers_Hour, 1, "300")]
     [InlineData(Bikes.TESMO_125, SmallDistanceColumn, SpeedUnits.Kilometers_Hour, 1, "120")]
-    [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Miles_Hour, 0.6213712, "186.4114")]
+    [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Miles_Hour, 0.6213712, "186")]
     public void A_trip_is_opened_from_its_log_and_left_for_the_list(
         Bikes model, int distanceColumn, SpeedUnits unit, double perKilometre, string topSpeed)
     {
@@ -140,6 +140,7 @@ public sealed class TelemetryJourneys
         journey.Do("drag Graph -400 0", $"shot telemetry-trip-{model}-{unit}.png");
 
         var screen = new Screen(journey);
+        Assert.Equal(topSpeed, screen.Legends[0].myMaxTxt.Text);
         string log = Assert.Single(Directory.GetFiles(journey.Folder["Logs"]));
         double kilometres = Rows(log)[0][distanceColumn] + screen.Cursor / perKilometre / 1000;
         Assert.Equal(perKilometre * Logged(log, SpeedColumn, distanceColumn, kilometres), screen.Values[0]!.Value, 1.0);
