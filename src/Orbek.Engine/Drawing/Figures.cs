@@ -8,6 +8,9 @@ public static class Figures
 {
     private static readonly WorldLocal<char> decimalMark = new(static () => '.');
 
+    // Axes ask for these at every move; they are made once.
+    private static readonly string[] CommonPlaces = ["0", "0.0", "0.00", "0.000"];
+
     /// <summary>The mark between whole and decimal places in this world: a point until the language says otherwise.</summary>
     public static char DecimalMark
     {
@@ -34,7 +37,9 @@ public static class Figures
     }
 
     /// <summary>The format of a number with that many places after the mark: "0", "0.0", "0.00" ...</summary>
-    public static string Places(int decimals) => decimals > 0 ? "0." + new string('0', decimals) : "0";
+    public static string Places(int decimals) => decimals < CommonPlaces.Length
+        ? CommonPlaces[Math.Max(0, decimals)]
+        : "0." + new string('0', decimals);
 
     public static string Format(double value, string format = "0")
     {
