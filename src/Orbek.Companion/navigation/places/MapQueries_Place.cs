@@ -37,9 +37,6 @@ public sealed class MapQueries_Place : IEquatable<MapQueries_Place>, IComparable
     /// <inheritdoc cref="GetDistanceNumeric"/>
     public string GetDistance() => Figures.Format(myDistance, "0.0");
 
-    /// <summary>The distance with the word of its unit, such as "2.5 km".</summary>
-    public string GetDistanceWithUnit() => $"{GetDistance()} {MeasureUnits.DistanceWord(myUnit)}";
-
     /// <summary>Gives the distance in the unit that the options now hold.</summary>
     public void FollowUnit()
     {

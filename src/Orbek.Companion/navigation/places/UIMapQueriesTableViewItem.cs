@@ -46,7 +46,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
             return;
 
         fittedWidth = Owner.Size.X;
-        placeDistanceWithUnit = place.GetDistanceWithUnit();
+        placeDistanceWithUnit = place.GetDistance() + unitToString(place.GetDistanceUnit());
         itemName?.Text = Fitted(itemName, place.GetName());
         itemAddress?.Text = Fitted(itemAddress, place.GetAddress());
         itemAddress?.Owner.Active = place.GetAddress().Length > 0;
@@ -67,4 +67,7 @@ public sealed class UIMapQueriesTableViewItem : UITableViewCell
         if (Owner.Size.X != fittedWidth)
             UpdateView();
     }
+
+    // Rows are reused by later lists, so the word is the one of the place's own figure.
+    private static string unitToString(CockpitFeatures.SpeedUnits unit) => " " + MeasureUnits.DistanceWord(unit);
 }
