@@ -27,7 +27,7 @@ return command.Run(args, (options, parsed) =>
     {
         using var driver = new Driver(options, entry =>
         {
-            if (entry.Level == LogLevel.Error || options.Verbose)
+            if (entry.Level is LogLevel.Warning or LogLevel.Error || options.Verbose)
                 Console.Error.WriteLine(entry.Text);
         });
 
