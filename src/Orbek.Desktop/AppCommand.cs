@@ -30,8 +30,13 @@ public sealed class AppCommand
 
     private readonly Option<bool> noBike = new("--no-bike") { Description = "Run as if no bike were in reach." };
 
+    private readonly Option<bool> verbose = new("--verbose")
+    {
+        Description = "Show the whole log in the terminal, not only its warnings and errors.",
+    };
+
     public AppCommand(string description) =>
-        Root = new RootCommand(description) { dataFolder, size, map, ride, noBike };
+        Root = new RootCommand(description) { dataFolder, size, map, ride, noBike, verbose };
 
     public RootCommand Root { get; }
 
@@ -69,6 +74,7 @@ public sealed class AppCommand
             DataFolder = parsed.GetValue(dataFolder) ?? DefaultDataFolder(),
             MapFile = parsed.GetValue(map),
             Phone = new PhoneOptions { RideFile = parsed.GetValue(ride), NoBike = parsed.GetValue(noBike) },
+            Verbose = parsed.GetValue(verbose),
         };
         return options with { Size = parsed.GetValue(size) ?? options.Size };
     }

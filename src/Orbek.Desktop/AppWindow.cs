@@ -40,6 +40,9 @@ public sealed class AppWindow : IDisposable
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
+    /// <inheritdoc cref="WindowInput.QuickClicksLost"/>
+    public string? QuickClicksLost => input.QuickClicksLost;
+
     /// <summary>Hands the window's size and the rider's input to the world.</summary>
     public void Read(World world)
     {

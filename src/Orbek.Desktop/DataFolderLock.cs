@@ -13,6 +13,9 @@ public sealed class DataFolderLock : IDisposable
     /// <exception cref="LaunchException">The folder cannot be written, or another copy holds it.</exception>
     public DataFolderLock(string folder)
     {
+        if (folder == "")
+            throw new LaunchException("--data-dir needs the name of a folder.");
+
         try
         {
             FullPath = Path.GetFullPath(folder);
@@ -24,7 +27,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception failure) when (failure is ArgumentException || SafeFile.IsFileFailure(failure))
         {
-            throw new LaunchException($"The data folder '{folder}' cannot be written: {failure.Message}", failure);
+            throw new LaunchException(Fault(folder, failure), failure);
         }
 
         try
@@ -39,6 +42,43 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public string FullPath { get; }
+
+    /// <summary>What is wrong with the folder, in the rider's words rather than the system's.</summary>
+    private static string Fault(string folder, Exception failure)
+    {
+        const int ReadOnlyDisk = 30, FullDisk = 28;
+        string named = $"The data folder '{folder}'";
+        if (failure is ArgumentException)
+            return $"{named} is not a name that a folder can have.";
+        if (FileOnTheWay(Path.GetFullPath(folder)) is { } file)
+        {
+            return file == Path.GetFullPath(folder)
+                ? $"{named} is a file, not a folder."
+                : $"{named} cannot be made: '{file}' is a file, not a folder.";
+        }
+
+        return (failure.HResult & 0xFFFF) switch
+        {
+            _ when failure is UnauthorizedAccessException => $"{named} is read-only: Orbek may not write there.",
+            ReadOnlyDisk => $"{named} is on a read-only disk: Orbek cannot write there.",
+            FullDisk => $"{named} is on a full disk: Orbek cannot write there.",
+            _ => $"{named} cannot be made or written.",
+        };
+    }
+
+    /// <summary>The path itself, or the nearest folder above it, where that is a file.</summary>
+    private static string? FileOnTheWay(string path)
+    {
+        for (string? part = path; part is not null; part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part))
+                return part;
+            if (Directory.Exists(part))
+                return null;
+        }
+
+        return null;
+    }
 
     public void Dispose() => held.Dispose();
 }

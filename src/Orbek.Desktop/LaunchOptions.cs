@@ -20,6 +20,12 @@ public sealed record LaunchOptions
     public string Language { get; init; } = "English";
 
     public PhoneOptions Phone { get; init; } = new();
+
+    /// <summary>Whether the whole log is kept in the data folder, in <see cref="Desktop.LogFile"/>.</summary>
+    public bool KeepsLogFile { get; init; }
+
+    /// <summary>Whether the terminal shows the whole log, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }
 
 public readonly record struct WindowSize(int Width, int Height)

@@ -9,6 +9,7 @@ return new AppCommand("Orbek: a motorcycle rider's cockpit, lap timer, telemetry
         Language = SystemLanguage(),
         WebMaps = WebMapServices.FromEnvironment(),
         Phone = options.Phone with { StartsPrograms = true },
+        KeepsLogFile = true,
     }));
 
 static int Ride(LaunchOptions options)
@@ -17,11 +18,21 @@ static int Ride(LaunchOptions options)
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopInOrder);
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopInOrder);
 
+    // The whole log goes to the data folder's file; the terminal shows only what went wrong, unless asked for all.
     var log = new Log();
-    log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry.Text);
+    log.Written += entry =>
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry.Text);
+        else if (options.Verbose)
+            Console.Out.WriteLine(entry.Text);
+    };
 
     using var app = new RunningApp(options, new SystemClock(), log);
     using var window = new AppWindow(options.Size);
+    if (window.QuickClicksLost is { } reason)
+        log.Warning($"A click within one frame (1/60 s) may be missed: {reason}.");
+
     while (!app.World.IsQuitting && !window.IsClosing && !stop.IsCancellationRequested)
     {
         window.Read(app.World);

@@ -8,11 +8,18 @@ namespace Orbek.Desktop;
 public sealed class RunningApp : IDisposable
 {
     private readonly DataFolderLock folder;
+    private readonly LogFile? logFile;
 
     /// <exception cref="LaunchException">The data folder, or a file named in the options, cannot be used.</exception>
     public RunningApp(LaunchOptions options, IClock clock, Log log)
     {
         folder = new DataFolderLock(options.DataFolder);
+        if (options.KeepsLogFile)
+        {
+            logFile = new LogFile(folder.FullPath, clock);
+            log.Written += logFile.Write;
+        }
+
         World = new World(new Host
         {
             Clock = clock,
@@ -51,6 +58,7 @@ public sealed class RunningApp : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        logFile?.Dispose();
         folder.Dispose();
     }
 

@@ -12,10 +12,16 @@ internal sealed class WindowInput : IDisposable
         [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right)];
 
     // Where the server reports the mouse event by event; elsewhere the window library's state is read once a frame.
-    private readonly X11Pointer? serverPointer = X11Pointer.Open();
+    private readonly X11Pointer? serverPointer;
     private readonly List<PointerEvent> pointer = [];
     private Vector2 lastPosition;
     private bool isOver;
+
+    public WindowInput() =>
+        serverPointer = X11Pointer.Open(Environment.GetEnvironmentVariable("DISPLAY"), out QuickClicksLost);
+
+    /// <summary>Why a press and release within one frame may be missed, where they may be; null otherwise.</summary>
+    public readonly string? QuickClicksLost;
 
     public void Read(Input input, Display display)
     {

@@ -38,37 +38,50 @@ internal sealed unsafe partial class X11Pointer : IDisposable
     private X11Pointer(nint display, int opcode, nuint window) =>
         (this.display, this.opcode, this.window) = (display, opcode, window);
 
-    /// <summary>The pointer of this process's window; null where there is no X server, or it cannot give one.</summary>
-    public static X11Pointer? Open()
+    /// <summary>
+    /// The pointer of this process's window on the server that the window is on; null where there is no X server, or
+    /// it cannot give one. In the second case <paramref name="lost"/> says why.
+    /// </summary>
+    /// <param name="server">The display's name, such as ":0".</param>
+    /// <param name="lost">Why there is no pointer where there might be one; null otherwise.</param>
+    public static X11Pointer? Open(string? server, out string? lost)
     {
+        lost = null;
         bool mayHaveServer = OperatingSystem.IsLinux() && Environment.Is64BitProcess;
-        if (!mayHaveServer || Environment.GetEnvironmentVariable("DISPLAY") is null)
+        if (!mayHaveServer || server is null)
             return null;
 
         nint display = 0;
         try
         {
-            display = XOpenDisplay(null);
+            fixed (byte* name = System.Text.Encoding.UTF8.GetBytes(server + "\0"))
+                display = XOpenDisplay(name);
             if (display == 0)
-                return null;
-
-            int major = 2, minor = 0;
-            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
-                || XIQueryVersion(display, ref major, ref minor) != 0
-                || XInternAtom(display, "_NET_WM_PID", onlyIfExists: 1) is var pidAtom && pidAtom == 0
-                || FindWindow(display, XDefaultRootWindow(display), pidAtom, depth: 3) is not { } window
-                || !Select(display, window))
             {
-                XCloseDisplay(display);
+                lost = "the X server takes no second connection";
                 return null;
             }
 
-            return new X11Pointer(display, opcode, window);
+            int major = 2, minor = 0;
+            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
+                || XIQueryVersion(display, ref major, ref minor) != 0)
+                lost = "the X server has no input extension of version 2";
+            else if (XInternAtom(display, "_NET_WM_PID", onlyIfExists: 1) is var pidAtom && pidAtom == 0
+                || FindWindow(display, XDefaultRootWindow(display), pidAtom, depth: 3) is not { } window)
+                lost = "the X server does not name the window's process";
+            else if (!Select(display, window))
+                lost = "the X server refuses the window's mouse events";
+            else
+                return new X11Pointer(display, opcode, window);
+
+            XCloseDisplay(display);
+            return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             if (display != 0)
                 XCloseDisplay(display);
+            lost = $"{XInput} is not installed";
             return null;
         }
     }

@@ -23,11 +23,24 @@ public sealed class CommandLineTests : IDisposable
         AssertRefused(message, "--data-dir", folder.Path, option, folder[value]);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused()
+    // The line says what is wrong with the folder, not what the system answered.
+    [Theory]
+    [InlineData("", "--data-dir needs the name of a folder.")]
+    [InlineData("file", "The data folder 'FOLDER/file' is a file, not a folder.")]
+    [InlineData("file/data", "The data folder 'FOLDER/file/data' cannot be made: 'FOLDER/file' is a file, not a folder.")]
+    public void A_data_folder_that_cannot_be_written_is_refused(string name, string message)
     {
         File.WriteAllText(folder["file"], "");
-        AssertRefused("cannot be written", "--data-dir", folder["file/data"]);
+        string path = name == "" ? "" : folder[name];
+        AssertRefused(message.Replace("FOLDER", folder.Path), "--data-dir", path);
+    }
+
+    [SkippableFact]
+    public void A_data_folder_that_may_not_be_written_is_refused_as_read_only()
+    {
+        const string Locked = "/sys/orbek";
+        Skip.If(!Directory.Exists("/sys") || IsWritable("/sys"), "No folder here refuses to be written.");
+        AssertRefused($"The data folder '{Locked}' is read-only: Orbek may not write there.", "--data-dir", Locked);
     }
 
     [Fact]
@@ -69,6 +82,19 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, driver.Run().ExitCode);
         Assert.False(proxy.Pending());
+    }
+
+    private static bool IsWritable(string folder)
+    {
+        try
+        {
+            using (File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose))
+                return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static void AssertRefused(string message, params string[] arguments)

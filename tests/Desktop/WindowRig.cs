@@ -19,6 +19,7 @@ internal sealed class WindowRig : IDisposable
     private readonly Journey twin = new(options => options with { Size = size });
     private readonly VirtualScreen screen = new(size);
     private readonly ConcurrentQueue<string> errors = new();
+    private readonly ConcurrentQueue<string> output = new();
     private readonly Process app;
 
     public WindowRig()
@@ -30,6 +31,7 @@ internal sealed class WindowRig : IDisposable
             "env", ["--default-signal=INT", "LC_ALL=en_US.UTF-8", start.FileName, .. start.ArgumentList]);
         app = Process.Start(start.OnDisplay(screen.Display))!;
         app.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        app.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
         app.BeginErrorReadLine();
         app.BeginOutputReadLine();
     }
@@ -81,6 +83,12 @@ internal sealed class WindowRig : IDisposable
         app.WaitForExit();
         Assert.Equal(0, app.ExitCode);
         Assert.DoesNotContain(errors, line => line.Contains("Exception"));
+
+        // The terminal is left to what went wrong; the whole log is in the data folder.
+        Assert.All(output, line => Assert.Equal("", line));
+        Assert.Contains(
+            File.ReadLines(Path.Combine(dataFolder.Path, LogFile.Name)),
+            line => line.EndsWith($"info      {AppWindow.FirstFrameLine}", StringComparison.Ordinal));
     }
 
     public void Dispose()

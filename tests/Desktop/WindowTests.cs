@@ -1,3 +1,5 @@
+using Orbek.Desktop;
+
 namespace Orbek.Tests.Desktop;
 
 [Trait("Needs", "Window")]
@@ -50,6 +52,18 @@ public sealed class WindowTests
         window.Signal("TERM");
 
         window.AssertQuitsInOrder();
+    }
+
+    // Without its own connection to the server, the app cannot see a click within one frame, and says so.
+    [SkippableFact]
+    public void Where_the_server_gives_no_pointer_of_its_own_the_reason_is_told()
+    {
+        using var screen = new VirtualScreen(new WindowSize(640, 480));
+
+        Assert.Null(X11Pointer.Open(":" + int.MaxValue, out string? lost));
+        Assert.Equal("the X server takes no second connection", lost);
+        Assert.Null(X11Pointer.Open(screen.Display, out lost));
+        Assert.Equal("the X server does not name the window's process", lost);
     }
 
     [SkippableTheory]

@@ -144,6 +144,19 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((shown, shown), (label.Text, Figures.Format(value, format)));
     }
 
+    // A file's path breaks after a folder's slash, a name without one after an underscore, never inside a word.
+    [Theory]
+    [InlineData("/home/rider/.config/Orbek/Documents/Manuale_KVARA_MY2017.pdf", "Documents/", "Manuale_KV")]
+    [InlineData("/home/rider/.config/Orbek/Documents/Manuale_KVARA_MY2017.pdf", "Orbek/", "Docu")]
+    [InlineData("Manuale_KVARA_MY2017.pdf", "Manuale_KVARA_", "MY20")]
+    public void A_path_breaks_only_where_it_may(string path, string lineEnd, string moreRoom)
+    {
+        TextStyle style = Theme.Body;
+        string line = path[..(path.IndexOf(lineEnd, StringComparison.Ordinal) + lineEnd.Length)];
+        int length = style.FittingLength(path, style.Font.MeasureText(line + moreRoom));
+        Assert.Equal(line, path[..length]);
+    }
+
     private SKBitmap Shoot()
     {
         test.Step();

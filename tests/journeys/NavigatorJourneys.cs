@@ -165,8 +165,7 @@ public sealed class NavigatorJourneys
             MenuFeatures.Bikes.GORVATH_900_NAVI, configure: launch => launch with { Language = language });
         journey.Play("navigator-options");
         float nearest = Enumerable.Range(0, Toolkit.GetSearchTypeResultCount()).Min(Toolkit.GetSearchTypeDistance);
-        string shown =
-            string.Create(CultureInfo.InvariantCulture, $"{nearest / 1000 * MeasureUnits.MILES_FACTOR:0.0} {mile}");
+        string shown = $"{Figures.Format(nearest / 1000 * MeasureUnits.MILES_FACTOR, "0.0")} {mile}";
         Assert.Contains(shown, journey.Driver.Texts());
         Assert.False(journey.CanTap("ShowMotorbikeMarker"));
 
@@ -174,6 +173,22 @@ public sealed class NavigatorJourneys
         journey.Do("tap GoToMainMenu", "tap SelectedOptionsNormal", "tap OptionChanged 4");
         journey.Do("key Up", "tap SelectedMapNormal");
         Assert.True(journey.CanTap("ShowMotorbikeMarker"));
+    }
+
+    // The list stays open on the loaded screen while the options change, and its places and their details follow.
+    [Theory]
+    [InlineData("English", "2.3 km", "1.4 mile")]
+    [InlineData("Italian", "2,3 km", "1,4 miglia")]
+    public void An_open_fuel_list_follows_a_change_of_unit(string language, string before, string after)
+    {
+        using Journey journey = Journey.AtMenu(
+            MenuFeatures.Bikes.GORVATH_900_NAVI, configure: launch => launch with { Language = language });
+        journey.Do("tap SelectedMapNormal", "wait 2", "tap SearchGasStation", $"see {before}");
+        journey.Do("tap GoToMainMenu", "tap SelectedOptionsNormal", "tap OptionChanged 1", "key Up");
+        journey.Do("tap SelectedMapNormal", $"see {after}", $"shot navigator-fuel-miles-{language}.png");
+        Assert.DoesNotContain(journey.Driver.Texts(), text => text.EndsWith(" km"));
+
+        journey.Do("tap ItemSelected 1", $"see {after}");
     }
 
     [Theory]

@@ -15,6 +15,17 @@ public sealed class ShowcaseJourneys
     }
 
     [Fact]
+    public void The_readme_and_the_instructions_tell_one_truth_of_the_start_line_button()
+    {
+        const string Truth = "moves its start line to where you are and records from there";
+        static string KeyLine(string file) =>
+            File.ReadLines(Path.Combine(Repository.Root, file)).Single(line => line.Contains("F6"));
+
+        Assert.Contains(Truth, KeyLine("README.md"));
+        Assert.Contains(Truth, KeyLine("src/Orbek.Phone/resources/Documents/instructions.en.md"));
+    }
+
+    [Fact]
     public void A_new_rider_of_the_navigator_model_is_guided()
     {
         using Journey journey = new Journey().Play("showcase-navigator");

@@ -1,6 +1,7 @@
 using Orbek.Companion.Cockpit;
 using Orbek.Companion.Race;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.UI;
 using Orbek.Desktop;
 using static Orbek.Companion.App.CockpitFeatures;
 using static Orbek.Companion.App.MenuFeatures;
@@ -44,8 +45,10 @@ public sealed class TelemetryJourneys
         double[] InLaps(int column, params int[] laps) =>
             [.. laps.Select(lap => Logged(logs[lap], column, LargeDistanceColumn - 1, screen.Cursor / length))];
 
-        // The newest lap, in the middle and then further on.
+        // The newest lap, in the middle and then further on. No level of the grid runs beside a stack of limits, where
+        // it would read as one of theirs.
         journey.Do("shot telemetry-lap.png");
+        Assert.All(screen.InnerLevels, level => Assert.InRange(level, screen.BottomStackTop, screen.TopStackBottom));
         Assert.Equal(length, screen.Graph.X.Max, tolerance: 10);
         Assert.Equal(InLaps(SpeedColumn, 2)[0], screen.Values[0]!.Value, tolerance: 0.5);
         journey.Do("wheel Graph 5", "drag Graph -600 0", "shot telemetry-zoomed.png");
@@ -76,6 +79,10 @@ public sealed class TelemetryJourneys
         Assert.Null(screen.Values[1]);
         Assert.Equal(InLaps(RollColumn, 1)[0], screen.Values[2]!.Value, tolerance: 1);
         Assert.Equal(["", "-60"], screen.Legends.Skip(1).Take(2).Select(legend => legend.myMinTxt.Text));
+
+        // The stacks of limits keep to the ends of the range, however many sets are empty.
+        Assert.Equal(screen.PlotFloor, screen.LowestMin, tolerance: 12);
+        Assert.Equal(screen.PlotTop, screen.HighestMax, tolerance: 12);
 
         // A log that cannot be read costs only its own lap, and a line in the lap's colour says which and why.
         File.WriteAllText(logs[2], File.ReadAllText(logs[2]).Replace('.', ','));
@@ -120,7 +127,7 @@ public sealed class TelemetryJourneys
     [Theory]
     [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Kilometers_Hour, 1, "300")]
     [InlineData(Bikes.TESMO_125, SmallDistanceColumn, SpeedUnits.Kilometers_Hour, 1, "120")]
-    [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Miles_Hour, 0.6213712, "186.4114")]
+    [InlineData(Bikes.KVARA_MY2017, LargeDistanceColumn, SpeedUnits.Miles_Hour, 0.6213712, "186")]
     public void A_trip_is_opened_from_its_log_and_left_for_the_list(
         Bikes model, int distanceColumn, SpeedUnits unit, double perKilometre, string topSpeed)
     {
@@ -133,6 +140,7 @@ public sealed class TelemetryJourneys
         journey.Do("drag Graph -400 0", $"shot telemetry-trip-{model}-{unit}.png");
 
         var screen = new Screen(journey);
+        Assert.Equal(topSpeed, screen.Legends[0].myMaxTxt.Text);
         string log = Assert.Single(Directory.GetFiles(journey.Folder["Logs"]));
         double kilometres = Rows(log)[0][distanceColumn] + screen.Cursor / perKilometre / 1000;
         Assert.Equal(perKilometre * Logged(log, SpeedColumn, distanceColumn, kilometres), screen.Values[0]!.Value, 1.0);
@@ -143,6 +151,49 @@ public sealed class TelemetryJourneys
 
         journey.Do("tap Exit", "see Recorded rides and laps", "tap FileManagerBackButtonWasPressed", "see Top speed");
         Assert.True(Tracks.IsCircuit);
+    }
+
+    // Labels that would crowd are left out, but never those of the ends of the window.
+    [Theory]
+    [InlineData(1440)]
+    [InlineData(1920)]
+    [InlineData(2520)]
+    public void The_distance_axis_names_both_ends_on_every_shape(int width)
+    {
+        using var journey = Journey.AtMenu(
+            options: options => options.SetDataRecording(true),
+            configure: launch => launch with { Size = new WindowSize(width, 1080) });
+        journey.Do("wait 30").Play("trip-logs").Do("tap TelemetryButtonWasPressed", "see metres", "wait 0.5");
+        journey.Do($"shot telemetry-axis-{width}.png");
+
+        AxisGraph graph = new Screen(journey).Graph;
+        string[] ends = [.. new[] { graph.X.Min, graph.X.Max }.Select(end => Figures.Format(end, "0.0"))];
+        Assert.Subset(graph.DrawnXLabels.ToHashSet(), ends.ToHashSet());
+        Assert.InRange(graph.DrawnXLabels.Count(), 5, 11);
+    }
+
+    [Fact]
+    public void The_log_list_and_the_race_list_are_where_they_were_left_back_from_telemetry()
+    {
+        using var journey = Journey.AtMenu(options: options => options.SetDataRecording(true));
+        journey.Do("wait 30");
+        string log = Assert.Single(Directory.GetFiles(journey.Folder["Logs"]));
+        for (int minute = 10; minute < 30; minute++)
+            File.Copy(log, journey.Folder[$"Logs/20260613_09{minute}00_Logfile.txt"]);
+
+        journey.Play("trip-logs").Do("wait 1", "drag LogList 0 700");
+        float left = List().scrollY;
+        journey.Do("tap TelemetryButtonWasPressed", "see metres", "tap Exit", "see _Logfile.txt", "wait 1");
+        Assert.Equal(left, List().scrollY);
+        Assert.InRange(left, 300, 800);
+
+        journey.Do("key Up", "tap SelectedRaceNormal", "drag TrackList 0 1000", "wait 1");
+        left = List().scrollY;
+        journey.Do("tap TelemetryButtonWasPressed", "see Nothing recorded", "tap Exit", "see Choose a track", "wait 1");
+        Assert.Equal(left, List().scrollY);
+        Assert.InRange(left, 500, 1100);
+
+        UITableView List() => journey.Driver.World.Find<UITableView>()!;
     }
 
     [Fact]
@@ -251,6 +302,29 @@ public sealed class TelemetryJourneys
         ];
 
         public IReadOnlyList<GraphLegend> Legends => journey.Driver.World.Find<GraphManager>()!.legends;
+
+        /// <summary>Where the series' lowest values are drawn, in canvas units.</summary>
+        public float PlotFloor => Graph.Owner.CanvasBounds.Min.Y + Theme.Hint.LineHeight + 14;
+
+        public float PlotTop => Graph.Owner.CanvasBounds.Max.Y;
+
+        public float TopStackBottom => Shown(legend => legend.myMaxTxt).Min(bounds => bounds.Min.Y);
+
+        public float BottomStackTop => Shown(legend => legend.myMinTxt).Max(bounds => bounds.Max.Y);
+
+        /// <summary>The heights of the grid's levels between the floor and the top.</summary>
+        public IEnumerable<float> InnerLevels => Enumerable.Range(1, Graph.Y.TickCount - 2)
+            .Select(tick => float.Lerp(PlotFloor, PlotTop, (float)tick / (Graph.Y.TickCount - 1)));
+
+        /// <summary>The lower edge of the lowest limit on screen.</summary>
+        public float LowestMin => Shown(legend => legend.myMinTxt).Min(bounds => bounds.Min.Y);
+
+        /// <summary>The upper edge of the highest limit on screen.</summary>
+        public float HighestMax => Shown(legend => legend.myMaxTxt).Max(bounds => bounds.Max.Y);
+
+        private IEnumerable<Rect> Shown(Func<GraphLegend, Label> text) => Legends.Select(text)
+            .Where(label => label.Owner.IsActiveInWorld && label.Text != "")
+            .Select(label => label.Owner.CanvasBounds);
 
         private SideBox[] Slots => journey.Driver.World.Find<SideBox_Manager>()!.boxs;
     }

@@ -24,7 +24,7 @@ public sealed class TripComputerJourneys
         Assert.Contains(Counter(link.GetTripDistance(), distanceUnit), journey.Driver.Texts());
         Assert.Contains(Counter(link.GetTripMaxSpeed(), speedUnit), journey.Driver.Texts());
 
-        journey.Do("tap ResetButtonWasPressed", "tap ButtonPositiveSelected", $"see 0.0 {distanceUnit}");
+        journey.Do("tap ResetButtonWasPressed", "tap ButtonPositiveSelected", $"see {Figures.Format(0, "0.0")} {distanceUnit}");
         Assert.True(link.GetTripDistance() < 0.1);
 
         string Counter(double metric, string name) => $"{Figures.Format(metric * factor, "0.0")} {name}";

@@ -8,13 +8,11 @@ var language = new Option<string>("--language")
     Description = "The system's language.",
     DefaultValueFactory = _ => "English",
 };
-var verbose = new Option<bool>("--verbose") { Description = "Print the app's whole log, not only its errors." };
 
 var command = new AppCommand(
     "Runs Orbek without a window, from a script. Without --data-dir it starts on an empty, temporary data folder.");
 command.Root.Add(script);
 command.Root.Add(language);
-command.Root.Add(verbose);
 
 return command.Run(args, (options, parsed) =>
 {
@@ -29,7 +27,7 @@ return command.Run(args, (options, parsed) =>
     {
         using var driver = new Driver(options, entry =>
         {
-            if (entry.Level == LogLevel.Error || parsed.GetValue(verbose))
+            if (entry.Level is LogLevel.Warning or LogLevel.Error || options.Verbose)
                 Console.Error.WriteLine(entry.Text);
         });
 

@@ -20,7 +20,8 @@ public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
     public TextStyle Sized(float size) => this with { Size = size };
 
     /// <summary>
-    /// How many characters go on a line that wide: up to the last blank that fits, or as much of one long word.
+    /// How many characters go on a line that wide: up to the last blank that fits; in one long word, such as a file's
+    /// path, up to the last slash that fits, or else the last underscore or hyphen; else as much of the word as fits.
     /// </summary>
     public int FittingLength(ReadOnlySpan<char> text, float width)
     {
@@ -30,8 +31,19 @@ public readonly record struct TextStyle(Typeface Face, float Size, Color Color)
 
         int fitting = Math.Max(1, font.BreakText(text, width));
         int blank = text[..Math.Min(text.Length, fitting + 1)].LastIndexOf(' ');
-        return blank > 0 ? blank : fitting;
+        if (blank > 0)
+            return blank;
+
+        int joint = text[..fitting].LastIndexOfAny(FolderMarks);
+        if (joint <= 0)
+            joint = text[..fitting].LastIndexOfAny(NameJoints);
+
+        return joint > 0 ? joint + 1 : fitting;
     }
+
+    private static ReadOnlySpan<char> FolderMarks => ['/', '\\'];
+
+    private static ReadOnlySpan<char> NameJoints => ['_', '-'];
 }
 
 public enum Align

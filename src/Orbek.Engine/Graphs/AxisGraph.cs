@@ -9,6 +9,8 @@ public sealed class AxisGraph : Graphic
     private const float LabelGap = 14;
 
     private readonly List<SeriesDrawing> drawings = [];
+    private readonly List<int> drawnX = [];
+    private readonly List<float> drawnLefts = [];
     private readonly AxisLabels xLabels;
     private readonly AxisLabels yLabels;
 
@@ -20,6 +22,9 @@ public sealed class AxisGraph : Graphic
 
     /// <summary>Of the lines along the left and bottom edges. They and the grid have the graph's colour.</summary>
     public float AxisWidth { get; set; } = GridWidth;
+
+    /// <summary>The labels under the x axis at the last drawing, in the order in which they were placed.</summary>
+    public IEnumerable<string> DrawnXLabels => drawnX.Select(xLabels.TextAt);
 
     private static TextStyle LabelStyle => Theme.Hint;
 
@@ -93,17 +98,32 @@ public sealed class AxisGraph : Graphic
 
     private void DrawXLabels(Painter painter, SKRect plot, SKRect bounds, float width)
     {
-        // Where the labels would crowd, some are left out. The outermost are pushed inwards, if there is room.
+        // The marked line's label comes first, then those of both ends, pushed inwards to stay inside the graph, then
+        // every stride-th from the marked one; a label that would crowd one already placed is left out.
         float tickDistance = plot.Width / (X.TickCount - 1);
         int stride = (int)MathF.Ceiling((width + LabelGap) / tickDistance);
-        float slack = stride * tickDistance - width - LabelGap;
-        for (int tick = (X.MarkedLine?.Tick ?? 0) % stride; tick < X.TickCount; tick += stride)
+        int anchor = X.MarkedLine?.Tick ?? 0;
+        drawnX.Clear();
+        drawnLefts.Clear();
+        if (X.MarkedLine is not null)
+            Place(anchor);
+        Place(0);
+        Place(X.TickCount - 1);
+        for (int tick = anchor % stride; tick < X.TickCount; tick += stride)
+            Place(tick);
+
+        void Place(int tick)
         {
             float centred = XAt(plot, tick) - width / 2;
             float left = Math.Max(bounds.Left, Math.Min(centred, bounds.Right - width));
-            if (Math.Abs(left - centred) > slack)
-                continue;
+            foreach (float other in drawnLefts)
+            {
+                if (Math.Abs(other - left) < width + LabelGap)
+                    return;
+            }
 
+            drawnLefts.Add(left);
+            drawnX.Add(tick);
             Align align = left > centred ? Align.Start : left < centred ? Align.End : Align.Centre;
             TextStyle style = X.MarkedLine is { } line && line.Tick == tick ? LabelStyle.In(line.Color) : LabelStyle;
             var room = SKRect.Create(left, plot.Bottom + LabelGap, width, style.LineHeight);

@@ -25,6 +25,8 @@ internal sealed class AxisLabels(GraphAxis axis) : IDisposable
     public void Draw(Painter painter, int tick, TextStyle style, SKRect room, Align align) =>
         labels[tick].Shape.Draw(painter, labels[tick].Text, style, room, align, wraps: false);
 
+    public string TextAt(int tick) => labels[tick].Text;
+
     public void Dispose() => labels.ForEach(static label => label.Shape.Dispose());
 
     private void Refresh()
@@ -34,12 +36,10 @@ internal sealed class AxisLabels(GraphAxis axis) : IDisposable
             return;
 
         written = wanted;
-        string format = $"F{axis.LabelDecimals}";
+        string format = Figures.Places(axis.LabelDecimals);
         for (int tick = 0; tick < axis.TickCount; tick++)
         {
-            // Adding zero turns a minus zero into a plain one.
-            double value = Math.Round(axis.ValueAt(tick), axis.LabelDecimals) + 0.0;
-            string text = value.ToString(format, CultureInfo.InvariantCulture);
+            string text = Figures.Format(axis.ValueAt(tick), format);
             if (tick < labels.Count)
                 labels[tick] = (text, labels[tick].Shape);
             else

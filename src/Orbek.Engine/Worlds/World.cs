@@ -31,6 +31,9 @@ public sealed class World : IDisposable
 
     public static World Current => current.Value ?? throw new InvalidOperationException("No world is running.");
 
+    /// <summary>The current world, or null outside every world.</summary>
+    internal static World? Running => current.Value;
+
     public IClock Clock => host.Clock;
 
     public string DataFolder => host.DataFolder;

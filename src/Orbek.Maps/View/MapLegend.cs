@@ -49,7 +49,7 @@ internal sealed class MapLegend
             _ => 1,
         };
         if (length != (count, unit))
-            (length, caption) = ((count, unit), FormattableString.Invariant($"{count:0.#} {unit}"));
+            (length, caption) = ((count, unit), $"{Figures.Format(count, "0.#")} {unit}");
 
         return count * metres;
     }

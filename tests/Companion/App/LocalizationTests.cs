@@ -112,6 +112,27 @@ public sealed class LocalizationTests
         Assert.Equal("intero", label.Text);
     }
 
+    // The rider's language writes the figures, not the system's number format: a comma in Italian, also on an axis.
+    [Theory]
+    [InlineData("Italian", "en-GB", "12,3", "0,5")]
+    [InlineData("English", "it-IT", "12.3", "0.5")]
+    public void The_language_chooses_the_decimal_mark(string language, string culture, string figure, string tick)
+    {
+        using var system = new CultureScope(culture);
+        using var test = new TestWorld();
+        Localization.language = language;
+        var label = new Label("", Theme.Figure);
+        label.SetNumber(12.34, "0.0");
+        var graph = new AxisGraph { X = { Min = 0, Max = 1, TickCount = 3, LabelDecimals = 1 } };
+        test.World.Add(new ScreenObject().Sized(600, 300).With(graph));
+        test.Step();
+        Painter.Screenshot(test.World);
+
+        Assert.Equal((figure, figure), (label.Text, Figures.Format(12.34, "0.0")));
+        Assert.Contains(tick, graph.DrawnXLabels);
+        Assert.Equal("0.0".Replace('.', figure[2]), Figures.Format(-0.01, "0.0"));
+    }
+
     [Theory]
     [InlineData("Italian", "ita")]
     [InlineData("Norwegian", "nno")]

@@ -1,5 +1,7 @@
 using MavrellLibrary;
+using Orbek.Companion.App;
 using Orbek.Companion.Race;
+using static Orbek.Companion.App.CockpitFeatures;
 
 namespace Orbek.Tests.Companion.Race;
 
@@ -80,6 +82,42 @@ public sealed class GraphManagerTests : IDisposable
         Touches(input => input.TouchUp(1));
         Touches(input => input.TouchMove(0, new Vector2(-100 + 192, 20)));
         Assert.Equal((140, 740), (graph.X.Min, graph.X.Max));
+    }
+
+    // A limit reads as the rider's own units are written, not as the raw product of a conversion.
+    [Theory]
+    [InlineData("SPEED", SpeedUnits.Miles_Hour, FuelUnits.Kilometers_Liter, "English", "0", "186")]
+    [InlineData("SPEED", SpeedUnits.Kilometers_Hour, FuelUnits.Kilometers_Liter, "English", "0", "300")]
+    [InlineData("FUEL_INST", SpeedUnits.Kilometers_Hour, FuelUnits.Miles_Gallon, "English", "0.0", "70.6")]
+    [InlineData("FUEL_INST", SpeedUnits.Kilometers_Hour, FuelUnits.Miles_Gallon, "Italian", "0,0", "70,6")]
+    [InlineData("ACCLAT", SpeedUnits.Kilometers_Hour, FuelUnits.Kilometers_Liter, "Italian", "-1,1", "1,1")]
+    [InlineData("ROLL", SpeedUnits.Kilometers_Hour, FuelUnits.Kilometers_Liter, "English", "-60", "60")]
+    public void Limits_are_written_to_the_precision_of_their_unit(
+        string parameter, SpeedUnits speed, FuelUnits fuel, string language, string min, string max)
+    {
+        Localization.language = language;
+        Options_Manager.Instance.SetSpeedUnit(speed);
+        Options_Manager.Instance.SetConsumptionUnit(fuel);
+        var legend = new GraphLegend
+        {
+            objectMax = test.World.Add(Kit.Text("", Theme.Hint)),
+            objectMin = test.World.Add(Kit.Text("", Theme.Hint)),
+            objectUnit = test.World.Add(Kit.Text("", Theme.Hint).With(new UILocalize())),
+            EnabledTextColor = Theme.Text,
+            DisabledTextColor = Theme.Muted,
+        };
+        test.World.Add(new ScreenObject()).Add(legend);
+        var converted = test.Add(new GraphManager(new AxisGraph { X = { Max = 1000 } })
+        {
+            seriesColor = [Theme.Accent],
+            legends = [legend],
+            legendNames = [],
+        });
+        test.Step();
+
+        converted.FillSeries(0, [Sample(100, speed: 50)], parameter, "");
+
+        Assert.Equal((min, max), (legend.myMinTxt.Text, legend.myMaxTxt.Text));
     }
 
     public void Dispose() => test.Dispose();

@@ -5,6 +5,9 @@ public static partial class Localization
     private const string TableResource = "Localization";
     private const string HeaderKey = "KEY";
 
+    /// <summary>The one character that the language writes between whole and decimal places.</summary>
+    private const string DecimalMarkKey = "number_decimalMark";
+
     /// <summary>
     /// Replaces the table by comma-separated rows of a key and its texts, under a row of language names.
     /// </summary>
@@ -96,6 +99,7 @@ public static partial class Localization
     {
         (Current.mLanguage, Current.mLanguageIndex) = (name, column);
         World.Current.Settings.SetString(SettingsKey, name);
+        Figures.DecimalMark = Current.Find(DecimalMarkKey) is [var mark] ? mark : '.';
     }
 
     private static byte[]? Read(string name) => (loadFunction ?? World.Current.Resources.ReadBytes)(name);

@@ -25,6 +25,7 @@ public sealed class UIFilesTableViewController(UITableView tableView) : TripView
     {
         tableView.dataSource = this;
         tableView.ReloadData();
+        ListPlace.Restore(nameof(UIFilesTableViewController), tableView);
     }
 
     protected override void OnCreate()
@@ -138,7 +139,10 @@ public sealed class UIFilesTableViewController(UITableView tableView) : TripView
 
     private void TelemetryButtonWasPressedEvent(Notification press)
     {
-        if (FileOf(press) is not null)
-            this.Post(NotificationsNames.LoadRaceTrackTelemetry);
+        if (FileOf(press) is null)
+            return;
+
+        ListPlace.Keep(nameof(UIFilesTableViewController), tableView);
+        this.Post(NotificationsNames.LoadRaceTrackTelemetry);
     }
 }

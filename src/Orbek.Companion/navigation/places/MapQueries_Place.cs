@@ -7,18 +7,19 @@ public sealed class MapQueries_Place : IEquatable<MapQueries_Place>, IComparable
     private readonly Vector2 myPosition;
     private readonly string myName;
     private readonly string myAddress;
-    private readonly float myDistance;
+    private readonly float kilometres;
+    private float myDistance;
 
-    // The unit goes with the figure, so that a place found before the options changed still names its own.
-    private readonly CockpitFeatures.SpeedUnits myUnit;
+    // The unit goes with the figure, so that a place found before the options changed names its own until it follows.
+    private CockpitFeatures.SpeedUnits myUnit;
 
     /// <param name="position">x is the longitude and y the latitude, in degrees.</param>
     /// <param name="kilometres">From where the search was made.</param>
     public MapQueries_Place(string id, Vector2 position, string name, string address, float kilometres)
     {
         (myID, myPosition, myName, myAddress) = (id, position, name.Replace("&amp;", "&"), address);
-        myUnit = Options_Manager.Instance.GetSpeedUnit();
-        myDistance = MeasureUnits.ConvertSpeed(kilometres, myUnit);
+        this.kilometres = kilometres;
+        FollowUnit();
     }
 
     public static bool operator ==(MapQueries_Place? left, MapQueries_Place? right) => Equals(left, right);
@@ -36,7 +37,14 @@ public sealed class MapQueries_Place : IEquatable<MapQueries_Place>, IComparable
     /// <inheritdoc cref="GetDistanceNumeric"/>
     public string GetDistance() => Figures.Format(myDistance, "0.0");
 
-    /// <summary>Kilometres, or miles for a rider who had chosen mph when the place was found.</summary>
+    /// <summary>Gives the distance in the unit that the options now hold.</summary>
+    public void FollowUnit()
+    {
+        myUnit = Options_Manager.Instance.GetSpeedUnit();
+        myDistance = MeasureUnits.ConvertSpeed(kilometres, myUnit);
+    }
+
+    /// <summary>Kilometres, or miles for a rider who had chosen mph when the place was found or last followed.</summary>
     public float GetDistanceNumeric() => myDistance;
 
     /// <summary>The unit of <see cref="GetDistanceNumeric"/>.</summary>

@@ -29,4 +29,15 @@ public sealed class UIMapQueriesTableViewController(UITableView tableView, Templ
     public void UpdateView() => tableView.ReloadData();
 
     protected override void OnCreate() => tableView.dataSource = this;
+
+    protected override void OnStart() => this.Subscribe(NotificationsNames.OptionsChanged, nameof(FollowUnits));
+
+    // An open list stays where it was scrolled to, in the new unit.
+    private void FollowUnits()
+    {
+        foreach (MapQueries_Place place in places)
+            place.FollowUnit();
+
+        UpdateView();
+    }
 }

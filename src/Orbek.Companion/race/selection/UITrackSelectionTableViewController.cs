@@ -5,11 +5,24 @@ public sealed class UITrackSelectionTableViewController(UITableView tableView) :
 {
     private const int numberOfButtons = 1;
 
+    // The screens that the list is left for and comes back from: telemetry, and a race on a custom track.
+    private static readonly string[] Departures =
+    [
+        UITrackSelectionTableViewItem.TelemetryButtonWasPressedNotification,
+        UITrackCustomSelectionTableViewItem.TelemetryButtonWasPressedNotification,
+        UITrackCustomSelectionTableViewItem.ConfirmButtonWasPressedNotification,
+    ];
+
+    private static readonly WorldLocal<int?> trackToShow = new();
+
     private readonly TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
     private SpritesAtlasCoordinator? spriteAtlas;
     private TrackConfig[] circuits = [];
 
     private int CustomTrackCount => tracks.CustomTracksConfig.GetCustomTracksNumber();
+
+    /// <summary>Has the list, when it next opens, show that track, which has just been added.</summary>
+    public static void ShowNext(CustomTrack added) => trackToShow.Value = added.trackID;
 
     public void UpdateView() => tableView.ReloadData();
 
@@ -46,7 +59,29 @@ public sealed class UITrackSelectionTableViewController(UITableView tableView) :
         tableView.dataSource = this;
         UpdateView();
         this.Subscribe(NotificationsNames.OnRemoveTrackInList, nameof(OnRemoveTrackInListEvent));
+        foreach (string departure in Departures)
+            this.Subscribe(departure, nameof(KeepPlace));
+
+        int? added = trackToShow.Value is { } id ? RowOfTrack(id) : null;
+        trackToShow.Value = null;
+        if (added is { } row)
+            tableView.ShowRowOnceShown(row);
+        else
+            ListPlace.Restore(nameof(UITrackSelectionTableViewController), tableView);
     }
+
+    private int? RowOfTrack(int id)
+    {
+        for (int i = 0; tracks.GetCustomTrackConfigAtIndex(i) is { } track; i++)
+        {
+            if (track.trackID == id)
+                return circuits.Length + i;
+        }
+
+        return null;
+    }
+
+    private void KeepPlace() => ListPlace.Keep(nameof(UITrackSelectionTableViewController), tableView);
 
     private void LoadCircuits()
     {

@@ -23,9 +23,23 @@ public sealed class GraphLegend : Component
 
     private UILocalize myLocalizedUnitTxt => objectUnit.Get<UILocalize>();
 
-    public void SetMax(string text) => myMaxTxt.Text = text;
+    /// <summary>
+    /// The rows that hold the texts, where they stand apart from their objects; they leave the stacks while the series
+    /// shows nothing, so that every stack keeps its first row at its end of the range.
+    /// </summary>
+    public IReadOnlyList<ScreenObject> rows { get; init; } = [];
 
-    public void SetMin(string text) => myMinTxt.Text = text;
+    public void SetMax(string text)
+    {
+        myMaxTxt.Text = text;
+        ShowRows();
+    }
+
+    public void SetMin(string text)
+    {
+        myMinTxt.Text = text;
+        ShowRows();
+    }
 
     public void SetUnit(string key)
     {
@@ -35,6 +49,13 @@ public sealed class GraphLegend : Component
 
     public void SetTextStatus(bool enable) =>
         myMaxTxt.Color = myMinTxt.Color = myUnitTxt.Color = enable ? EnabledTextColor : DisabledTextColor;
+
+    private void ShowRows()
+    {
+        bool shows = myMaxTxt.Text != "" || myMinTxt.Text != "";
+        foreach (ScreenObject row in rows)
+            row.Active = shows;
+    }
 
     protected override void OnCreate()
     {

@@ -54,11 +54,12 @@ public sealed partial class GraphManager(AxisGraph graph) : Component
         var (min, max) = range ?? (0, maxGraphMeter);
         SetSeriesValue(seriesIndex, [.. samples.Select(PointOf)], autoActive: false);
         traces[seriesIndex].ValueAt = index => valueOf(samples[index]);
+        string places = TelemetryQuantities.Places(parameter);
         SetLegendText(seriesIndex, legendTxt, Format(range?.Min), Format(range?.Max));
 
         Vector2 PointOf(TelemetryData sample) => new(sample.TOTAL_DISTANCE, NormalizeValue(valueOf(sample), min, max));
 
-        static string Format(float? limit) => limit?.ToString("G7", CultureInfo.InvariantCulture) ?? legendEmptyTxt;
+        string Format(float? limit) => limit is { } figure ? Figures.Format(figure, places) : legendEmptyTxt;
     }
 
     public void SetSeriesValue(int seriesIndex, Vector2[] points, bool autoActive)

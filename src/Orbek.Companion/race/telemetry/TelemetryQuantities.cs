@@ -1,3 +1,5 @@
+using MavrellLibrary;
+
 namespace Orbek.Companion.Race;
 
 /// <summary>
@@ -44,6 +46,15 @@ internal static class TelemetryQuantities
         Icons.CoolantTemperature,
         Icons.TimerOutline,
     ];
+
+    /// <summary>
+    /// The format of a limit of the graph in the unit of that field: tenths of a g and of the consumption units, whole
+    /// numbers of all the others.
+    /// </summary>
+    public static string Places(string field) =>
+        field is nameof(TelemetryData.ACCLAT) or nameof(TelemetryData.ACCLON) or nameof(TelemetryData.FUEL_INST)
+            ? "0.0"
+            : "0";
 
     /// <summary>The keys of the rider's units: each quantity's own, behind "unit_".</summary>
     public static string[] UnitKeys() =>

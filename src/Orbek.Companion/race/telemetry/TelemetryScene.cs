@@ -80,7 +80,13 @@ public static class TelemetryScene
 
     private static ScreenObject Plot(out GraphManager manager)
     {
-        var graph = new AxisGraph { X = { Max = 1000, TickCount = 11 }, Y = { Max = 100, ShowsLabels = false } };
+        // Three levels: the ends, which the legends name, and the middle, the zero of lean and of g. Lines between
+        // them would run beside the stacks of legends and read as theirs.
+        var graph = new AxisGraph
+        {
+            X = { Max = 1000, TickCount = 11 },
+            Y = { Max = 100, TickCount = 3, ShowsLabels = false },
+        };
         ScreenObject tops = Column().Spaced(0).Tall(Length.Fit), bottoms = Column().Spaced(0).Tall(Length.Fit);
         manager = new GraphManager(graph)
         {
@@ -97,7 +103,10 @@ public static class TelemetryScene
             .Padded(new Insets(16, 28, 32, 18));
     }
 
-    /// <summary>Adds a series' upper limit and unit to one column, and its lower limit to the other.</summary>
+    /// <summary>
+    /// Adds a series' upper limit and unit to one column, which hangs from the top of the plot, and its lower limit to
+    /// the other, which stands on its floor.
+    /// </summary>
     private static GraphLegend Legend(Color color, ScreenObject tops, ScreenObject bottoms)
     {
         TextStyle style = Theme.Hint.In(color);
@@ -110,6 +119,7 @@ public static class TelemetryScene
         bottoms.Add(Text("", style, Align.End).As(out ScreenObject min));
         return top.Add(new GraphLegend
         {
+            rows = [top, min],
             objectMax = max,
             objectMin = min,
             objectUnit = unit,

@@ -41,12 +41,14 @@ public sealed partial class CustomTracksConfig : Component
     public void SetCustomTrackLenghtCorrected(float length) => m_newCustomTrack.trackLengthCorrected = length;
 
     /// <summary>Adds the track whose name and start were set last.</summary>
-    public void AddCustomTrack()
+    /// <returns>The track as it was added, with its number and its name made unique.</returns>
+    public CustomTrack AddCustomTrack()
     {
         CustomTrack track = m_newCustomTrack.Clone();
         track.trackID = GetFirstAvailableID();
         track.trackName = CheckTrackName(track.trackName);
         PrintData(track);
+        return track;
     }
 
     /// <returns>The record that replaces <paramref name="track"/>.</returns>

@@ -10,6 +10,9 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
     private bool mRequiresReload;
     private UITableViewDataSource? mDataSource;
 
+    // A place to go to as soon as the rows and the view have their sizes: an offset, or a row to bring into view.
+    private (float? Offset, int? Row) pendingPlace;
+
     /// <summary>Setting it has the rows read in the next frame.</summary>
     public UITableViewDataSource? dataSource
     {
@@ -61,6 +64,12 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
         RecalculateVisibleRowsFromScratch();
     }
 
+    /// <summary>Scrolls that far from the top once the rows are in and the view has its size.</summary>
+    public void ScrollOnceShown(float offset) => pendingPlace = (offset, null);
+
+    /// <summary>Scrolls the row to the middle of the view, as far as the content allows, once it can.</summary>
+    public void ShowRowOnceShown(int row) => pendingPlace = (null, row);
+
     /// <summary>Reads the height of one row anew.</summary>
     public void NotifyCellDimensionsChanged(int row)
     {
@@ -87,11 +96,21 @@ public sealed partial class UITableView(ScrollView scrollView) : Component
     // Scrolling, a window of another shape and a row of another height all show as a change of range.
     protected override void OnLateFrame()
     {
+        if (pendingPlace != default && RowCount > 0 && mScrollRect.ViewHeight > 0)
+            GoToPendingPlace();
         if (RowsInView() != visibleRowRange)
             RefreshVisibleRows();
     }
 
     private float TopOf(int row) => row > 0 ? mCumulativeRowHeights[row - 1] : 0;
+
+    private void GoToPendingPlace()
+    {
+        int row = Math.Clamp(pendingPlace.Row ?? 0, 0, RowCount - 1);
+        float middle = (TopOf(row) + mCumulativeRowHeights[row] - mScrollRect.ViewHeight) / 2;
+        mScrollRect.ScrollTo(Math.Clamp(pendingPlace.Offset ?? middle, 0, mScrollRect.MaxOffset));
+        pendingPlace = default;
+    }
 
     private void FitContent()
     {
