@@ -89,7 +89,7 @@ public sealed class CustomMapServices(MapView map) : Map_Manager(map)
     private void SaveCustomTrackDataConfirmedEvent()
     {
         Log.Info("Save new Custom Tracks Config");
-        UITrackSelectionTableViewController.ShowNext(Tracks.AddCustomTrack());
+        Tracks.ShowOnceListed(Tracks.AddCustomTrack());
         this.Post(LoadRaceTrackSelection);
         UnsubscribeToNotifications();
     }

@@ -13,16 +13,11 @@ public sealed class UITrackSelectionTableViewController(UITableView tableView) :
         UITrackCustomSelectionTableViewItem.ConfirmButtonWasPressedNotification,
     ];
 
-    private static readonly WorldLocal<int?> trackToShow = new();
-
     private readonly TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
     private SpritesAtlasCoordinator? spriteAtlas;
     private TrackConfig[] circuits = [];
 
     private int CustomTrackCount => tracks.CustomTracksConfig.GetCustomTracksNumber();
-
-    /// <summary>Has the list, when it next opens, show that track, which has just been added.</summary>
-    public static void ShowNext(CustomTrack added) => trackToShow.Value = added.trackID;
 
     public void UpdateView() => tableView.ReloadData();
 
@@ -62,8 +57,7 @@ public sealed class UITrackSelectionTableViewController(UITableView tableView) :
         foreach (string departure in Departures)
             this.Subscribe(departure, nameof(KeepPlace));
 
-        int? added = trackToShow.Value is { } id ? RowOfTrack(id) : null;
-        trackToShow.Value = null;
+        int? added = tracks.CustomTracksConfig.TakeTrackToShow() is { } id ? RowOfTrack(id) : null;
         if (added is { } row)
             tableView.ShowRowOnceShown(row);
         else

@@ -13,6 +13,7 @@ public sealed partial class CustomTracksConfig : Component
     public int m_SelectedCustomTrackIndexInList;
 
     private readonly CustomTrack m_newCustomTrack = new();
+    private int? trackToShow;
     private List<CustomTrack> m_CustomTrackList = [];
 
     public CustomTrack? SelectedTrack => GetTrackAt(m_SelectedCustomTrackIndexInList);
@@ -49,6 +50,17 @@ public sealed partial class CustomTracksConfig : Component
         track.trackName = CheckTrackName(track.trackName);
         PrintData(track);
         return track;
+    }
+
+    /// <summary>Has the track list, when it next opens, show that track, such as one the rider has just added.</summary>
+    public void ShowOnceListed(CustomTrack track) => trackToShow = track.trackID;
+
+    /// <summary>The number of the track that the list is to show, once.</summary>
+    public int? TakeTrackToShow()
+    {
+        int? id = trackToShow;
+        trackToShow = null;
+        return id;
     }
 
     /// <returns>The record that replaces <paramref name="track"/>.</returns>
