@@ -19,6 +19,10 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     private const int CommonColumns = 13;
 
     private const float MetresPerKilometre = 1000;
+    private const float SecondsPerHour = 3600;
+
+    /// <summary>Far beyond what any bike gives: the most a row may show, or a trip may go at.</summary>
+    private const float MostKilometresPerHour = 600;
 
     /// <summary>What an odometer of six digits can show: a trip further than that is a damaged row.</summary>
     private const float MostKilometres = 999_999;
@@ -29,7 +33,7 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     /// </summary>
     private static readonly (int Column, float Least, float Most)[] PossibleValues =
     [
-        (2, 0, 600), // km/h
+        (2, 0, MostKilometresPerHour),
         (3, 0, 40_000), // rpm
         (4, -10, 110), // per cent of the throttle's travel
         (5, -180, 180), // degrees of lean, a bike on its side included
@@ -224,10 +228,19 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         return true;
     }
 
-    /// <summary>Gives the row before each one that reaches a further multiple of the step, and the last row.</summary>
+    /// <summary>
+    /// Gives the row before each one that reaches a further multiple of the step, and the last row. A row of a trip
+    /// that lies further on than the bike could have gone since the row before is damaged, and costs only itself.
+    /// </summary>
     /// <param name="scale">Metres to one unit of the distance logged.</param>
     private sealed class Sampler(float scale, int sampling, bool isCircuit)
     {
+        /// <summary>
+        /// Metres by which a row may lie beyond the fastest ride since the row before: a row's worth at that speed,
+        /// for the rounding of the logged figures and a clock that slipped.
+        /// </summary>
+        private const float Leeway = 20;
+
         private readonly float step = sampling / scale;
         private TelemetryData previous;
         private float offset, threshold, lastCrossing;
@@ -253,6 +266,9 @@ public sealed class CSVGraph(float circuitLength, int sampling)
                 return true;
             }
 
+            if (!isCircuit && !IsWithinReach(row))
+                return true;
+
             if (distance < lastCrossing)
                 return false;
 
@@ -270,6 +286,14 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         {
             if (hasBegun)
                 Samples.Add(InRidersUnits(previous));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private bool IsWithinReach(in TelemetryData row)
+        {
+            float seconds = Math.Max(0, row.CLOCK - previous.CLOCK);
+            float reach = (MostKilometresPerHour * MetresPerKilometre / SecondsPerHour * seconds) + Leeway;
+            return (row.TOTAL_DISTANCE - previous.TOTAL_DISTANCE) * scale <= reach;
         }
 
         private float StepAfter(float distance) => step * (MathF.Floor(distance / step) + 1);
