@@ -288,12 +288,14 @@ public sealed class CSVGraph(float circuitLength, int sampling)
                 Samples.Add(InRidersUnits(previous));
         }
 
+        // Far odometers are read coarsely: two steps of single precision there are also within reach.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private bool IsWithinReach(in TelemetryData row)
         {
-            float seconds = Math.Max(0, row.CLOCK - previous.CLOCK);
-            float reach = (MostKilometresPerHour * MetresPerKilometre / SecondsPerHour * seconds) + Leeway;
-            return (row.TOTAL_DISTANCE - previous.TOTAL_DISTANCE) * scale <= reach;
+            float seconds = Math.Max(0, row.CLOCK - previous.CLOCK), from = previous.TOTAL_DISTANCE;
+            float grain = 2 * scale * (MathF.BitIncrement(Math.Abs(from)) - Math.Abs(from));
+            float reach = (MostKilometresPerHour * MetresPerKilometre / SecondsPerHour * seconds) + Leeway + grain;
+            return (row.TOTAL_DISTANCE - from) * scale <= reach;
         }
 
         private float StepAfter(float distance) => step * (MathF.Floor(distance / step) + 1);
