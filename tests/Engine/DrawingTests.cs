@@ -25,9 +25,9 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_mesh_is_textured_along_v()
     {
-        var mesh = new Mesh((0, Color.Black), (1, Color.White));
+        using var mesh = new Mesh((0, Color.Black), (1, Color.White));
         mesh.Set([new(-300, -300), new(300, -300), new(0, 300)], [new(0, 0), new(1, 0), new(0.5f, 1)], [0, 1, 2]);
-        test.Add(mesh);
+        test.Add(new MeshView { Mesh = mesh });
 
         using SKBitmap shot = Shoot();
 
@@ -39,12 +39,12 @@ public sealed class DrawingTests : IDisposable
     public void A_mesh_has_smooth_edges_and_no_seam_where_its_triangles_meet()
     {
         // Two triangles of one flat white, slanted, meeting along a diagonal.
-        var mesh = new Mesh((0, Color.White), (1, Color.White));
+        using var mesh = new Mesh((0, Color.White), (1, Color.White));
         mesh.Set(
             [new(-300, -200), new(250, -260), new(310, 240), new(-240, 190)],
             [new(0, 0), new(0, 0), new(0, 1), new(0, 1)],
             [0, 1, 2, 0, 2, 3]);
-        test.Add(mesh);
+        test.Add(new MeshView { Mesh = mesh });
         test.World.Add(Plate(Color.Black).OnLayer(Layers.Backdrop));
 
         using SKBitmap shot = Shoot();
@@ -64,12 +64,9 @@ public sealed class DrawingTests : IDisposable
     public void A_mesh_reaching_past_the_window_is_pictured_again_only_when_its_scale_changes()
     {
         // A white band from the middle of the window to far beyond its right edge.
-        var mesh = new Mesh((0, Color.White), (1, Color.White));
-        mesh.Set(
-            [new(0, -100), new(2000, -100), new(2000, 100), new(0, 100)],
-            [new(0, 0), new(0, 0), new(0, 1), new(0, 1)],
-            [0, 1, 2, 0, 2, 3]);
-        test.Add(mesh);
+        using var mesh = new Mesh((0, Color.White), (1, Color.White));
+        mesh.Set(Band(2000), BandCoordinates, BandTriangles);
+        MeshView view = test.Add(new MeshView { Mesh = mesh });
         test.World.Add(Plate(Color.Black).OnLayer(Layers.Backdrop));
         float scale = test.World.Display.PixelsPerUnit;
         byte RedAt(SKBitmap shot, float x) => shot.GetPixel((int)MathF.Round((shot.Width / 2f) + (x * scale)), 360).Red;
@@ -79,13 +76,35 @@ public sealed class DrawingTests : IDisposable
 
         foreach (float x in new[] { -100, -200, -300 })
         {
-            mesh.Owner.Position = new Vector2(x, 0);
+            view.Owner.Position = new Vector2(x, 0);
             using SKBitmap moved = Shoot();
             Assert.Equal([0, 255, 255], [RedAt(moved, x - 50), RedAt(moved, x + 50), RedAt(moved, 700)]);
         }
 
         Assert.Equal(1, mesh.Pictures);
-        mesh.Owner.Scale = new Vector2(0.5f);
+        view.Owner.Scale = new Vector2(0.5f);
+        Shoot().Dispose();
+        Assert.Equal(2, mesh.Pictures);
+    }
+
+    [Fact]
+    public void A_mesh_keeps_its_picture_for_the_same_geometry_and_from_one_view_to_the_next()
+    {
+        using var mesh = new Mesh((0, Color.White), (1, Color.White));
+        mesh.Set(Band(400), BandCoordinates, BandTriangles);
+        MeshView first = test.Add(new MeshView { Mesh = mesh });
+        Shoot().Dispose();
+
+        // The same geometry again, in arrays of its own, and in a view that takes the place of the first.
+        mesh.Set(Band(400), [.. BandCoordinates], [.. BandTriangles]);
+        first.Owner.Destroy();
+        test.Add(new MeshView { Mesh = mesh });
+        using (SKBitmap again = Shoot())
+            Assert.Equal(255, again.GetPixel(again.Width / 2 + 10, again.Height / 2).Red);
+
+        Assert.Equal(1, mesh.Pictures);
+
+        mesh.Set(Band(500), BandCoordinates, BandTriangles);
         Shoot().Dispose();
         Assert.Equal(2, mesh.Pictures);
     }
@@ -156,6 +175,13 @@ public sealed class DrawingTests : IDisposable
         int length = style.FittingLength(path, style.Font.MeasureText(line + moreRoom));
         Assert.Equal(line, path[..length]);
     }
+
+    private static Vector2[] BandCoordinates => [new(0, 0), new(0, 0), new(0, 1), new(0, 1)];
+
+    private static int[] BandTriangles => [0, 1, 2, 0, 2, 3];
+
+    // A band 200 high from the origin to the right.
+    private static Vector2[] Band(float length) => [new(0, -100), new(length, -100), new(length, 100), new(0, 100)];
 
     private SKBitmap Shoot()
     {

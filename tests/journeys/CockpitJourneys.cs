@@ -102,7 +102,7 @@ public sealed class CockpitJourneys
         journey.Restart(WithoutBike).ToMenu().Do("tap SelectedCockpitNormal", "see g-g diagram", "see rpm × 1000");
 
         Assert.Equal(grown, Envelope(journey));
-        Assert.False(journey.Driver.World.Find<Mesh>()!.IsEmpty);
+        Assert.False(journey.Driver.World.Find<MeshView>()!.Mesh!.IsEmpty);
     }
 
     [Fact]

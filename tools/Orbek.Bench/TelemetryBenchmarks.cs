@@ -54,7 +54,28 @@ internal static class TelemetryBenchmarks
         Report("again", [.. Enumerable.Range(0, rounds).Select(_ => Time(Read).Milliseconds)], "100 ms");
         Console.WriteLine($"{File.ReadLines(path).Count()} lines gave {load.Logs[0]?.Count} samples.");
 
+        // What the bytes cost without the app: to be read, and each of their fields parsed in the plainest way.
+        byte[] log = File.ReadAllBytes(path);
+        Report("bytes", [.. Enumerable.Range(0, rounds).Select(_ => Time(() => File.ReadAllBytes(path)).Milliseconds)], "none");
+        Report("fields", [.. Enumerable.Range(0, rounds).Select(_ => Time(() => ParseEveryField(log)).Milliseconds)], "none");
+
         TelemetryLoad Read() =>
             TelemetryLoad.Read(new CSVGraph(sampling: 10), [path], isCircuit: false, new Progress());
+    }
+
+    /// <returns>How many fields are numbers.</returns>
+    private static int ParseEveryField(ReadOnlySpan<byte> log)
+    {
+        int numbers = 0;
+        foreach (Range line in log.Split((byte)'\n'))
+        {
+            foreach (Range field in log[line].Split((byte)'\t'))
+            {
+                if (float.TryParse(log[line][field], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                    numbers++;
+            }
+        }
+
+        return numbers;
     }
 }

@@ -2,14 +2,15 @@ using SkiaSharp;
 
 namespace Orbek.Engine;
 
-/// <summary>Textured triangles in its object's own space, y up, with edges as smooth as the rest.</summary>
+/// <summary>Textured triangles, y up, with edges as smooth as the rest; a <see cref="MeshView"/> shows them.</summary>
 /// <param name="texture">The texture, which varies along v only: its colours at rising v from 0 to 1.</param>
 /// <remarks>
 /// Triangles are filled without smoothing, which leaves stair-steps, pinholes where they meet and ripples where many
 /// thin ones converge. So they are drawn apart, with several samples to a pixel, and that picture is kept until the
-/// geometry or its scale on the screen changes.
+/// geometry or its scale on the screen changes. A mesh may outlive the views that show it, and keep its picture from
+/// one to the next.
 /// </remarks>
-public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
+public sealed class Mesh(params (float V, Color Color)[] texture) : IDisposable
 {
     // Samples a pixel where the graphics card can take several; elsewhere, the side of a pixel is split this often.
     private const int Multisamples = 4;
@@ -31,6 +32,12 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
             SKShaderTileMode.Clamp),
     };
 
+    // The geometry as it was given, to tell a change from the same again, and as it was handed on.
+    private Vector2[] givenVertices = [], givenCoordinates = [];
+    private int[] givenTriangles = [];
+    private SKPoint[] points = [], coordinates = [];
+    private ushort[] indices = [];
+
     private SKVertices? geometry;
     private SKRect extent;
     private SKImage? picture;
@@ -42,21 +49,44 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
     internal int Pictures { get; private set; }
 
     /// <summary>
-    /// Copies the geometry; each three of <paramref name="triangles"/> are the vertex indexes of one.
+    /// Copies the geometry; each three of <paramref name="triangles"/> are the vertex indexes of one. The same
+    /// geometry again changes nothing, and keeps the picture.
     /// </summary>
-    public void Set(Vector2[] vertices, Vector2[] textureCoordinates, int[] triangles)
+    public void Set(
+        ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> textureCoordinates, ReadOnlySpan<int> triangles)
     {
+        if (geometry is not null
+            && vertices.SequenceEqual(givenVertices)
+            && textureCoordinates.SequenceEqual(givenCoordinates)
+            && triangles.SequenceEqual(givenTriangles))
+        {
+            return;
+        }
+
         Clear();
-        SKPoint[] points = Array.ConvertAll(vertices, vertex => new SKPoint(vertex.X, -vertex.Y));
-        geometry = SKVertices.CreateCopy(
-            SKVertexMode.Triangles,
-            points,
-            Array.ConvertAll(textureCoordinates, uv => new SKPoint(uv.X, uv.Y)),
-            colors: null,
-            Array.ConvertAll(triangles, index => checked((ushort)index)));
-        extent = points.Length == 0
-            ? SKRect.Empty
-            : new SKRect(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+        Keep(ref givenVertices, vertices);
+        Keep(ref givenCoordinates, textureCoordinates);
+        Keep(ref givenTriangles, triangles);
+        Resize(ref points, vertices.Length);
+        Resize(ref coordinates, textureCoordinates.Length);
+        Resize(ref indices, triangles.Length);
+
+        (Vector2 least, Vector2 most) = (new(float.MaxValue), new(float.MinValue));
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            points[i] = new SKPoint(vertices[i].X, -vertices[i].Y);
+            (least, most) = (Vector2.Min(least, vertices[i]), Vector2.Max(most, vertices[i]));
+        }
+
+        extent = vertices.IsEmpty ? SKRect.Empty : new SKRect(least.X, -most.Y, most.X, -least.Y);
+
+        for (int i = 0; i < textureCoordinates.Length; i++)
+            coordinates[i] = new SKPoint(textureCoordinates[i].X, textureCoordinates[i].Y);
+
+        for (int i = 0; i < triangles.Length; i++)
+            indices[i] = checked((ushort)triangles[i]);
+
+        geometry = SKVertices.CreateCopy(SKVertexMode.Triangles, points, coordinates, colors: null, indices);
     }
 
     public void Clear()
@@ -66,7 +96,15 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
         Forget();
     }
 
-    protected override void Draw(Painter painter, SKRect bounds)
+    public void Dispose()
+    {
+        Clear();
+        texturePaint.Shader.Dispose();
+        texturePaint.Dispose();
+    }
+
+    /// <summary>Draws it in the canvas's present space, in that colour.</summary>
+    internal void Draw(Painter painter, Color color)
     {
         SKCanvas canvas = painter.Canvas;
         SKMatrix matrix = canvas.TotalMatrix;
@@ -92,15 +130,26 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
 
         var place = new SKRect(
             area.Left, area.Top, area.Left + (picture.Width / scale), area.Top + (picture.Height / scale));
-        canvas.DrawImage(picture, place, Smooth, painter.Fill(Color));
+        canvas.DrawImage(picture, place, Smooth, painter.Fill(color));
     }
 
-    protected override void OnTeardown()
+    private static void Keep<T>(ref T[] kept, ReadOnlySpan<T> given)
     {
-        Clear();
-        texturePaint.Shader.Dispose();
-        texturePaint.Dispose();
+        Resize(ref kept, given.Length);
+        given.CopyTo(kept);
     }
+
+    private static void Resize<T>(ref T[] array, int length)
+    {
+        if (array.Length != length)
+            array = new T[length];
+    }
+
+    // Pixels across a length in the mesh's units: rounded up, and one more for the smoothed edge.
+    private static int Side(float length, float scale) => (int)MathF.Ceiling(length * scale) + 1;
+
+    private static SKSurface Surface(GRRecordingContext? context, SKImageInfo info) =>
+        (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info);
 
     private SKImage Picture(SKVertices triangles, GRRecordingContext? context, SKRect area, float scale)
     {
@@ -141,12 +190,6 @@ public sealed class Mesh(params (float V, Color Color)[] texture) : Graphic
         canvas.DrawVertices(triangles, SKBlendMode.Modulate, texturePaint);
         return surface.Snapshot();
     }
-
-    // Pixels across a length in the mesh's units: rounded up, and one more for the smoothed edge.
-    private static int Side(float length, float scale) => (int)MathF.Ceiling(length * scale) + 1;
-
-    private static SKSurface Surface(GRRecordingContext? context, SKImageInfo info) =>
-        (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info);
 
     private void Forget()
     {

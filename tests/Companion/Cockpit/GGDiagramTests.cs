@@ -1,5 +1,6 @@
 using Orbek.Companion.App;
 using Orbek.Companion.Cockpit;
+using SkiaSharp;
 using Gauges = Orbek.Companion.App.CockpitFeatures.Names;
 
 namespace Orbek.Tests.Companion.Cockpit;
@@ -41,10 +42,10 @@ public sealed class GGDiagramTests : IDisposable
         (rig.Bike.Lateral, rig.Bike.Longitudinal) = (0.6, -0.8);
         rig.World.Display.Resize(1440, 1080);
 
-        Mesh mesh = rig.Open(Gauges.GG).Find<Mesh>();
+        MeshView view = rig.Open(Gauges.GG).Find<MeshView>();
 
-        Vector2 tip = mesh.Owner.ToCanvas(graph.Points.MaxBy(point => point.Length()).AsVector2());
-        Assert.False(mesh.IsEmpty);
+        Vector2 tip = view.Owner.ToCanvas(graph.Points.MaxBy(point => point.Length()).AsVector2());
+        Assert.False(view.Mesh!.IsEmpty);
         Assert.Equal(0, Vector2.Distance(tip, rig.Find<Tool_GG_Cursor>().Owner.CanvasBounds.Centre), 0.01);
         Assert.Equal(("0.6", "-0.8"), (rig.Find<MainLabel>().ggValueHor.Text, rig.Find<MainLabel>().ggValueVer.Text));
     }
@@ -53,8 +54,9 @@ public sealed class GGDiagramTests : IDisposable
     public void The_mesh_is_redrawn_on_every_fiftieth_frame()
     {
         Tool_GG_Graph graph = Start();
-        Mesh mesh = rig.Test.Add(new Mesh((0, Color.Clear), (1, Color.White)));
-        graph.ShowIn(mesh);
+        MeshView view = rig.Test.Add(new MeshView());
+        graph.ShowIn(view);
+        Mesh mesh = view.Mesh!;
         mesh.Clear();
 
         rig.Test.Run(49 * TestWorld.Frame);
@@ -62,6 +64,35 @@ public sealed class GGDiagramTests : IDisposable
 
         rig.Test.Step();
         Assert.False(mesh.IsEmpty);
+    }
+
+    [Fact]
+    public void The_envelope_is_pictured_again_only_when_it_grows_and_keeps_its_mesh_through_slides()
+    {
+        Start();
+        (rig.Bike.Lateral, rig.Bike.Longitudinal) = (0.6, -0.8);
+        rig.Open(Gauges.GG).Test.Run(50 * TestWorld.Frame);
+        Mesh mesh = rig.Find<MeshView>().Mesh!;
+        Shoot();
+
+        // Redrawn every fiftieth frame, to and fro through the carousel, and back at rest.
+        rig.Test.Run(60 * TestWorld.Frame);
+        foreach (MainBox_Arrow arrow in new MainBox_Arrow[] { rig.Find<Next>(), rig.Find<Previous>() })
+        {
+            arrow.TurnOn();
+            arrow.Released();
+            for (int frame = 0; frame < 30; frame++)
+                Shoot();
+        }
+
+        Assert.Equal(["GG"], rig.GaugesMade);
+        Assert.Same(mesh, rig.Find<MeshView>().Mesh);
+        Assert.Equal(1, mesh.Pictures);
+
+        rig.Bike.Lateral = 1.2;
+        rig.Test.Run(50 * TestWorld.Frame);
+        Shoot();
+        Assert.Equal(2, mesh.Pictures);
     }
 
     [Fact]
@@ -105,6 +136,16 @@ public sealed class GGDiagramTests : IDisposable
 
         // Round a circle the outer edges part.
         Assert.Equal([1, 183, 185], mesh.meshTriangles[1620..1623]);
+    }
+
+    // Draws a frame as the window would.
+    private void Shoot()
+    {
+        rig.Test.Step();
+        Display display = rig.World.Display;
+        using var surface = SKSurface.Create(new SKImageInfo(display.PixelWidth, display.PixelHeight));
+        using var painter = new Painter();
+        painter.Draw(rig.World, surface.Canvas);
     }
 
     private Tool_GG_Graph Start()

@@ -4,10 +4,15 @@ namespace Orbek.Tests.Companion.Race;
 internal static class TelemetryLogs
 {
     /// <summary>A row in which every column that is not named holds its own number.</summary>
-    public static string Row(float fraction = 0, float kilometres = 0, float speed = 2, int distanceColumn = 23)
+    /// <param name="seconds">Both clocks, the trip's and the lap's.</param>
+    public static string Row(
+        float fraction = 0, float kilometres = 0, float speed = 2, int distanceColumn = 23, float? seconds = null)
     {
         float[] cells = [.. Enumerable.Range(0, distanceColumn + 3).Select(column => (float)column)];
         (cells[2], cells[distanceColumn - 1], cells[distanceColumn]) = (speed, fraction, kilometres);
+        if (seconds is { } clock)
+            (cells[0], cells[1]) = (clock, clock);
+
         return string.Join('\t', cells.Select(cell => cell.ToString(CultureInfo.InvariantCulture)));
     }
 

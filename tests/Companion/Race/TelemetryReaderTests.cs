@@ -61,6 +61,16 @@ public sealed class TelemetryReaderTests : IDisposable
     }
 
     [Fact]
+    public void A_trip_row_further_on_than_the_bike_could_have_gone_costs_only_itself()
+    {
+        // Rows a tenth of a second apart, one of them damaged: no bike goes 99,989 km in that time, nor 101 m.
+        float[] kilometres = [10, 10.004f, 10.008f, 99_999, 10.012f, 10.016f, 10.117f, 10.02f, 10.024f];
+        string log = Body(kilometres.Select((km, row) => Row(kilometres: km, seconds: 100 + (row * 0.1f))));
+
+        Assert.Equal([8, 16, 24], Read(log, isCircuit: false)!.Select(sample => sample.TOTAL_DISTANCE));
+    }
+
+    [Fact]
     public void Rows_that_cannot_be_parsed_are_passed_over()
     {
         string log = Body(
@@ -99,7 +109,7 @@ public sealed class TelemetryReaderTests : IDisposable
         Options.SetTemperatureUnit(TemperatureUnits.FahrenheitDegree);
         Options.SetConsumptionUnit(FuelUnits.Liters_100Kilometers);
 
-        TelemetryData last = Read(Body(Row(), Row(kilometres: 1, speed: 100)), isCircuit: false)![^1];
+        TelemetryData last = Read(Body(Row(), Row(kilometres: 1, speed: 100, seconds: 36)), isCircuit: false)![^1];
         var ranges = new MavrellGraph();
 
         Assert.Equal(621.3712, last.TOTAL_DISTANCE, 0.001);
@@ -189,12 +199,12 @@ public sealed class TelemetryReaderTests : IDisposable
     {
         // A sparse file: only its first rows and its last take room on the disk.
         const long length = 64L << 20;
-        string path = Write(test.World.DataFolder, "long.txt", Row(kilometres: 1), Row(kilometres: 1.5f));
+        string path = Write(test.World.DataFolder, "long.txt", Row(kilometres: 1), Row(kilometres: 1.5f, seconds: 30));
         using (var file = new FileStream(path, FileMode.Append))
         {
             file.WriteByte((byte)'\n');
             file.Position = length;
-            file.Write(Encoding.UTF8.GetBytes("\n" + Row(kilometres: 2) + "\n"));
+            file.Write(Encoding.UTF8.GetBytes("\n" + Row(kilometres: 2, seconds: 60) + "\n"));
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -210,7 +220,8 @@ public sealed class TelemetryReaderTests : IDisposable
     [InlineData(2, TooLong)]
     public void A_log_that_would_give_more_samples_than_memory_allows_is_not_shown(int most, LogFault fault)
     {
-        string path = Write(test.World.DataFolder, "long.txt", [.. new[] { 0, 1, 2 }.Select(km => Row(kilometres: km))]);
+        IEnumerable<string> rows = new[] { 0, 1, 2 }.Select(km => Row(kilometres: km, seconds: 60 * km));
+        string path = Write(test.World.DataFolder, "long.txt", rows);
 
         LogReading reading = new CSVGraph(10) { MostSamples = most }.ReadLog(path, new Progress(), isCircuit: false);
 

@@ -4,21 +4,10 @@ namespace Orbek.Companion.Cockpit;
 
 internal static partial class GaugeFaces
 {
-    // The band fades out towards both of its edges, which smooths them.
-    private static readonly (float V, Color Color)[] EnvelopeTexture =
-    [
-        (0, Instrument.Deep.WithAlpha(0.12f)),
-        (0.925f, Instrument.Deep.WithAlpha(0.55f)),
-        (EnvelopeMesh.Rim, Theme.Accent.WithAlpha(0)),
-        (0.962f, Theme.Accent),
-        (0.976f, Theme.Accent),
-        (1, Theme.Accent.WithAlpha(0)),
-    ];
-
     private static ScreenObject GG() => Group(
             Group(
                     Drawn(GaugeArt.GGGrid),
-                    Showing(new Mesh(EnvelopeTexture))
+                    Showing(new MeshView())
                         .Scaled(Tool_GG_Cursor.CONVERSION / Tool_GG_Graph.CONVERSION)
                         .With(new EnvelopeView()),
                     Drawn(GaugeArt.GGNumerals))

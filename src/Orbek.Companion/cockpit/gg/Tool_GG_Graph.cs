@@ -15,21 +15,21 @@ public sealed class Tool_GG_Graph : LinkedElement
     private const int FramesBetweenRedraws = 50;
 
     private readonly EnvelopeMesh geometry = new(RAYS_NUMBER);
+    private readonly Mesh mesh = new(EnvelopeView.Texture);
     private Vector3[] mainPoints = [];
     private float[] mainDistances = [];
     private int updateCounter;
     private bool drawing = true;
-    private Mesh? view;
 
     /// <summary>Counter-clockwise from the right, in mesh units.</summary>
     public IReadOnlyList<Vector3> Points => mainPoints;
 
     public static ScreenObject Build() => new ScreenObject(nameof(Tool_GG_Graph)).With(new Tool_GG_Graph());
 
-    /// <summary>Draws into that mesh from now on, for as long as it exists.</summary>
-    public void ShowIn(Mesh mesh)
+    /// <summary>Shows the envelope's one mesh in that view, which may be the latest of many.</summary>
+    public void ShowIn(MeshView view)
     {
-        view = mesh;
+        view.Mesh = mesh;
         if (drawing)
             DrawGraph();
     }
@@ -58,6 +58,8 @@ public sealed class Tool_GG_Graph : LinkedElement
     }
 
     protected override void OnQuit() => Save();
+
+    protected override void OnTeardown() => mesh.Dispose();
 
     /// <returns>Null unless there is a stored envelope that can be drawn.</returns>
     private static Tool_GG_Arrays? LoadModel() =>
@@ -88,14 +90,12 @@ public sealed class Tool_GG_Graph : LinkedElement
             (mainPoints[sector], mainDistances[sector]) = (point, point.LengthSquared());
     }
 
+    // The mesh keeps its picture when the envelope has not changed since it was last drawn.
     private void DrawGraph()
     {
         updateCounter = 0;
-        if (view is not { IsDestroyed: false })
-            return;
-
         geometry.PrepareGraph(mainPoints);
-        view.Set(geometry.meshVertices, geometry.meshUV, geometry.meshTriangles);
+        mesh.Set(geometry.meshVertices, geometry.meshUV, geometry.meshTriangles);
     }
 
     private void NewSceneEvent(Notification notification)
@@ -104,7 +104,7 @@ public sealed class Tool_GG_Graph : LinkedElement
         if (drawing)
             DrawGraph();
         else
-            view?.Clear();
+            mesh.Clear();
     }
 
     private void GraphResetEvent()

@@ -19,6 +19,10 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     private const int CommonColumns = 13;
 
     private const float MetresPerKilometre = 1000;
+    private const float SecondsPerHour = 3600;
+
+    /// <summary>Far beyond what any bike gives: the most a row may show, or a trip may go at.</summary>
+    private const float MostKilometresPerHour = 600;
 
     /// <summary>What an odometer of six digits can show: a trip further than that is a damaged row.</summary>
     private const float MostKilometres = 999_999;
@@ -29,7 +33,7 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     /// </summary>
     private static readonly (int Column, float Least, float Most)[] PossibleValues =
     [
-        (2, 0, 600), // km/h
+        (2, 0, MostKilometresPerHour),
         (3, 0, 40_000), // rpm
         (4, -10, 110), // per cent of the throttle's travel
         (5, -180, 180), // degrees of lean, a bike on its side included
@@ -103,42 +107,44 @@ public sealed class CSVGraph(float circuitLength, int sampling)
     /// Reads a whole log, title line included, up to the length it had when it was opened, in one pass: the progress
     /// bar follows the bytes read.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal LogReading Read(LogLines.Reader read, long length, Progress progress, bool isCircuit)
     {
         var lines = new LogLines(read, length);
         SkipTitleAndNames(lines);
         progress.actualMaxVal = length;
+        var sampler = new Sampler(isCircuit ? circuitLength : MetresPerKilometre, sampling, isCircuit);
         int rows = 0, readRows = 0;
-        List<TelemetryData> samples = [];
-        foreach (TelemetryData sample in Sample(Rows(), isCircuit))
+        while (lines.TryNext(out ReadOnlySpan<byte> line, out bool isCut))
         {
-            if (samples.Count == MostSamples)
-                return new LogReading(null, LogFault.TooLong);
+            if (!isCut && line.Length <= 1)
+                continue;
 
-            samples.Add(sample);
+            rows++;
+            if (!isCut && TryParseRow(line, isCircuit, out TelemetryData row))
+            {
+                readRows++;
+                if (!sampler.Take(row))
+                    break;
+
+                if (sampler.Samples.Count > MostSamples)
+                    return new LogReading(null, LogFault.TooLong);
+            }
+
+            progress.Reach(lines.Consumed);
         }
 
+        sampler.Finish();
         progress.Reach(length);
+        if (sampler.Samples.Count > MostSamples)
+            return new LogReading(null, LogFault.TooLong);
+
         if (rows == 0)
             return new LogReading(null, LogFault.Empty);
 
+        List<TelemetryData> samples = sampler.Samples;
         LogFault fault = samples.Count > 0 ? LogFault.None : readRows == 0 ? LogFault.Foreign : LogFault.Empty;
         return new LogReading(samples, fault);
-
-        IEnumerable<TelemetryData> Rows()
-        {
-            while (NextRow(lines, isCircuit, out bool isLine) is var row && isLine)
-            {
-                rows++;
-                if (row is { } readable)
-                {
-                    readRows++;
-                    yield return readable;
-                }
-
-                progress.Reach(lines.Consumed);
-            }
-        }
     }
 
     // The list dates a log that its name does not date by its last access, and looking at a ride must not move that.
@@ -163,88 +169,48 @@ public sealed class CSVGraph(float circuitLength, int sampling)
         }
     }
 
-    /// <summary>The next row of the log, null when it cannot be read.</summary>
-    /// <param name="isLine">False at the end of the log.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private TelemetryData? NextRow(LogLines lines, bool isCircuit, out bool isLine)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsPossible(ReadOnlySpan<float> cells)
     {
-        while (isLine = lines.TryNext(out ReadOnlySpan<byte> line, out bool isCut))
-        {
-            if (isCut)
-                return null;
-
-            if (line.Length > 1)
-                return ParseRow(line, isCircuit);
-        }
-
-        return null;
-    }
-
-    /// <summary>Gives the row before each one that reaches a further multiple of the step, and the last row.</summary>
-    private IEnumerable<TelemetryData> Sample(IEnumerable<TelemetryData> rows, bool isCircuit)
-    {
-        float scale = isCircuit ? circuitLength : MetresPerKilometre;
-        float step = sampling / scale;
-
-        // A position above 1 still belongs to the lap before.
-        using IEnumerator<TelemetryData> next =
-            rows.Where(row => !isCircuit || row.TOTAL_DISTANCE <= 1).GetEnumerator();
-        if (!next.MoveNext())
-            yield break;
-
-        TelemetryData previous = next.Current;
-        float offset = isCircuit ? 0 : previous.TOTAL_DISTANCE;
-        float threshold = isCircuit ? StepAfter(previous.TOTAL_DISTANCE) : offset + step;
-        for (float lastCrossing = offset; next.MoveNext(); previous = next.Current)
-        {
-            float distance = next.Current.TOTAL_DISTANCE;
-            if (distance < lastCrossing)
-                break;
-
-            if (distance.Reaches(threshold))
-            {
-                yield return InRidersUnits(previous);
-                (threshold, lastCrossing) = (StepAfter(distance), distance);
-            }
-        }
-
-        yield return InRidersUnits(previous);
-
-        float StepAfter(float distance) => step * (MathF.Floor(distance / step) + 1);
-
-        TelemetryData InRidersUnits(TelemetryData row) => row with
-        {
-            SPEED = MeasureUnits.ConvertSpeed(row.SPEED),
-            WATER_TEMP = MeasureUnits.ConvertTemperature(row.WATER_TEMP),
-            FUEL_INST = MeasureUnits.ConvertFuel(row.FUEL_INST),
-            TOTAL_DISTANCE = MeasureUnits.ConvertSpeed(MathF.Round((row.TOTAL_DISTANCE - offset) * scale)),
-        };
-    }
-
-    /// <summary>The row as logged: metric, with its distance in kilometres or as a fraction of the lap.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private TelemetryData? ParseRow(ReadOnlySpan<byte> line, bool isCircuit)
-    {
-        int distanceIndex = isCircuit ? trackDistIndex : totalDistIndex;
-        Span<float> cells = stackalloc float[gearIndex + 1];
-        MemoryExtensions.SpanSplitEnumerator<byte> columns = line.Split((byte)'\t');
-        for (int column = 0; column < cells.Length; column++)
-        {
-            bool isRead = column < CommonColumns || column == distanceIndex || column == gearIndex;
-            if (!columns.MoveNext() || (isRead && !LoggedNumber.TryParse(line[columns.Current], out cells[column])))
-                return null;
-        }
-
         foreach ((int column, float least, float most) in PossibleValues)
         {
             if (cells[column] < least || cells[column] > most)
-                return null;
+                return false;
         }
 
-        if (!isCircuit && cells[distanceIndex] is < 0 or > MostKilometres)
-            return null;
+        return true;
+    }
 
-        return new TelemetryData(
+    /// <summary>The row as logged: metric, with its distance in kilometres or as a fraction of the lap.</summary>
+    /// <returns>False when it cannot be read, or holds a value that no bike gives.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool TryParseRow(ReadOnlySpan<byte> line, bool isCircuit, out TelemetryData row)
+    {
+        row = default;
+        int distanceIndex = isCircuit ? trackDistIndex : totalDistIndex, at = 0;
+        Span<float> cells = stackalloc float[CommonColumns];
+        for (int column = 0; column < CommonColumns; column++)
+        {
+            if (!LoggedNumber.TryTake(line, ref at, out cells[column]))
+                return false;
+        }
+
+        float distance = 0, gear = 0;
+        for (int column = CommonColumns; column <= gearIndex; column++)
+        {
+            bool isRead = column == distanceIndex
+                ? LoggedNumber.TryTake(line, ref at, out distance)
+                : column == gearIndex
+                    ? LoggedNumber.TryTake(line, ref at, out gear)
+                    : LoggedNumber.TrySkip(line, ref at);
+            if (!isRead)
+                return false;
+        }
+
+        if (!IsPossible(cells) || (!isCircuit && distance is < 0 or > MostKilometres))
+            return false;
+
+        row = new TelemetryData(
             CLOCK: cells[isCircuit ? 1 : 0],
             SPEED: cells[2],
             RPM: cells[3],
@@ -257,7 +223,89 @@ public sealed class CSVGraph(float circuitLength, int sampling)
             TORQUE: cells[10],
             WATER_TEMP: cells[11],
             FUEL_INST: cells[12],
-            TOTAL_DISTANCE: cells[distanceIndex],
-            GEAR: cells[gearIndex]);
+            TOTAL_DISTANCE: distance,
+            GEAR: gear);
+        return true;
+    }
+
+    /// <summary>
+    /// Gives the row before each one that reaches a further multiple of the step, and the last row. A row of a trip
+    /// that lies further on than the bike could have gone since the row before is damaged, and costs only itself.
+    /// </summary>
+    /// <param name="scale">Metres to one unit of the distance logged.</param>
+    private sealed class Sampler(float scale, int sampling, bool isCircuit)
+    {
+        /// <summary>
+        /// Metres by which a row may lie beyond the fastest ride since the row before: a row's worth at that speed,
+        /// for the rounding of the logged figures and a clock that slipped.
+        /// </summary>
+        private const float Leeway = 20;
+
+        private readonly float step = sampling / scale;
+        private TelemetryData previous;
+        private float offset, threshold, lastCrossing;
+        private bool hasBegun;
+
+        public List<TelemetryData> Samples { get; } = [];
+
+        /// <returns>False when the log ends at this row.</returns>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public bool Take(in TelemetryData row)
+        {
+            float distance = row.TOTAL_DISTANCE;
+
+            // A position above 1 still belongs to the lap before.
+            if (isCircuit && distance > 1)
+                return true;
+
+            if (!hasBegun)
+            {
+                (previous, hasBegun) = (row, true);
+                offset = isCircuit ? 0 : distance;
+                (threshold, lastCrossing) = (isCircuit ? StepAfter(distance) : offset + step, offset);
+                return true;
+            }
+
+            if (!isCircuit && !IsWithinReach(row))
+                return true;
+
+            if (distance < lastCrossing)
+                return false;
+
+            if (distance.Reaches(threshold))
+            {
+                Samples.Add(InRidersUnits(previous));
+                (threshold, lastCrossing) = (StepAfter(distance), distance);
+            }
+
+            previous = row;
+            return true;
+        }
+
+        public void Finish()
+        {
+            if (hasBegun)
+                Samples.Add(InRidersUnits(previous));
+        }
+
+        // Far odometers are read coarsely: two steps of single precision there are also within reach.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private bool IsWithinReach(in TelemetryData row)
+        {
+            float seconds = Math.Max(0, row.CLOCK - previous.CLOCK), from = previous.TOTAL_DISTANCE;
+            float grain = 2 * scale * (MathF.BitIncrement(Math.Abs(from)) - Math.Abs(from));
+            float reach = (MostKilometresPerHour * MetresPerKilometre / SecondsPerHour * seconds) + Leeway + grain;
+            return (row.TOTAL_DISTANCE - from) * scale <= reach;
+        }
+
+        private float StepAfter(float distance) => step * (MathF.Floor(distance / step) + 1);
+
+        private TelemetryData InRidersUnits(in TelemetryData row) => row with
+        {
+            SPEED = MeasureUnits.ConvertSpeed(row.SPEED),
+            WATER_TEMP = MeasureUnits.ConvertTemperature(row.WATER_TEMP),
+            FUEL_INST = MeasureUnits.ConvertFuel(row.FUEL_INST),
+            TOTAL_DISTANCE = MeasureUnits.ConvertSpeed(MathF.Round((row.TOTAL_DISTANCE - offset) * scale)),
+        };
     }
 }
