@@ -15,21 +15,26 @@ internal sealed class FixCounter(double mStartLocationTimestamp = 0)
     /// The record of a reading; the same record while nothing changes. A reading that is not a place on earth counts
     /// as no news, and gives null only when there never was a good one.
     /// </summary>
-    public GeoPosition? Take(float latitude, float longitude, float accuracy)
+    /// <param name="taken">Seconds on the app's clock at which the fix was taken, or not a number.</param>
+    public GeoPosition? Take(double latitude, double longitude, float accuracy, double taken = double.NaN)
     {
-        if (!GeoPosition.IsOnEarth(latitude, longitude) || !float.IsFinite(accuracy))
+        (float north, float east) = ((float)latitude, (float)longitude);
+        if (!GeoPosition.IsOnEarth(north, east) || !float.IsFinite(accuracy))
             return last;
 
-        bool hasMoved = latitude != mPreviousGpsLatitude || longitude != mPreviousGpsLongitude;
+        bool hasMoved = north != mPreviousGpsLatitude || east != mPreviousGpsLongitude
+            || (last?.Precise is var (wasNorth, wasEast) && (latitude != wasNorth || longitude != wasEast));
         if (!hasMoved && last?.accuracy == accuracy)
             return last;
 
         return last = new GeoPosition
         {
-            latitude = latitude,
-            longitude = longitude,
+            latitude = north,
+            longitude = east,
             accuracy = accuracy,
             timestamp = mPreviousTimeStamp + (hasMoved ? 1 : 0),
+            Precise = (latitude, longitude),
+            Taken = taken,
         };
     }
 }
