@@ -103,9 +103,12 @@ public abstract partial class MavrellBase
         recorder = null;
 
         // The rider is short of the start, on the closing stretch: the crossing there can be placed and times a lap.
-        mCurvilinearCoordinate = mCustomCircuitInfo.FirstFraction(
-            length - rider.DistanceTo(outline[0]), mfDt, mAnticipationTime, (float)GetSpeed());
-        crossingWatch.Place();
+        // His fix is the first of the new outline, ahead of the tracker's first match.
+        float metres = length - rider.DistanceTo(outline[0]);
+        mCurvilinearCoordinate = mCustomCircuitInfo.FirstFraction(metres, mfDt, mAnticipationTime, (float)GetSpeed());
+        lapClock.Follow(mCustomCircuitInfo.Line, length);
+        clockedOutline = mCustomCircuitInfo;
+        SeeFix(tracker: null, rider, isOnOutline: true, along: metres);
         BeginLap();
     }
 
