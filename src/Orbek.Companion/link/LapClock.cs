@@ -10,6 +10,9 @@ internal sealed class LapClock
     /// <summary>km/h. Below it the bike stands, and its fixes only wander about one place.</summary>
     public const float WalkingPace = 5;
 
+    /// <summary>km/h. Below it the bike stands still, and how far its fixes wander is the receiver's.</summary>
+    private const float StillPace = 1;
+
     /// <summary>Metres to either side of the line's middle, before the fixes' own accuracy.</summary>
     private const float LineHalfWidth = 25;
 
@@ -52,6 +55,7 @@ internal sealed class LapClock
     private int standingFixes;
     private Mark? lastStanding;
     private float unsettled; // metres still to ride before fixes are believed
+    private double stoodUntil = double.NegativeInfinity;
 
     private bool isLapBroken;
     private bool isAwaiting;
@@ -88,9 +92,12 @@ internal sealed class LapClock
         Forget();
     }
 
-    /// <summary>The metres that the bike's speed carried it in a frame.</summary>
-    public void Ride(float metres)
+    /// <summary>The metres that the bike's speed carried it in a frame, at that speed in km/h, to that time.</summary>
+    public void Ride(float metres, float speedKmH, double now)
     {
+        if (speedKmH < StillPace)
+            stoodUntil = now;
+
         if (!float.IsFinite(metres) || metres < 0)
             return;
 
@@ -226,8 +233,8 @@ internal sealed class LapClock
 
     private void Stand(Sighting fix, Mark mark)
     {
-        // A fix far off is trouble of its own, not the receiver's wandering.
-        if (fix.IsSound)
+        // A fix far off is trouble of its own, and one of a bike that creeps is no wandering of the receiver.
+        if (fix.IsSound && fix.SpeedKmH < StillPace)
         {
             standing ??= fix.Position;
             wander = MathF.Max(wander, standing.DistanceTo(fix.Position));
@@ -249,8 +256,10 @@ internal sealed class LapClock
         if (ahead >= 0 && ahead <= wander && previous is not { Ahead: >= 0 })
             ahead = -float.Epsilon;
 
+        // The rider stood there until the bike moved off.
         unsettled = MathF.Max(unsettled, WanderSettling * wander);
-        previous = last with { Ahead = ahead, IsBelieved = last.IsBelieved && wander <= 0 };
+        double left = Math.Max(last.Time, Math.Min(stoodUntil, last.Time + LongestBracket));
+        previous = last with { Time = left, Ahead = ahead, IsBelieved = last.IsBelieved && wander <= 0 };
         riddenSincePrevious = 0;
         (standing, wander, standingAhead, standingFixes, lastStanding) = (null, 0, 0, 0, null);
     }
@@ -259,6 +268,7 @@ internal sealed class LapClock
     {
         (previous, riddenSincePrevious, anchor, riddenSinceAnchor) = (null, 0, null, 0);
         (standing, wander, standingAhead, standingFixes, lastStanding, unsettled) = (null, 0, 0, 0, null, 0);
+        stoodUntil = double.NegativeInfinity;
     }
 
     /// <summary>A new fix as the race saw it.</summary>

@@ -177,7 +177,7 @@ public abstract partial class MavrellBase
     {
         float metres = (float)GetSpeed() * mfDt / 3.6f;
         mIntegratedLapLength += metres;
-        lapClock.Ride(metres);
+        lapClock.Ride(metres, (float)GetSpeed(), World.RealTime);
     }
 
     private void WatchLapLine(float fraction, float circuitLength)

@@ -70,5 +70,6 @@ public sealed partial class VexelMavrell
     public double GetAccuracy() => Bike.Motion.Fix.Accuracy;
 
     /// <summary>Seconds on the app's clock at which the latest fix was taken.</summary>
-    public double GetFixTime() => startedAt + steps * Motorcycle.StepSeconds - Bike.Motion.FixAge;
+    public double GetFixTime() =>
+        startedAt + (steps - Math.Round(Bike.Motion.FixAge / Motorcycle.StepSeconds)) * Motorcycle.StepSeconds;
 }
