@@ -56,7 +56,7 @@ public abstract partial class MavrellBase
         }
 
         mCircuitInfo = mCustomCircuitInfo = null;
-        recorder = null;
+        (recorder, nearestStart) = (null, null);
         resetKorsaValues();
         m_CurrentCustomTrack = track;
         Log.Info("SetCustomCircuit reading custom circuit path...");
