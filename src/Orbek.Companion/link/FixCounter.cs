@@ -25,10 +25,11 @@ internal sealed class FixCounter(double mStartLocationTimestamp = 0)
         if (!GeoPosition.IsOnEarth(north, east) || !float.IsFinite(accuracy))
             return last;
 
-        // A source that tells when each fix was taken gives a new one at a standstill too.
+        // A source that tells when each fix was taken gives a new one at a standstill too; a time read where it failed
+        // before is no new fix.
         bool hasMoved = north != mPreviousGpsLatitude || east != mPreviousGpsLongitude
             || (last?.Precise is var (wasNorth, wasEast) && (latitude != wasNorth || longitude != wasEast))
-            || (double.IsFinite(taken) && !(Math.Abs(taken - (last?.Taken ?? double.NaN)) < SameTime));
+            || Math.Abs(taken - (last?.Taken ?? double.NaN)) >= SameTime;
         if (!hasMoved && last?.accuracy == accuracy)
             return last;
 

@@ -34,6 +34,9 @@ internal sealed class LapClock
     /// <summary>Metres of disagreement after which the fixes are taken as right again, and the bike's count as wrong.</summary>
     private const float LongestDisagreement = 600;
 
+    /// <summary>Metres ridden past the place where the fraction passed the line, after which no fix will show the crossing.</summary>
+    private const float LongestWait = 150;
+
     // Lap fractions: from the first to the line is the end of a lap, from the line to the second its start.
     private const float LapEnd = 0.8f, LapStart = 0.2f;
 
@@ -60,6 +63,7 @@ internal sealed class LapClock
     private bool isLapBroken;
     private bool isAwaiting;
     private double awaitedSince;
+    private float riddenSinceAwaited;
     private Crossing? early;
     private Crossing? due;
     private Crossing? lapStart;
@@ -103,6 +107,7 @@ internal sealed class LapClock
 
         riddenSincePrevious += metres;
         riddenSinceAnchor += metres;
+        riddenSinceAwaited += metres;
         unsettled = MathF.Max(unsettled - metres, 0);
     }
 
@@ -148,16 +153,16 @@ internal sealed class LapClock
             if (early is { } crossing)
                 (due, early) = (crossing, null);
             else
-                (isAwaiting, awaitedSince) = (true, estimate);
+                (isAwaiting, awaitedSince, riddenSinceAwaited) = (true, estimate, 0);
         }
         else if (after is >= LapStart and <= LapEnd)
         {
             early = null;
-
-            // The rider is well past the line and no fixes showed him crossing it.
-            if (isAwaiting)
-                (due, isAwaiting) = (new Crossing(awaitedSince, IsBelieved: false), false);
         }
+
+        // The rider is well past the line and no fixes showed him crossing it.
+        if (isAwaiting && (after is >= LapStart and <= LapEnd || riddenSinceAwaited > LongestWait))
+            (due, isAwaiting) = (new Crossing(awaitedSince, IsBelieved: false), false);
 
         return due is { } closed ? Close(closed) : null;
     }

@@ -20,7 +20,7 @@ public abstract partial class MavrellBase
     // The outline that the lap clock takes its line from, and the lap that closed in this frame.
     private CircuitSplineInfo? clockedOutline;
     private LapClock.Closing? closedLap;
-    private bool sourceTellsTime;
+    private double fixArrival; // seconds from the taking of a fix to the frame that reads it
     private bool mVirtualRaceActivated;
     private bool mVirtualRaceCustomTrackActivated;
     private bool mvKorsaActivateFromBike;
@@ -160,17 +160,19 @@ public abstract partial class MavrellBase
     /// <param name="isOnOutline">Matched close to the outline, and not the first match after the rider was lost.</param>
     private void SeeFix(CircuitSplineInfo? tracker, GeoPosition fix, bool isOnOutline, float? along = null)
     {
-        // A fix stamped with its frame's time is as uncertain as the frame is long; from a source that tells the time
-        // of its fixes, one that does not is a reading gone wrong.
+        // A fix without its time is stamped with its frame's, as uncertain as the frame is long; from a source that
+        // tells the time of its fixes, less the time they usually take to arrive.
         bool hasTime = double.IsFinite(fix.Taken);
-        sourceTellsTime |= hasTime;
+        if (hasTime)
+            fixArrival = double.Lerp(fixArrival, Math.Clamp(World.RealTime - fix.Taken, 0, mfDt), 0.1);
+
         lapClock.See(new LapClock.Sighting(
-            hasTime ? fix.Taken : World.RealTime,
+            hasTime ? fix.Taken : World.RealTime - fixArrival,
             fix,
             (float)GetSpeed(),
             along ?? (isOnOutline ? tracker?.MatchedMetres : null),
             isOnOutline && mKorsaStatus >= RaceStatus.Ready,
-            hasTime || (!sourceTellsTime && mfDt <= LapClock.LongestStampingFrame)));
+            hasTime || mfDt <= LapClock.LongestStampingFrame));
     }
 
     private void IntegrateLapLength()

@@ -119,8 +119,8 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.Equal(10, laps.Length);
         double[] errors = [.. laps.Zip(transponder, (lap, truth) => Math.Abs(lap - truth))];
         output.WriteLine($"Mean error {errors.Average():F4} s, worst {errors.Max():F4} s");
-        Assert.InRange(errors.Average(), 0, 0.03);
-        Assert.InRange(errors.Max(), 0, 0.06);
+        Assert.InRange(errors.Average(), 0, 0.01);
+        Assert.InRange(errors.Max(), 0, 0.03);
     }
 
     // Another line on the track is timed as exactly as the fixes on either side of it allow.
