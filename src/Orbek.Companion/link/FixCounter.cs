@@ -29,7 +29,7 @@ internal sealed class FixCounter(double mStartLocationTimestamp = 0)
         // before is no new fix.
         bool hasMoved = north != mPreviousGpsLatitude || east != mPreviousGpsLongitude
             || (last?.Precise is var (wasNorth, wasEast) && (latitude != wasNorth || longitude != wasEast))
-            || Math.Abs(taken - (last?.Taken ?? double.NaN)) >= SameTime;
+            || (double.IsFinite(taken) && Math.Abs(taken - (last?.Taken ?? double.NaN)) >= SameTime);
         if (!hasMoved && last?.accuracy == accuracy)
             return last;
 

@@ -125,7 +125,7 @@ internal sealed class LapClock
             Leave();
 
         (float ahead, float aside) = line.Place(fix.Position);
-        var mark = new Mark(fix.Time, ahead, aside, (float)fix.Position.accuracy, IsBelieved(fix));
+        var mark = new Mark(fix.Time, ahead, aside, (float)fix.Position.accuracy, IsBelieved(fix), fix.IsOwnTime);
         if (!isMoving)
         {
             Stand(fix, mark);
@@ -178,8 +178,9 @@ internal sealed class LapClock
 
     private bool IsBelieved(Sighting fix)
     {
+        // Only the source's own clock can step back; a time that the link had to guess may overlap the next.
         bool isInTime = previous is not { } last || fix.Time > last.Time;
-        if (!isInTime)
+        if (!isInTime && fix.IsOwnTime && previous is { IsOwnTime: true })
             isLapBroken = true;
 
         bool agrees = Agrees(fix);
@@ -283,14 +284,25 @@ internal sealed class LapClock
     /// <param name="Along">Metres along the outline from the line to where it was matched; null when it was not.</param>
     /// <param name="IsSound">Accurate, near the outline, followed there without a break, and not out of the blue.</param>
     /// <param name="IsStamped">Its time is known to a small share of a second.</param>
+    /// <param name="IsOwnTime">Its time is the one its source gave it.</param>
     public readonly record struct Sighting(
-        double Time, GeoPosition Position, float SpeedKmH, float? Along, bool IsSound, bool IsStamped);
+        double Time,
+        GeoPosition Position,
+        float SpeedKmH,
+        float? Along,
+        bool IsSound,
+        bool IsStamped,
+        bool IsOwnTime = true);
 
     /// <summary>A lap closed at a time; its seconds, null for the race's first crossing; whether both ends were followed.</summary>
     public readonly record struct Closing(double Time, double? Seconds, bool IsFollowed);
 
     private readonly record struct Crossing(double Time, bool IsBelieved);
 
-    /// <summary>A fix's time, its metres ahead of the line and beside the middle, its accuracy, whether believed.</summary>
-    private readonly record struct Mark(double Time, float Ahead, float Aside, float Accuracy, bool IsBelieved);
+    /// <summary>
+    /// A fix's time, its metres ahead of the line and beside the middle, its accuracy, whether it is believed, and
+    /// whether its time is the source's own.
+    /// </summary>
+    private readonly record struct Mark(
+        double Time, float Ahead, float Aside, float Accuracy, bool IsBelieved, bool IsOwnTime);
 }

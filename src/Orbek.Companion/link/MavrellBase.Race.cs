@@ -13,6 +13,7 @@ public abstract partial class MavrellBase
     private const float DefaultAnticipationTime = 1;
     private const float AnticipationStep = 0.1f;
     private const float LapTagDelay = 1;
+    private const double LongestArrival = 1;
 
     private readonly FixGate fixGate = new();
     private readonly LapClock lapClock = new();
@@ -164,7 +165,7 @@ public abstract partial class MavrellBase
         // tells the time of its fixes, less the time they usually take to arrive.
         bool hasTime = double.IsFinite(fix.Taken);
         if (hasTime)
-            fixArrival = double.Lerp(fixArrival, Math.Clamp(World.RealTime - fix.Taken, 0, mfDt), 0.1);
+            fixArrival = double.Lerp(fixArrival, Math.Clamp(World.RealTime - fix.Taken, 0, LongestArrival), 0.1);
 
         lapClock.See(new LapClock.Sighting(
             hasTime ? fix.Taken : World.RealTime - fixArrival,
@@ -172,7 +173,8 @@ public abstract partial class MavrellBase
             (float)GetSpeed(),
             along ?? (isOnOutline ? tracker?.MatchedMetres : null),
             isOnOutline && mKorsaStatus >= RaceStatus.Ready,
-            hasTime || mfDt <= LapClock.LongestStampingFrame));
+            hasTime || mfDt <= LapClock.LongestStampingFrame,
+            hasTime));
     }
 
     private void IntegrateLapLength()

@@ -71,6 +71,22 @@ public sealed class LapClockTests
         Assert.Equal([true, false, false, true], closings.Skip(1).Select(closing => closing.IsFollowed));
     }
 
+    // At a standstill a source that tells the time of its fixes still gives new ones; a time that is no number does not.
+    [Fact]
+    public void A_fix_is_new_when_its_time_is_and_not_when_its_time_reads_wrong()
+    {
+        var fixes = new FixCounter();
+        GeoPosition first = fixes.Take(45, 9, 3, taken: 10)!;
+
+        Assert.Same(first, fixes.Take(45, 9, 3, taken: 10));
+        Assert.All(new[] { double.NaN, double.PositiveInfinity, double.NegativeInfinity }, wrong =>
+            Assert.Same(first, fixes.Take(45, 9, 3, wrong)));
+        GeoPosition next = fixes.Take(45, 9, 3, taken: 10.1)!;
+
+        Assert.Equal(first.timestamp + 1, next.timestamp);
+        Assert.Equal(10.1, next.Taken);
+    }
+
     private void Ride(
         double until, double speed, double fixSeconds, double seconds = double.PositiveInfinity, bool isSound = true)
     {
