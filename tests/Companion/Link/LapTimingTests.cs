@@ -168,6 +168,36 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.All(laps.Zip(transponder), pair => Assert.Equal(pair.Second, pair.First, 0.1));
     }
 
+    // The recording's clock goes back 10 s in the middle of the fifth lap, and its positions leap 400 m ahead.
+    [SkippableFact]
+    public void A_clock_that_steps_back_costs_its_lap_and_falsifies_none()
+    {
+        const string file = "portland-car-10hz.gpx";
+        JsonNode facts = RideFacts(file);
+        using var folder = new TempFolder();
+        string stepped = folder["stepped.gpx"];
+        XDocument gpx = XDocument.Load(Repository.ReferenceData($"rides/{file}"));
+        double from = PassOfTheLine(file, facts, pass: 5) + 45;
+        XElement[] points = [.. gpx.Descendants().Where(element => element.Name.LocalName == "trkpt")];
+        DateTimeOffset start = DateTimeOffset.Parse(TimeOf(points[0]), CultureInfo.InvariantCulture);
+        foreach (XElement time in points.Select(point => point.Elements().Single(child => child.Name.LocalName == "time")))
+        {
+            DateTimeOffset at = DateTimeOffset.Parse(time.Value, CultureInfo.InvariantCulture);
+            if ((at - start).TotalSeconds >= from)
+                time.Value = at.AddSeconds(-10).ToString("o", CultureInfo.InvariantCulture);
+        }
+
+        gpx.Save(stepped);
+
+        double[] laps = RaceRecording(RideTrace.Load(stepped), facts);
+
+        double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
+        Assert.InRange(laps.Length, 8, 9);
+        Assert.All(laps, lap => Assert.Contains(transponder, truth => Math.Abs(lap - truth) <= 0.03));
+
+        static string TimeOf(XElement point) => point.Elements().Single(child => child.Name.LocalName == "time").Value;
+    }
+
     // Five seconds of poor fixes around the sixth pass of the line suspend the race while the line is passed. Both laps
     // that the crossing closes and opens are then not timed, and no other lap suffers for them.
     [SkippableFact]
