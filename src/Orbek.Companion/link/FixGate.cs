@@ -28,6 +28,9 @@ internal sealed class FixGate
 
     public bool IsReceptionPoor => mConsecutiveLowAccuracy > LOW_ACCURACY_MAX_EVENT;
 
+    /// <summary>Whether the last frame passed brought a fix not seen before.</summary>
+    public bool WasNewFix { get; private set; }
+
     public void Reset()
     {
         mAccuracyThreshold = UnknownThreshold;
@@ -38,7 +41,8 @@ internal sealed class FixGate
     /// <summary>Takes one frame; answers only when it brings a new, accurate fix that has one before it.</summary>
     public Leg? Pass(GeoPosition? position, float speedKmH, float deltaTime)
     {
-        if (position is not null && position.timestamp == mLastGeoPosition?.timestamp)
+        WasNewFix = position is not null && position.timestamp != mLastGeoPosition?.timestamp;
+        if (position is not null && !WasNewFix)
         {
             mGpsCounter++;
             mSpeedSum += speedKmH;
@@ -47,13 +51,18 @@ internal sealed class FixGate
         }
 
         bool isAccurate = IsAccurate((float?)position?.accuracy ?? AccuracyWithoutPosition);
+        // The time between two fixes is the time between their taking, where both tell it; a frame that brings a fix
+        // may come any share of the fixes' spacing after it was taken.
         Leg? leg = isAccurate && position is not null && mLastGeoPosition is { } from
-            ? new Leg(from, position, mSpeedSum / mGpsCounter, mCumulatedTime)
+            ? new Leg(from, position, mSpeedSum / mGpsCounter, Between(from, position) ?? mCumulatedTime)
             : null;
         mLastGeoPosition = position ?? mLastGeoPosition;
         (mGpsCounter, mSpeedSum, mCumulatedTime) = (1, speedKmH, deltaTime);
         return leg;
     }
+
+    private static float? Between(GeoPosition from, GeoPosition to) =>
+        double.IsFinite(from.Taken) && double.IsFinite(to.Taken) ? (float)(to.Taken - from.Taken) : null;
 
     private bool IsAccurate(float accuracy)
     {
@@ -75,7 +84,7 @@ internal sealed class FixGate
     {
         /// <summary>Whether the fixes' speed is within a share of the bike's; at a crawl there is no telling.</summary>
         public bool AgreesWithBike(float tolerance) =>
-            MeanSpeed < MavrellBase.SPEED_THRESHOLD
+            (MeanSpeed < MavrellBase.SPEED_THRESHOLD && Seconds >= 0)
             || MathF.Abs(From.DistanceTo(To) * 3.6f / Seconds - MeanSpeed) <= MeanSpeed * tolerance;
     }
 }

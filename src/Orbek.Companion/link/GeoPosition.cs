@@ -12,6 +12,15 @@ public class GeoPosition
     /// <summary>Metres.</summary>
     public double accuracy;
 
+    /// <summary>
+    /// Degrees as the source gave them, where it gave more than the fields hold: beyond 64° of longitude a float is
+    /// nearly a metre coarse, a fiftieth of a second at racing speed.
+    /// </summary>
+    public (double Latitude, double Longitude)? Precise { get; init; }
+
+    /// <summary>Seconds on the app's clock at which the fix was taken; not a number when its source does not say.</summary>
+    public double Taken { get; init; } = double.NaN;
+
     /// <summary>The raw fix beside a position matched to an outline; only a replay link fills it.</summary>
     public float GpsLatitude;
 

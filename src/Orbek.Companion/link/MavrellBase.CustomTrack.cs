@@ -56,7 +56,7 @@ public abstract partial class MavrellBase
         }
 
         mCircuitInfo = mCustomCircuitInfo = null;
-        recorder = null;
+        (recorder, nearestStart) = (null, null);
         resetKorsaValues();
         m_CurrentCustomTrack = track;
         Log.Info("SetCustomCircuit reading custom circuit path...");
@@ -140,8 +140,10 @@ public abstract partial class MavrellBase
             return;
 
         speedGapInLap = ideal > 0 ? ((float)GetSpeed() - ideal) / ideal : 0;
-        if (m_TimeEntry > 0)
-            timeGapInLap = (float)lapTime - m_TimeEntry * tracker.mLastIdealSpeedIndex;
+        // The fraction runs ahead of the rider, and so does the clock of the lap that it began.
+        double sinceLine = World.RealTime - lapClock.FractionLapBegan;
+        if (m_TimeEntry > 0 && double.IsFinite(sinceLine))
+            timeGapInLap = (float)sinceLine - m_TimeEntry * tracker.mLastIdealSpeedIndex;
     }
 
     // Recording the track anew would move its start; so the race waits until its outline can be read.

@@ -54,12 +54,24 @@ public abstract partial class MavrellBase
     /// <summary>Closes the running lap, stores it if it was valid and timed, and restarts the clock.</summary>
     public void LapHasBeenCompleted(bool IsValid)
     {
-        // The clock has counted up to the previous frame. The crossing's share of this frame closes the lap, and the
-        // rest of the frame, which the clock adds next, begins the new one.
-        float beforeLine = MathF.Max(mDtLap, 0);
-        double time = lapTime + beforeLine;
-        bool wasTimed = lapTime > 0;
-        (mesureLapTime, lapTime) = (true, -beforeLine);
+        double time;
+        bool wasTimed;
+        if (closedLap is { } closing)
+        {
+            // The lap ran from crossing to crossing, each placed between the fixes on either side of the line. The
+            // clock, which counts this frame next, has run since the crossing before this frame began.
+            (time, wasTimed) = (closing.Seconds ?? 0, closing.Seconds is not null);
+            (mesureLapTime, lapTime) = (true, World.RealTime - mfDt - closing.Time);
+        }
+        else
+        {
+            // The clock has counted up to the previous frame. The crossing's share of this frame closes the lap, and
+            // the rest of the frame, which the clock adds next, begins the new one.
+            float beforeLine = MathF.Max(mDtLap, 0);
+            (time, wasTimed) = (lapTime + beforeLine, lapTime > 0);
+            (mesureLapTime, lapTime) = (true, -beforeLine);
+        }
+
         if (!IsValid)
             return;
 

@@ -13,9 +13,15 @@ public abstract partial class MavrellBase
     private const float DefaultAnticipationTime = 1;
     private const float AnticipationStep = 0.1f;
     private const float LapTagDelay = 1;
+    private const double LongestArrival = 1;
 
     private readonly FixGate fixGate = new();
-    private readonly CrossingWatch crossingWatch = new();
+    private readonly LapClock lapClock = new();
+
+    // The outline that the lap clock takes its line from, and the lap that closed in this frame.
+    private CircuitSplineInfo? clockedOutline;
+    private LapClock.Closing? closedLap;
+    private double fixArrival; // seconds from the taking of a fix to the frame that reads it
     private bool mVirtualRaceActivated;
     private bool mVirtualRaceCustomTrackActivated;
     private bool mvKorsaActivateFromBike;
@@ -69,7 +75,8 @@ public abstract partial class MavrellBase
         mIdealLapTotalTime = -1;
         m_TimeEntry = timeGapInLap = speedGapInLap = 0;
         fixGate.Reset();
-        crossingWatch.Reset();
+        lapClock.Reset(mCircuitInfo?.Line, mCircuitInfo?.mCircuitLength ?? 0);
+        clockedOutline = mCircuitInfo;
         mCircuitInfo?.Reset();
         mSwitchKorsaView = ReadSwitchKorsaViews();
         Log.Info("Waiting for starting line crossing...");
@@ -105,11 +112,19 @@ public abstract partial class MavrellBase
         if (fNewTagTimer > 0 && (fNewTagTimer -= mfDt) <= 0)
             (mPrevLapTimeTag, mCurrentLapTimeTag) = (mCurrentLapTimeTag, GetLapTimeFileTag());
 
+        if (clockedOutline != tracker)
+        {
+            lapClock.Follow(tracker.Line, tracker.mCircuitLength);
+            clockedOutline = tracker;
+        }
+
         float speed = (float)GetSpeed();
-        float fraction = fixGate.Pass(position, speed, mfDt) is { } leg && leg.AgreesWithBike(GPS_SPEED_MAX_ERR)
+        bool wasFollowed = tracker.IsLinked || tracker.IsFresh;
+        bool isMatched = fixGate.Pass(position, speed, mfDt) is { } leg && leg.AgreesWithBike(GPS_SPEED_MAX_ERR);
+        float fraction = isMatched
             ? tracker.GetCurvilinearCoordinateOfClosestPoint(
-                leg.To.latitude,
-                leg.To.longitude,
+                position!.latitude,
+                position.longitude,
                 mfDt,
                 mAnticipationTime,
                 speed,
@@ -117,12 +132,18 @@ public abstract partial class MavrellBase
                 applyFilter: true)
             : tracker.MovePointAlongSpline(mfDt, mAnticipationTime, speed);
         IntegrateLapLength();
+        if (fixGate.WasNewFix)
+            SeeFix(tracker, position!, isMatched && wasFollowed && tracker.mLastConsecutiveFarGpsPosition == 0);
 
         if (mKorsaStatus >= RaceStatus.Ready)
         {
-            crossingWatch.Follow(tracker);
-            WatchLapLine(fraction, tracker.mCircuitLength);
-            mCurvilinearCoordinate = fraction;
+            // An unlinked tracker holds a fraction that says nothing of where the rider is.
+            if (tracker.IsLinked)
+            {
+                WatchLapLine(fraction, tracker.mCircuitLength);
+                mCurvilinearCoordinate = fraction;
+            }
+
             NotifyGrivoAndLumboActivity();
             NotifyGearChange();
         }
@@ -136,19 +157,48 @@ public abstract partial class MavrellBase
         return ideal;
     }
 
-    private void IntegrateLapLength() => mIntegratedLapLength += (float)GetSpeed() * mfDt / 3.6f;
+    /// <summary>Shows the lap clock a new fix, with what the race makes of it.</summary>
+    /// <param name="isOnOutline">Matched close to the outline, and not the first match after the rider was lost.</param>
+    private void SeeFix(CircuitSplineInfo? tracker, GeoPosition fix, bool isOnOutline, float? along = null)
+    {
+        // A fix without its time is stamped with its frame's, as uncertain as the frame is long; from a source that
+        // tells the time of its fixes, less the time they usually take to arrive.
+        bool hasTime = double.IsFinite(fix.Taken);
+        if (hasTime)
+            fixArrival = double.Lerp(fixArrival, Math.Clamp(World.RealTime - fix.Taken, 0, LongestArrival), 0.1);
+
+        lapClock.See(new LapClock.Sighting(
+            hasTime ? fix.Taken : World.RealTime - fixArrival,
+            fix,
+            (float)GetSpeed(),
+            along ?? (isOnOutline ? tracker?.MatchedMetres : null),
+            isOnOutline && mKorsaStatus >= RaceStatus.Ready,
+            hasTime || mfDt <= LapClock.LongestStampingFrame,
+            hasTime));
+    }
+
+    private void IntegrateLapLength()
+    {
+        float metres = (float)GetSpeed() * mfDt / 3.6f;
+        mIntegratedLapLength += metres;
+        lapClock.Ride(metres, (float)GetSpeed(), World.RealTime);
+    }
 
     private void WatchLapLine(float fraction, float circuitLength)
     {
         float before = mCurvilinearCoordinate;
         mDtLap = -1;
-        if (before <= 0.8f || fraction >= 0.2f)
+
+        // Where the fraction puts the line in this frame, for a crossing that no fixes bracket.
+        double frameStart = World.RealTime - mfDt;
+        float travel = 1 - before + fraction;
+        double estimate = frameStart + (travel > 0 && before <= 1 ? mfDt * Math.Clamp((1 - before) / travel, 0, 1) : 0);
+        if (lapClock.Watch(before, fraction, estimate) is not { } closing)
             return;
 
-        // The fraction ran from before to 1 and on from 0 to fraction; the share up to 1 was ridden before the line.
-        float travel = 1 - before + fraction;
-        mDtLap = travel > 0 ? mfDt * (1 - before) / travel : 0;
-        bool isValid = crossingWatch.Cross()
+        closedLap = closing;
+        mDtLap = (float)Math.Max(closing.Time - frameStart, 0);
+        bool isValid = closing.IsFollowed
             && mIntegratedLapLength >= VALID_LAP_PERC_LENGTH * circuitLength
             && mIntegratedLapLength <= LONGEST_LAP_PERC_LENGTH * circuitLength;
         this.Post(isValid ? MavrellLapCompletedNotification : MavrellInvalidLapCompletedNotification);

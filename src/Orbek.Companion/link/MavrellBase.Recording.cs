@@ -17,6 +17,9 @@ public abstract partial class MavrellBase
     /// <summary>Null until the rider has reached the start line, and again once the loop is closed.</summary>
     private OutlineRecorder? recorder;
 
+    // The fix nearest the placed start so far, and its metres from it, while the recording waits to begin.
+    private (GeoPosition Fix, float Distance)? nearestStart;
+
     private bool isRecording => recorder is not null;
 
     public bool IsRecording() => isRecording;
@@ -72,15 +75,28 @@ public abstract partial class MavrellBase
             NotifyGearChange();
     }
 
+    /// <summary>
+    /// The recording begins at the fix nearest the placed start, where the rider put the line, once the fixes within
+    /// reach of it come no nearer.
+    /// </summary>
     private void WatchForStart(CustomTrack track, FixGate.Leg leg)
     {
         float distance = CircuitSplineInfo.GetGPSDistance(
             track.trackStartLatitude, track.trackStartLongitude, leg.To.latitude, leg.To.longitude);
-        if (distance >= m_finishLineDetectionThreshold)
+        bool isNearer = distance < m_finishLineDetectionThreshold && distance < (nearestStart?.Distance ?? float.MaxValue);
+        if (isNearer)
+            nearestStart = (leg.To, distance);
+
+        if (isNearer || nearestStart is not var (start, _))
             return;
 
-        LogStartLine(leg.From);
-        recorder = new OutlineRecorder(leg.To);
+        LogStartLine(start);
+        recorder = new OutlineRecorder(start);
+        nearestStart = null;
+
+        // The way from there to here was ridden already.
+        mIntegratedLapLength = start.DistanceTo(leg.To);
+        recorder.Add(leg.To, mIntegratedLapLength);
     }
 
     private void SetNewStartLineAndResetRecording(CustomTrack track, GeoPosition currentPosition)
@@ -103,9 +119,12 @@ public abstract partial class MavrellBase
         recorder = null;
 
         // The rider is short of the start, on the closing stretch: the crossing there can be placed and times a lap.
-        mCurvilinearCoordinate = mCustomCircuitInfo.FirstFraction(
-            length - rider.DistanceTo(outline[0]), mfDt, mAnticipationTime, (float)GetSpeed());
-        crossingWatch.Place();
+        // His fix is the first of the new outline, ahead of the tracker's first match.
+        float metres = length - rider.DistanceTo(outline[0]);
+        mCurvilinearCoordinate = mCustomCircuitInfo.FirstFraction(metres, mfDt, mAnticipationTime, (float)GetSpeed());
+        lapClock.Follow(mCustomCircuitInfo.Line, length);
+        clockedOutline = mCustomCircuitInfo;
+        SeeFix(tracker: null, rider, isOnOutline: true, along: metres);
         BeginLap();
     }
 

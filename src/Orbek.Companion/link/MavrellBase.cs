@@ -62,7 +62,7 @@ public abstract partial class MavrellBase : Component
         if (!mInitflowCompleted)
             return;
 
-        crossingWatch.NextFrame(mfDt);
+        closedLap = null;
         KeepConnected();
         WatchRaceViewButton();
         WatchEngineSwitch();

@@ -24,9 +24,10 @@ public abstract class PlatformLink(IMavrellPlatform platform, string logName) : 
     }
 
     public override GeoPosition? GetLocationInfo() => fixes.Take(
-        (float)mMavrellPlatform.ReadGpsLatitude(),
-        (float)mMavrellPlatform.ReadGpsLongitude(),
-        (float)mMavrellPlatform.ReadGpsAccuracy());
+        mMavrellPlatform.ReadGpsLatitude(),
+        mMavrellPlatform.ReadGpsLongitude(),
+        (float)mMavrellPlatform.ReadGpsAccuracy(),
+        mMavrellPlatform.ReadGpsTime());
 
     public override LocationStatus GetLocationStatus() => LocationStatus.Running;
 

@@ -68,4 +68,8 @@ public sealed partial class VexelMavrell
     public double Getlongitude() => Bike.Motion.Fix.Position.Longitude;
 
     public double GetAccuracy() => Bike.Motion.Fix.Accuracy;
+
+    /// <summary>Seconds on the app's clock at which the latest fix was taken.</summary>
+    public double GetFixTime() =>
+        startedAt + (steps - Math.Round(Bike.Motion.FixAge / Motorcycle.StepSeconds)) * Motorcycle.StepSeconds;
 }

@@ -219,10 +219,13 @@ public sealed class CircuitRaceTests(ITestOutputHelper output)
         rig.RideTo(0.9);
 
         rig.FixSeconds = double.PositiveInfinity;
-        rig.RideTo(1.05);
+        rig.RideTo(1.3);
 
+        // No fixes tell when the line was crossed: the lap is closed, and not kept.
         Assert.NotEmpty(rig.Test.TakeFailures());
-        AssertLaps(rig, count: 1, speed: 50, tolerance: 0.1);
+        Assert.Equal(2, rig.Bike.Crossings);
+        Assert.True(rig.Link.GetLapTimeValue() > 0);
+        AssertLaps(rig, count: 0, speed: 50, tolerance: 0);
     }
 
     [Fact]

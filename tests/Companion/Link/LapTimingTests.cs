@@ -119,8 +119,83 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.Equal(10, laps.Length);
         double[] errors = [.. laps.Zip(transponder, (lap, truth) => Math.Abs(lap - truth))];
         output.WriteLine($"Mean error {errors.Average():F4} s, worst {errors.Max():F4} s");
-        Assert.InRange(errors.Average(), 0, 0.03);
-        Assert.InRange(errors.Max(), 0, 0.06);
+        Assert.InRange(errors.Average(), 0, 0.01);
+        Assert.InRange(errors.Max(), 0, 0.03);
+    }
+
+    // Another line on the track is timed as exactly as the fixes on either side of it allow.
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(55)]
+    public void Portland_is_timed_from_any_line_as_its_fixes_place_the_line(double secondsPastTheLine)
+    {
+        const string file = "portland-car-10hz.gpx";
+        JsonNode facts = RideFacts(file);
+        RideTrace trace = RideTrace.Load(Repository.ReferenceData($"rides/{file}"));
+        double start = PassOfTheLine(file, facts, pass: 1) + secondsPastTheLine;
+        GeoPoint line = trace.Points.First(point => point.Time >= start).Fix.Position;
+
+        (double[] laps, List<CircuitPointInfo> outline) = RaceRecording(trace, (line.Latitude, line.Longitude));
+
+        double[] between = InterpolatedLaps(trace, LapLine.Across(outline)!);
+        output.WriteLine($"Between the fixes: {string.Join(", ", between.Select(lap => $"{lap:F3}"))}");
+        Assert.InRange(laps.Length, 9, 10);
+        Assert.All(laps, lap => Assert.Contains(between, real => Math.Abs(real - lap) <= 0.01));
+    }
+
+    // One or two fixes a second: the first lap after the recording is timed too, and none is wrong by a tenth.
+    [SkippableTheory]
+    [InlineData(10)]
+    [InlineData(5)]
+    public void Portland_at_a_fix_or_two_a_second_keeps_its_laps(int everyNth)
+    {
+        const string file = "portland-car-10hz.gpx";
+        JsonNode facts = RideFacts(file);
+        using var folder = new TempFolder();
+        string sparse = folder["sparse.gpx"];
+        XDocument gpx = XDocument.Load(Repository.ReferenceData($"rides/{file}"));
+        XElement[] points = [.. gpx.Descendants().Where(element => element.Name.LocalName == "trkpt")];
+        foreach (XElement point in points.Where((_, index) => index % everyNth != 0))
+            point.Remove();
+
+        gpx.Save(sparse);
+
+        double[] laps = RaceRecording(RideTrace.Load(sparse), facts);
+
+        double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
+        Assert.Equal(10, laps.Length);
+        Assert.All(laps.Zip(transponder), pair => Assert.Equal(pair.Second, pair.First, 0.1));
+    }
+
+    // The recording's clock goes back 10 s in the middle of the fifth lap, and its positions leap 400 m ahead.
+    [SkippableFact]
+    public void A_clock_that_steps_back_costs_its_lap_and_falsifies_none()
+    {
+        const string file = "portland-car-10hz.gpx";
+        JsonNode facts = RideFacts(file);
+        using var folder = new TempFolder();
+        string stepped = folder["stepped.gpx"];
+        XDocument gpx = XDocument.Load(Repository.ReferenceData($"rides/{file}"));
+        double from = PassOfTheLine(file, facts, pass: 5) + 45;
+        XElement[] points = [.. gpx.Descendants().Where(element => element.Name.LocalName == "trkpt")];
+        DateTimeOffset start = DateTimeOffset.Parse(TimeOf(points[0]), CultureInfo.InvariantCulture);
+        foreach (XElement time in points.Select(point => point.Elements().Single(child => child.Name.LocalName == "time")))
+        {
+            DateTimeOffset at = DateTimeOffset.Parse(time.Value, CultureInfo.InvariantCulture);
+            if ((at - start).TotalSeconds >= from)
+                time.Value = at.AddSeconds(-10).ToString("o", CultureInfo.InvariantCulture);
+        }
+
+        gpx.Save(stepped);
+
+        double[] laps = RaceRecording(RideTrace.Load(stepped), facts);
+
+        double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
+        Assert.InRange(laps.Length, 8, 9);
+        Assert.All(laps, lap => Assert.Contains(transponder, truth => Math.Abs(lap - truth) <= 0.03));
+
+        static string TimeOf(XElement point) => point.Elements().Single(child => child.Name.LocalName == "time").Value;
     }
 
     // Five seconds of poor fixes around the sixth pass of the line suspend the race while the line is passed. Both laps
@@ -275,16 +350,39 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         return (RaceRecording(RideTrace.Load(Repository.ReferenceData($"rides/{file}")), facts), facts);
     }
 
-    private double[] RaceRecording(RideTrace trace, JsonNode facts)
+    private double[] RaceRecording(RideTrace trace, JsonNode facts) =>
+        RaceRecording(trace, ((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!)).Laps;
+
+    /// <summary>The laps of a recording raced as a new custom track with its start there, and the track's outline.</summary>
+    private (double[] Laps, List<CircuitPointInfo> Outline) RaceRecording(
+        RideTrace trace, (double Latitude, double Longitude) start)
     {
         using RaceRig rig = Ride(trace).Rig;
-        rig.AddCustomTrack(((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!));
+        rig.AddCustomTrack(start);
         rig.StartCustomRace();
 
         rig.Test.Run(trace.Points[^1].Time + 5);
 
         Assert.True(rig.Link.IsTracking());
         output.WriteLine($"Laps: {string.Join(", ", rig.Laps)}");
-        return rig.Laps;
+        return (rig.Laps, RecordedData.LoadOutline(rig.InData("Home.csv"))!);
+    }
+
+    /// <summary>The laps between the line's crossings, each placed between the fixes on either side of it.</summary>
+    private static double[] InterpolatedLaps(RideTrace trace, LapLine line)
+    {
+        List<double> crossings = [];
+        (float Ahead, float Aside, double Time)? before = null;
+        foreach (RideTrace.Point point in trace.Points)
+        {
+            var fix = new GeoPosition { Precise = (point.Fix.Position.Latitude, point.Fix.Position.Longitude) };
+            (float ahead, float aside) = line.Place(fix);
+            if (before is var (was, wasAside, then) && was < 0 && ahead >= 0 && aside < 25 && wasAside < 25)
+                crossings.Add(then + ((point.Time - then) * -was / (ahead - was)));
+
+            before = (ahead, aside, point.Time);
+        }
+
+        return [.. crossings.Zip(crossings.Skip(1), (from, to) => to - from)];
     }
 }

@@ -15,7 +15,19 @@ internal sealed class ScriptedBike : DetachedPlatform, IMavrellPlatform
 
     public double Speed { get; set; }
 
-    public (double Latitude, double Longitude) Position { get; set; }
+    /// <summary>A new position is one whose time is not told, until <see cref="FixTime"/> tells it.</summary>
+    public (double Latitude, double Longitude) Position
+    {
+        get;
+        set
+        {
+            field = value;
+            FixTime = double.NaN;
+        }
+    }
+
+    /// <summary>Seconds on the app's clock at which the position was taken.</summary>
+    public double FixTime { get; set; } = double.NaN;
 
     public double Accuracy { get; set; } = 3;
 
@@ -56,6 +68,8 @@ internal sealed class ScriptedBike : DetachedPlatform, IMavrellPlatform
     double IMavrellPlatform.ReadGpsLongitude() => Position.Longitude;
 
     double IMavrellPlatform.ReadGpsAccuracy() => Accuracy;
+
+    double IMavrellPlatform.ReadGpsTime() => FixTime;
 
     int IMavrellPlatform.ReadSystemActivated() => Activated;
 

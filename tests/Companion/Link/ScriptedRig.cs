@@ -44,11 +44,21 @@ internal sealed class ScriptedRig : RaceRig
     /// <summary>Puts the bike 100 m before a circuit's lap line.</summary>
     public void PlaceOn(Circuits circuit)
     {
-        var outline = new CircuitSplineInfo(CircuitData.LoadOutline(circuit)!, null, 0);
-        Place(outline.mCircuitLength, metres =>
+        List<CircuitPointInfo> points = CircuitData.LoadOutline(circuit)!;
+        var outline = new CircuitSplineInfo(points, null, 0);
+        double length = outline.mCircuitLength;
+
+        // Between the outline's points in double precision: a float is nearly a metre coarse far east or west.
+        Place(length, metres =>
         {
-            GeoPosition point = outline.GetInterpolatedGPSCoordinateForDebug((float)(metres + outline.mCircuitLength));
-            return (point.latitude, point.longitude);
+            double along = ((metres % length) + length) % length / 1000;
+            int next = points.FindIndex(point => point.gpsDistance > along);
+            (CircuitPointInfo from, CircuitPointInfo to) = next > 0 ? (points[next - 1], points[next]) : (points[^1], points[0]);
+            double end = next > 0 ? to.gpsDistance : length / 1000;
+            double share = (along - from.gpsDistance) / (end - from.gpsDistance);
+            return (
+                from.latitude + (share * ((double)to.latitude - from.latitude)),
+                from.longitude + (share * ((double)to.longitude - from.longitude)));
         });
     }
 
@@ -64,7 +74,10 @@ internal sealed class ScriptedRig : RaceRig
         Metres += metresPerSecond * seconds;
         Bike.Speed = metresPerSecond * 3.6;
         if ((sinceFix += seconds) >= FixSeconds - 1e-6)
+        {
             (sinceFix, Bike.Position) = (0, Path(Metres));
+            Bike.FixTime = Test.Clock.Seconds + seconds;
+        }
 
         beforeFrame?.Invoke();
         Test.Step(seconds);

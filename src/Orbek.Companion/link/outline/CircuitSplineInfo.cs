@@ -47,7 +47,11 @@ public sealed partial class CircuitSplineInfo
         mSectorStart = [.. sectorStarts ?? []];
         mCircuitLength = circuitLength > 0 ? circuitLength : Measure(pointInfos);
         mMeterToCurve = 1 / mCircuitLength;
+        Line = LapLine.Across(pointInfos);
     }
+
+    /// <summary>Null for an outline too short to have one.</summary>
+    public LapLine? Line { get; }
 
     /// <summary>Metres.</summary>
     public float mCircuitLength { get; }
@@ -59,6 +63,12 @@ public sealed partial class CircuitSplineInfo
     public int mLastConsecutiveFarGpsPosition { get; private set; } = NeverLinked;
 
     public bool IsLinked => mLastConsecutiveFarGpsPosition <= MAX_NUM_FAR_GPS;
+
+    /// <summary>Not yet linked since the race began: its first link is no relink.</summary>
+    public bool IsFresh => mLastConsecutiveFarGpsPosition == NeverLinked;
+
+    /// <summary>Metres from the lap line along the outline to the place of the last matched fix.</summary>
+    public float MatchedMetres => mLastGpsSK * mCircuitLength;
 
     /// <summary>
     /// The last step held the fraction where it was, more than a few metres ahead of the rider: after a long frame or

@@ -29,11 +29,14 @@ internal static class RecordedData
         return null;
     }
 
-    /// <summary>Stores an outline, unless the track has one already.</summary>
+    /// <summary>
+    /// Stores an outline, unless the track has one already. Each number has the nine digits that read back as the same
+    /// float: with seven, a longitude beyond 100° keeps four decimals, some 8 m east to west.
+    /// </summary>
     public static void SaveOutline(string path, IEnumerable<CircuitPointInfo> outline)
     {
         string rows = string.Concat(outline.Select(point => string.Create(
-            CultureInfo.InvariantCulture, $"{point.latitude:G7};{point.longitude:G7};{point.gpsDistance:G7}\r\n")));
+            CultureInfo.InvariantCulture, $"{point.latitude:G9};{point.longitude:G9};{point.gpsDistance:G9}\r\n")));
         TrackFiles.TryChange("write", path, () => CircuitData.Reader<CircuitPointInfo>().SaveInPersistent(path, rows));
     }
 

@@ -79,6 +79,8 @@ public abstract class DetachedPlatform : IMavrellPlatform
 
     public double ReadGpsAccuracy() => 1;
 
+    public double ReadGpsTime() => double.NaN;
+
     public bool IsBluetoothAuthenticated() => false;
 
     public bool IsConnectionFailed() => false;

@@ -103,6 +103,11 @@ public interface IMavrellPlatform
     /// <summary>Metres.</summary>
     double ReadGpsAccuracy();
 
+    /// <summary>
+    /// Seconds on the app's clock at which the latest fix was taken; not a number when the source does not say.
+    /// </summary>
+    double ReadGpsTime();
+
     bool IsBluetoothAuthenticated();
 
     bool IsConnectionFailed();

@@ -93,6 +93,8 @@ public sealed class MavrellAndroid : IMavrellPlatform
 
     public double ReadGpsAccuracy() => nativeObject.Call<double>("GetAccuracy");
 
+    public double ReadGpsTime() => nativeObject.Call<double>("GetFixTime");
+
     public bool IsBluetoothAuthenticated() => nativeObject.Call<bool>("IsBluetoothAuthenticated");
 
     public bool IsConnectionFailed() => nativeObject.Call<bool>("IsConnectionFailed");

@@ -65,6 +65,8 @@ public sealed class CourseRider : IMotion
 
     public Fix Fix { get; private set; }
 
+    public double FixAge => steps % GpsReceiver.StepsPerFix * Motorcycle.StepSeconds;
+
     private bool IsAtTheEnd => !Course.IsLoop && Distance >= Course.Length - ArrivalDistance;
 
     private double Brakes => bike.Model.BrakingG * Units.Gravity;

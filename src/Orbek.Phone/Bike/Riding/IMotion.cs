@@ -17,6 +17,9 @@ public interface IMotion
     /// <summary>The latest position that the phone received.</summary>
     Fix Fix { get; }
 
+    /// <summary>Seconds from the moment <see cref="Fix"/> was taken to the end of the last step.</summary>
+    double FixAge { get; }
+
     RidingStyle Style { get; }
 
     void Step(Powertrain powertrain);

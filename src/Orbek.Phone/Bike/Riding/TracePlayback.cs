@@ -21,6 +21,9 @@ public sealed class TracePlayback(RideTrace trace) : IMotion
 
     public Fix Fix => points[index].Fix;
 
+    /// <summary>The recording's own time stamps say when each fix was taken.</summary>
+    public double FixAge => Math.Max(steps * Motorcycle.StepSeconds - points[index].Time, 0);
+
     public RidingStyle Style => RidingStyle.Racing;
 
     public void Step(Powertrain powertrain)
