@@ -12,6 +12,12 @@ internal static class TrackFiles
     public const string CircuitLapsSuffix = "_times.dat";
     public const string CustomLapsSuffix = "_ctimes.dat";
 
+    /// <summary>
+    /// More than any real file of the track store holds: a lap takes 25 bytes, a listed track some 200, a metre of an
+    /// outline some 5.
+    /// </summary>
+    public const long MostBytes = 64 << 20;
+
     /// <summary>With its closing separator.</summary>
     public static string LogsFolder => InDataFolder("Logs") + "/";
 
@@ -45,12 +51,24 @@ internal static class TrackFiles
 
     /// <summary>
     /// Null when the file is missing, or not readable now: then it is not replaced before it was read, and the rider
-    /// is told, since what changes meanwhile has to wait.
+    /// is told, since what changes meanwhile has to wait. A file larger than any real one is copied aside and reads as
+    /// empty, and the rider is told.
     /// </summary>
     public static byte[]? TryRead(string path)
     {
         byte[]? bytes = null;
-        TryChange("read", path, () => bytes = SafeFile.Read(path));
+        TryChange("read", path, () =>
+        {
+            try
+            {
+                bytes = SafeFile.Read(path, MostBytes);
+            }
+            catch (FileTooLargeException tooLarge)
+            {
+                World.Current.Log.NotStored(tooLarge.Message);
+                bytes = [];
+            }
+        });
         return bytes;
     }
 
@@ -60,16 +78,22 @@ internal static class TrackFiles
     public static bool TryWrite(string path, byte[] content) =>
         TryChange("write", path, () => SafeFile.Write(path, content));
 
-    /// <returns>Whether a copy was kept, so that the file may be replaced; the rider is told when it was not.</returns>
+    /// <returns>Whether a copy was kept, so that the file may be replaced. The rider is told.</returns>
     public static bool KeepDamaged(string path)
     {
-        World.Current.Log.Warning($"{path} is damaged; what could be read of it is used.");
         if (SafeFile.KeepDamaged(path))
+        {
+            World.Current.Log.NotStored($"{path} is damaged; what could be read of it is used, and it was copied to "
+                + $"{Path.GetFileName(SafeFile.LatestDamagedCopy(path))}.");
             return true;
+        }
 
-        World.Current.Log.NotStored($"No copy of {path} could be kept, so it is not replaced.");
+        World.Current.Log.NotStored($"{path} is damaged, and no copy of it could be kept, so it is not replaced.");
         return false;
     }
+
+    /// <summary>What waits beside a file of the track store.</summary>
+    public static WaitingFile WaitingBeside(string path) => new(path, World.Current.Log, MostBytes);
 
     /// <summary>Removes a file, if there is one; of a refusal the rider is told.</summary>
     /// <returns>Whether there was one, and it is gone.</returns>

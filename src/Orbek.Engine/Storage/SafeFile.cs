@@ -46,17 +46,35 @@ public static class SafeFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Reads a whole file; a refusal is tried again for a moment.</summary>
+    /// <param name="mostBytes">More than any real file of its kind holds.</param>
     /// <returns>Null when there is no such file.</returns>
     /// <exception cref="IOException">The file is not readable now; it will not be replaced before it was read.</exception>
-    public static byte[]? Read(string path)
+    /// <exception cref="FileTooLargeException">The file is larger, and was copied aside: it may be replaced.</exception>
+    public static byte[]? Read(string path, long mostBytes)
     {
         using FileStream? file = OpenRead(path);
         if (file is null)
             return null;
 
+        if (file.Length > mostBytes)
+            throw TooLarge(path, file);
+
         var content = new byte[file.Length];
         file.ReadExactly(content);
         return content;
+    }
+
+    /// <summary>
+    /// Copies a file larger than any real one of its kind aside, through a small buffer, so that it may be replaced.
+    /// </summary>
+    /// <returns>What to throw: too large once it was copied, else not readable now.</returns>
+    public static Exception TooLarge(string path, FileStream file)
+    {
+        long length = file.Length;
+        file.Dispose();
+        return KeepDamaged(path)
+            ? new FileTooLargeException(path, length, LatestDamagedCopy(path)!)
+            : new IOException($"{path} holds {length:N0} bytes, more than any real one, and no copy could be made.");
     }
 
     /// <inheritdoc cref="Read"/>
@@ -92,20 +110,22 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Copies a file that could not be read to <c>NAME.damaged</c>, so that replacing it loses nothing. A copy that
-    /// still matches the file is not made again.
+    /// Copies a file that could not be read aside, so that replacing it loses nothing: the first copy is
+    /// <c>NAME.damaged</c>, the later ones <c>NAME.damaged.0002</c> and so on, so that their names sort by age and
+    /// none replaces another. A copy that still matches the file is not made again.
     /// </summary>
     /// <returns>Whether the copy was made, or is there; until it is, the file is not replaced.</returns>
     public static bool KeepDamaged(string path)
     {
         string fullPath = Path.GetFullPath(path);
-        string copy = fullPath + DamagedSuffix;
         try
         {
             using (FileStream? file = OpenRead(fullPath))
             {
-                if (file is not null && !IsCopyOf(copy, file))
+                string? latest = LatestDamagedCopy(fullPath);
+                if (file is not null && (latest is null || !IsCopyOf(latest, file)))
                 {
+                    string copy = NextDamagedCopy(fullPath);
                     lock (writing.GetOrAdd(copy, static _ => new object()))
                         WriteThroughDraft(copy, file);
 
@@ -152,6 +172,42 @@ public static class SafeFile
     /// <summary>Whether the file system refused, as opposed to the code being at fault.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
+    /// <summary>The copies kept of a file that could not be read, oldest first.</summary>
+    public static IReadOnlyList<string> DamagedCopies(string path)
+    {
+        string fullPath = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(fullPath)!, first = Path.GetFileName(fullPath) + DamagedSuffix;
+        if (!Directory.Exists(folder))
+            return [];
+
+        List<(long Number, string Path)> copies = [];
+        foreach (string copy in Directory.EnumerateFiles(folder, first + "*"))
+        {
+            string rest = Path.GetFileName(copy)[first.Length..];
+            if (rest == "")
+                copies.Add((1, copy));
+            else if (rest.Length > 1 && rest[0] == '.' && rest[1..].All(char.IsAsciiDigit)
+                && long.TryParse(rest[1..], CultureInfo.InvariantCulture, out long number) && number > 1)
+                copies.Add((number, copy));
+        }
+
+        return [.. copies.OrderBy(copy => copy.Number).Select(copy => copy.Path)];
+    }
+
+    /// <summary>The copy made last of a file that could not be read, if any.</summary>
+    public static string? LatestDamagedCopy(string path) => DamagedCopies(path) is [.., var latest] ? latest : null;
+
+    private static string NextDamagedCopy(string fullPath)
+    {
+        IReadOnlyList<string> copies = DamagedCopies(fullPath);
+        if (copies.Count == 0)
+            return fullPath + DamagedSuffix;
+
+        string latest = Path.GetFileName(copies[^1]), first = Path.GetFileName(fullPath) + DamagedSuffix;
+        long number = latest == first ? 1 : long.Parse(latest[(first.Length + 1)..], CultureInfo.InvariantCulture);
+        return FormattableString.Invariant($"{fullPath}{DamagedSuffix}.{number + 1:D4}");
+    }
+
     private static bool IsUnread(string fullPath) => unread.ContainsKey(fullPath);
 
     // A copy is made with its file's time of writing, so that the two sizes and times tell whether it still matches.
@@ -178,5 +234,16 @@ public static class SafeFile
             File.Delete(draft);
             throw;
         }
+
+        // Until then, a power cut may undo the rename that put the content in place.
+        FolderSync.Flush(Path.GetDirectoryName(fullPath)!);
     }
+}
+
+/// <summary>A stored file larger than any real one of its kind, which was copied aside and so may be replaced.</summary>
+public sealed class FileTooLargeException(string path, long length, string copy)
+    : Exception(
+        $"{path} holds {length / 1e6:N0} MB, more than any real one of its kind; it was copied to {Path.GetFileName(copy)}.")
+{
+    public string Copy { get; } = copy;
 }

@@ -15,13 +15,13 @@ public sealed partial class CustomTracksConfig
     private bool isListUnwritten;
 
     // Tracks that an earlier run listed while the file could not be read, and could not store before it ended.
-    private WaitingFile Waiting => field ??= new WaitingFile(m_Path, Log);
+    private WaitingFile Waiting => field ??= TrackFiles.WaitingBeside(m_Path);
 
     // Those of them taken in before the file could be read, which the file may hold all the same.
     private readonly HashSet<CustomTrack> takenFromWaiting = [];
 
     // A last try for what the file system refused. Tracks listed while the file could not be read wait beside it.
-    protected override void OnQuit()
+    private void StoreHeldBack()
     {
         if (isListUnwritten)
             WriteList();
@@ -71,18 +71,26 @@ public sealed partial class CustomTracksConfig
     // Taken in whether or not the file can be read, so that the quit keeps them waiting if it still cannot.
     private bool TakeWaiting()
     {
-        if (Waiting.Take() is not { } bytes)
+        if (Waiting.Take(bytes => CustomTrackFile.Decode(TrackFiles.Decode(bytes)).IsIntact) is not { } bytes)
             return false;
 
-        foreach (CustomTrack track in CustomTrackFile.Decode(TrackFiles.Decode(bytes)).Tracks)
+        List<CustomTrack> waited = CustomTrackFile.Decode(TrackFiles.Decode(bytes)).Tracks;
+        bool isMended = false;
+        foreach (CustomTrack track in waited)
         {
             if (inFileOrder.Exists(listed => IsSame(listed, track)))
                 continue;
 
+            (int id, string name) = (track.trackID, track.trackName);
             AppendMended(track);
+            isMended |= (id, name) != (track.trackID, track.trackName);
             if (!isTakenIn)
                 takenFromWaiting.Add(track);
         }
+
+        // Stored as they are taken in before the list is, so that a start after a kill in between finds them listed.
+        if (isMended && isTakenIn)
+            Waiting.Keep(CustomTrackFile.Encode(waited));
 
         return true;
     }
@@ -204,5 +212,12 @@ public sealed partial class CustomTracksConfig
 
         if (earlierLaps is not null && TrackFiles.TryDelete(earlierLaps))
             Log.Info($"File: {Path.GetFileName(earlierLaps)} was removed");
+
+        // Laps that waited for the track go with it, or the next track of its name would take them.
+        foreach (string? laps in (string?[])[TrackFiles.CustomLaps(track.trackName), earlierLaps])
+        {
+            if (laps is not null && TrackFiles.TryDelete(laps + WaitingFile.Suffix))
+                Log.Info($"File: {Path.GetFileName(laps)}{WaitingFile.Suffix} was removed");
+        }
     }
 }
