@@ -87,6 +87,25 @@ public sealed class RecordingTests
     }
 
     [Fact]
+    public void A_ledger_of_tags_larger_than_any_real_one_is_kept_aside_and_begun_anew()
+    {
+        using var folder = new TempFolder();
+        string ledger = folder["circuits/tags.txt"];
+        Directory.CreateDirectory(folder["circuits"]);
+        using (FileStream file = File.Create(ledger))
+            file.SetLength(64L << 20);
+
+        using var rig = new BikeRig(folder: folder.Path);
+        rig.StartRace("Tsukuba");
+        rig.RideLaps(1);
+
+        Assert.Equal(2, rig.Tags.Distinct().Count());
+        Assert.Equal(rig.Tags.Select(tag => $"{tag}"), File.ReadAllLines(ledger));
+        Assert.Equal(64L << 20, new FileInfo(ledger + SafeFile.DamagedSuffix).Length);
+        Assert.Contains(rig.Logged, line => line.Contains("more than any real one", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Races_on_when_nothing_can_be_written()
     {
         using var rig = new BikeRig();
