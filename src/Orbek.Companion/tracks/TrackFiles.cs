@@ -92,6 +92,17 @@ internal static class TrackFiles
         return false;
     }
 
+    /// <summary>Whether the file is a link to something that does not exist; the rider is told.</summary>
+    public static bool IsLinkToNothing(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.LinkTarget is not { } target || file.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: false })
+            return false;
+
+        World.Current.Log.NotStored($"{path} is a link to {target}, which does not exist: what it held is stored in its place.");
+        return true;
+    }
+
     /// <summary>What waits beside a file of the track store.</summary>
     public static WaitingFile WaitingBeside(string path) => new(path, World.Current.Log, MostBytes);
 

@@ -210,6 +210,23 @@ public sealed class LapListTests : IDisposable
     }
 
     [Fact]
+    public void Laps_are_stored_in_the_place_of_a_link_to_nothing_and_the_rider_is_told()
+    {
+        File.CreateSymbolicLink(FilePath, Path.Combine(test.World.DataFolder, "gone", "track_times.dat"));
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        LapList list = New();
+        list.AddLap(Lap(1, 81));
+        list.AddLap(Lap(2, 82));
+        list.StoreUnwritten();
+
+        Assert.Equal([81, 82], Seconds(Read()));
+        Assert.True(told > 0);
+        Assert.False(File.Exists(FilePath + ".waiting"));
+    }
+
+    [Fact]
     public void A_lap_file_larger_than_any_real_one_is_copied_aside_and_the_rider_is_told()
     {
         using (FileStream file = File.Create(FilePath))

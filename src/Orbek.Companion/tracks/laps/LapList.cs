@@ -111,7 +111,11 @@ public sealed partial class LapList
         }
 
         if (TrackFiles.TryRead(path) is not { } bytes)
+        {
+            // A link to nothing holds no laps; the rider is told that they are stored in its place.
+            mayReplaceFile = TrackFiles.IsLinkToNothing(path);
             return;
+        }
 
         (List<LapTime> read, bool isIntact) = LapFile.Decode(bytes);
         mayReplaceFile = isIntact || TrackFiles.KeepDamaged(path);
