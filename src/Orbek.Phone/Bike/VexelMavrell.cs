@@ -26,7 +26,7 @@ public sealed partial class VexelMavrell : IDisposable
     private bool isSwitchedOff;
 
     /// <summary>Bytes free on the disk of a folder; a test fills the disk through it.</summary>
-    internal Func<string, long> FreeSpace { get; set; } = folder => new DriveInfo(folder).AvailableFreeSpace;
+    internal Func<string, long> FreeSpace { get; set; } = new DiskSpace().FreeBytes;
 
     /// <param name="trace">A recording to follow in place of riding.</param>
     public VexelMavrell(IClock clock, Log log, RideTrace? trace = null)
