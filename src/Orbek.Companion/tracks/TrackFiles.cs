@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 
 namespace Orbek.Companion.Tracks;
 
@@ -113,6 +114,44 @@ internal static class TrackFiles
 
     /// <summary>UTF-8, with or without a byte-order mark.</summary>
     public static string Decode(byte[] bytes) => new StreamReader(new MemoryStream(bytes), Encoding.UTF8).ReadToEnd();
+
+    /// <summary>
+    /// Lines of UTF-8, with or without a byte-order mark; a line that is not UTF-8 was written in Latin-1, as
+    /// earlier versions did on some systems.
+    /// </summary>
+    /// <param name="isRespelt">Whether any line was read as Latin-1.</param>
+    public static string DecodeLines(byte[] bytes, out bool isRespelt)
+    {
+        isRespelt = false;
+        ReadOnlySpan<byte> rest = bytes.AsSpan();
+        if (rest.StartsWith(Encoding.UTF8.Preamble))
+            rest = rest[Encoding.UTF8.Preamble.Length..];
+
+        var text = new StringBuilder(rest.Length);
+        while (!rest.IsEmpty)
+        {
+            int end = rest.IndexOf((byte)'\n');
+            ReadOnlySpan<byte> line = end < 0 ? rest : rest[..(end + 1)];
+            rest = rest[line.Length..];
+            bool isUtf8 = Utf8.IsValid(line);
+            isRespelt |= !isUtf8;
+            text.Append(isUtf8 ? Encoding.UTF8.GetString(line) : Encoding.Latin1.GetString(line));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Brings the files of a track whose name was spelt in Latin-1 to its name as it is spelt now.</summary>
+    public static void Respell(string trackName)
+    {
+        string folder = World.Current.DataFolder;
+        foreach (string suffix in (string[])[OutlineSuffix, CustomLapsSuffix, CircuitLapsSuffix])
+        {
+            string name = trackName + suffix;
+            if (SpeltFiles.MoveFromLatin1(folder, name, name))
+                World.Current.Log.Info($"File: {name} was written in Latin-1, and is now named in UTF-8");
+        }
+    }
 
     public static bool Try(string verb, string path, Action access) =>
         Try(verb, path, access, World.Current.Log.Warning);

@@ -294,6 +294,29 @@ public sealed class CustomTracksConfigTests : IDisposable
         Assert.False(File.Exists(InData(ListFile + ".waiting")));
     }
 
+    [SkippableFact]
+    public void A_list_written_in_Latin_1_keeps_its_names_and_their_files_follow_them_to_UTF_8()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Windows names files in UTF-16.");
+        const string name = "Citt\u00e0";
+        byte[] line = Encoding.Latin1.GetBytes(
+            $$"""{"trackID":100,"trackName":"{{name}}","trackStartLongitude":9,"trackStartLatitude":45,"trackLength":1500,"trackLengthCorrected":1500}""" + "\n");
+        File.WriteAllBytes(InData(ListFile), line);
+        foreach ((string suffix, byte[] content) in (IEnumerable<(string, byte[])>)[(".csv", "outline"u8.ToArray()), ("_ctimes.dat", Encoded(6))])
+        {
+            File.WriteAllBytes(InData("spelt"), content);
+            Assert.True(SpeltFiles.Move(
+                Encoding.UTF8.GetBytes(InData("spelt")),
+                [.. Encoding.UTF8.GetBytes(test.World.DataFolder + "/"), .. Encoding.Latin1.GetBytes(name + suffix)]));
+        }
+
+        Assert.Equal(["100 " + name], Describe(Open()));
+        Assert.Equal(6, StoredLaps(100));
+        Assert.Equal("outline", File.ReadAllText(InData(name + ".csv")));
+        Assert.Equal(["100 " + name], Describe(CustomTrackFile.Decode(ListText()).Tracks));
+        Assert.Equal(line, File.ReadAllBytes(InData(ListFile + SafeFile.DamagedSuffix)));
+    }
+
     private static byte[] Encoded(int laps) => LapFile.Encode([.. Enumerable.Range(0, laps).Select(_ => Lap())]);
 
     private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);

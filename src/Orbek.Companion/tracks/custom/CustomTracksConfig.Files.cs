@@ -74,7 +74,7 @@ public sealed partial class CustomTracksConfig
         if (Waiting.Take(bytes => CustomTrackFile.Decode(TrackFiles.Decode(bytes)).IsIntact) is not { } bytes)
             return false;
 
-        List<CustomTrack> waited = CustomTrackFile.Decode(TrackFiles.Decode(bytes)).Tracks;
+        List<CustomTrack> waited = CustomTrackFile.Decode(TrackFiles.DecodeLines(bytes, out _)).Tracks;
         bool isMended = false;
         foreach (CustomTrack track in waited)
         {
@@ -109,10 +109,17 @@ public sealed partial class CustomTracksConfig
             return false;
         }
 
-        if (TrackFiles.TryReadText(m_Path) is not { } text)
+        if (TrackFiles.TryRead(m_Path) is not { } bytes)
             return null;
 
-        (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(text);
+        (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(TrackFiles.DecodeLines(bytes, out bool isRespelt));
+
+        // Written in Latin-1, the list is stored anew in UTF-8, and the files follow the names' new spelling.
+        if (isRespelt)
+        {
+            isIntact = false;
+            tracks.ForEach(track => TrackFiles.Respell(track.trackName));
+        }
 
         // Tracks listed while the file could not be read step aside, with their laps, and come back last.
         // Those that waited from an earlier run and reached the file all the same are in it once.
