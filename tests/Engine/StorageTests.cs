@@ -192,6 +192,7 @@ public sealed class StorageTests : IDisposable
 
         var settings = new SettingsStore(folder.Path, log);
         Assert.Equal("tuned", settings.GetString("mugello"));
+        Assert.Equal(damage == "cut", File.Exists(folder[SettingsStore.FileName + ".waiting"]));
         settings.SetString("assen", "set");
 
         var next = new SettingsStore(folder.Path, new Log());

@@ -142,6 +142,10 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
             Dictionary<string, string?> changes = SettingsText.Read(content).Values;
             Overlay(values, changes);
             changed.UnionWith(changes.Keys);
+
+            // Damaged past reading, it is kept in its copy, and nothing of it is left to store.
+            if (changes.Count == 0)
+                waiting.Remove();
         }
 
         return values;

@@ -22,10 +22,11 @@ internal static class DamagedRescues
         DamagedFiles.Outcome sound = Visit(model, $"{model}, undamaged", stored, _ => { });
         string[] steady = [.. stored.Keys.Where(file => !DamagedFiles.FollowsTheRide(file) && sound.Holds(file, stored[file]))];
 
-        int waited = DamageWaiting(model, seed, random, mostCases, stored, sound, steady);
+        int waited = DamageWaiting(model, seed, random, mostCases, stored, sound, steady, out int untouched);
         int twice = DamageTwice(model, seed, random, mostCases, stored, sound);
         (int large, long memory) = MakeLarge(model, seed, random, mostCases, largeBytes, stored, sound);
-        return $"{model}, seed {seed}: {waited} starts with a damaged waiting file, {twice} files damaged twice and "
+        return $"{model}, seed {seed}: {waited} starts with a damaged waiting file ({untouched} left waiting by a run "
+            + $"that did not read its file), {twice} files damaged twice and "
             + $"both copies kept, {large} kinds of file at {largeBytes / 1e9:0.#} GB with at most {memory >> 20} MB "
             + "resident; every screen opened and nothing was lost";
     }
@@ -37,11 +38,12 @@ internal static class DamagedRescues
     // Each file that can have something waiting beside it, with that damaged in the four ways.
     private static int DamageWaiting(
         Bikes model, int seed, Random random, int mostCases, SortedDictionary<string, byte[]> stored,
-        DamagedFiles.Outcome sound, string[] steady)
+        DamagedFiles.Outcome sound, string[] steady, out int untouched)
     {
         var cases = stored.Keys.Where(Waits).SelectMany(_ => DamagedFiles.Damages, (file, damage) => (file, damage))
             .ToArray();
         random.Shuffle(cases);
+        int left = 0;
         foreach (var (file, (damage, apply)) in cases.Take(mostCases))
         {
             string waiting = file + WaitingFile.Suffix;
@@ -52,10 +54,18 @@ internal static class DamagedRescues
                 DamagedFiles.ExpectNone("did not open", sound.Screens.Except(outcome.Screens));
                 DamagedFiles.ExpectNone("is gone", stored.Keys.Except(outcome.Files.Keys));
                 DamagedFiles.ExpectNone("has changed", steady.Where(other => other != file && !outcome.Holds(other, stored[other])));
-                Rig.Expect(!outcome.Files.ContainsKey(waiting), $"{waiting} still waits.");
                 Rig.Expect(
                     Keeps(file, outcome, stored, sound),
                     $"{file} lost what it held when {waiting} was {damage}.");
+
+                // What waits is taken in at the file's first read, which not every run makes.
+                if (outcome.Holds(waiting, damaged))
+                {
+                    left++;
+                    return;
+                }
+
+                Rig.Expect(!outcome.Files.ContainsKey(waiting), $"{waiting} was replaced, and still waits.");
 
                 // Cut or speckled, what waits may still read whole, and then it is taken in as it is.
                 Rig.Expect(
@@ -64,6 +74,7 @@ internal static class DamagedRescues
             });
         }
 
+        untouched = left;
         return Math.Min(mostCases, cases.Length);
     }
 
