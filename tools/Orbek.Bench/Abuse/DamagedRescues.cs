@@ -10,7 +10,7 @@ namespace Orbek.Bench;
 /// </summary>
 internal static class DamagedRescues
 {
-    /// <summary>Resident memory that a start with one file far too large may take.</summary>
+    /// <summary>Resident memory that a start with one file far too large may add to the process.</summary>
     private const long MostMemory = 300L << 20;
 
     /// <param name="mostCases">If there are more, the seed picks this many of each pass.</param>
@@ -127,13 +127,18 @@ internal static class DamagedRescues
                 using (FileStream large = File.OpenWrite(Path.Combine(rig.Folder, file)))
                     large.SetLength(largeBytes);
 
+                // Tests share their process, so what a start adds to it is what counts.
+                GC.Collect();
                 using var watch = new ResidentWatch();
+                long before = watch.Most;
                 rig.Start();
                 rig.ReadEverything();
                 rig.Quit();
                 most = Math.Max(most, watch.Most);
                 DamagedFiles.ExpectNone("did not open", sound.Screens.Except(rig.Screens.Select(screen => $"{screen}")));
-                Rig.Expect(watch.Most < MostMemory, $"{file} at {largeBytes} bytes took {watch.Most >> 20} MB.");
+                Rig.Expect(
+                    watch.Most - before < MostMemory,
+                    $"{file} at {largeBytes} bytes took {(watch.Most - before) >> 20} MB more than the {before >> 20} MB before.");
                 return 0;
             });
         }
