@@ -158,7 +158,19 @@ internal static class DamagedRescues
         || outcome.Holds(file, stored[file])
         || outcome.Files.Any(other => other.Key.StartsWith(file + DamagedSuffix, StringComparison.Ordinal)
             && other.Value.AsSpan().SequenceEqual(stored[file]))
-        || LockedFiles.Grows(file, outcome, stored, sound);
+        || LockedFiles.Grows(file, outcome, stored, sound)
+        || HoldsEveryLap(file, outcome, stored);
+
+    // Laps that waited are added to the file, which still holds every lap it held, whatever else it gained.
+    private static bool HoldsEveryLap(string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored)
+    {
+        const int Count = 4, Trailer = 8, Record = 25, Lap = 24;
+        if (!file.EndsWith("times.dat", StringComparison.Ordinal) || outcome.Files.GetValueOrDefault(file) is not { } now)
+            return false;
+
+        HashSet<string> laps = [.. now[Count..^Trailer].Chunk(Record).Select(record => Convert.ToHexString(record[..Lap]))];
+        return stored[file][Count..^Trailer].Chunk(Record).All(record => laps.Contains(Convert.ToHexString(record[..Lap])));
+    }
 
     private static byte[] Noise(byte[] content, Random random) =>
         [.. Enumerable.Range(0, Math.Max(content.Length, 16)).Select(_ => (byte)random.Next(256))];
