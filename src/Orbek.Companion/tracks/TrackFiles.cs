@@ -80,18 +80,7 @@ internal static class TrackFiles
         TryChange("write", path, () => SafeFile.Write(path, content));
 
     /// <returns>Whether a copy was kept, so that the file may be replaced. The rider is told.</returns>
-    public static bool KeepDamaged(string path)
-    {
-        if (SafeFile.KeepDamaged(path))
-        {
-            World.Current.Log.NotStored($"{path} is damaged; what could be read of it is used, and it was copied to "
-                + $"{Path.GetFileName(SafeFile.LatestDamagedCopy(path))}.");
-            return true;
-        }
-
-        World.Current.Log.NotStored($"{path} is damaged, and no copy of it could be kept, so it is not replaced.");
-        return false;
-    }
+    public static bool KeepDamaged(string path) => SafeFile.KeepDamaged(path, World.Current.Log);
 
     /// <summary>Whether the file is a link to something that does not exist; the rider is told.</summary>
     public static bool IsLinkToNothing(string path)

@@ -143,6 +143,20 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Copies a damaged file aside as <see cref="KeepDamaged(string)"/> does, and tells the rider what became of it.
+    /// </summary>
+    /// <returns>Whether the copy was made, or is there; until it is, the file is not replaced.</returns>
+    public static bool KeepDamaged(string path, Log log)
+    {
+        bool isKept = KeepDamaged(path);
+        log.NotStored(isKept
+            ? $"{path} is damaged; what could be read of it is used, and it was copied to "
+                + $"{Path.GetFileName(LatestDamagedCopy(path))}."
+            : $"{path} is damaged, and no copy of it could be kept, so it is not replaced.");
+        return isKept;
+    }
+
     /// <summary>Runs a file access, and reports it if the file system refuses.</summary>
     /// <returns>Whether it went through.</returns>
     public static bool Try(Action access, Action<Exception> refused)

@@ -96,13 +96,7 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
 
         (Dictionary<string, string?> values, bool isIntact) = SettingsText.Read(content);
         if (!isIntact)
-        {
-            isRead = SafeFile.KeepDamaged(path);
-            log.NotStored(isRead
-                ? $"The settings in {path} are damaged; the {values.Count} that could be read are kept, and the file "
-                    + $"was copied to {Path.GetFileName(SafeFile.LatestDamagedCopy(path))}."
-                : $"The settings in {path} are damaged, and no copy could be kept, so the file is not replaced.");
-        }
+            isRead = SafeFile.KeepDamaged(path, log);
 
         return values;
     }

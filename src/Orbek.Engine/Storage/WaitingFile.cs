@@ -51,13 +51,7 @@ public sealed class WaitingFile(string path, Log log, long mostBytes)
 
         isTakenIn = true;
         if (content is not null && (content.Length == 0 || !isSound(content)))
-        {
-            mayReplace = SafeFile.KeepDamaged(Path);
-            log.NotStored(mayReplace
-                ? $"{Path} is damaged; what could be read of it is taken in, and it was copied to "
-                    + $"{System.IO.Path.GetFileName(SafeFile.LatestDamagedCopy(Path))}."
-                : $"{Path} is damaged, and no copy of it could be kept, so it is not replaced.");
-        }
+            mayReplace = SafeFile.KeepDamaged(Path, log);
 
         return content;
     }
