@@ -146,15 +146,24 @@ public static class SafeFile
     /// <summary>
     /// Copies a damaged file aside as <see cref="KeepDamaged(string)"/> does, and tells the rider what became of it.
     /// </summary>
+    /// <param name="isNoticed">Whether the rider is told of a copy that was made; of one that failed he always is.</param>
     /// <returns>Whether the copy was made, or is there; until it is, the file is not replaced.</returns>
-    public static bool KeepDamaged(string path, Log log)
+    public static bool KeepDamaged(string path, Log log, bool isNoticed = true)
     {
-        bool isKept = KeepDamaged(path);
-        log.NotStored(isKept
-            ? $"{path} is damaged; what could be read of it is used, and it was copied to "
-                + $"{Path.GetFileName(LatestDamagedCopy(path))}."
-            : $"{path} is damaged, and no copy of it could be kept, so it is not replaced.");
-        return isKept;
+        if (!KeepDamaged(path))
+        {
+            log.NotStored($"{path} is damaged, and no copy of it could be kept, so it is not replaced.");
+            return false;
+        }
+
+        string kept = $"{path} is damaged; what could be read of it is used, and it was copied to "
+            + $"{Path.GetFileName(LatestDamagedCopy(path))}.";
+        if (isNoticed)
+            log.NotStored(kept);
+        else
+            log.Warning(kept);
+
+        return true;
     }
 
     /// <summary>Runs a file access, and reports it if the file system refuses.</summary>

@@ -59,7 +59,8 @@ public static class SaveLoad
                 return record;
         }
 
-        TrackFiles.KeepDamaged(path);
+        // A record that cannot be read gives its owner's defaults without a word to the rider.
+        SafeFile.KeepDamaged(path, World.Current.Log, isNoticed: false);
         return null;
     }
 
