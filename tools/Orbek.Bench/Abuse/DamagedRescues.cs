@@ -23,11 +23,11 @@ internal static class DamagedRescues
         string[] steady = [.. stored.Keys.Where(file => !DamagedFiles.FollowsTheRide(file) && sound.Holds(file, stored[file]))];
 
         int waited = DamageWaiting(model, seed, random, mostCases, stored, sound, steady, out int untouched);
-        int twice = DamageTwice(model, seed, random, mostCases, stored, sound);
+        int twice = DamageTwice(model, seed, random, mostCases, stored, sound, out int replacedUnread);
         (int large, long memory) = MakeLarge(model, seed, random, mostCases, largeBytes, stored, sound);
         return $"{model}, seed {seed}: {waited} starts with a damaged waiting file ({untouched} left waiting by a run "
             + $"that did not read its file), {twice} files damaged twice and "
-            + $"both copies kept, {large} kinds of file at {largeBytes / 1e9:0.#} GB with at most {memory >> 20} MB "
+            + $"both copies kept ({replacedUnread} more stored anew before they were read, their first copy kept), {large} kinds of file at {largeBytes / 1e9:0.#} GB with at most {memory >> 20} MB "
             + "resident; every screen opened and nothing was lost";
     }
 
@@ -81,11 +81,11 @@ internal static class DamagedRescues
     // A file damaged, and after the start damaged again: both copies are kept, the older first.
     private static int DamageTwice(
         Bikes model, int seed, Random random, int mostCases, SortedDictionary<string, byte[]> stored,
-        DamagedFiles.Outcome sound)
+        DamagedFiles.Outcome sound, out int replacedUnread)
     {
         string[] files = [.. stored.Keys.Where(file => !DamagedFiles.FollowsTheRide(file))];
         random.Shuffle(files);
-        int twice = 0;
+        int twice = 0, unread = 0;
         foreach (string file in files.Take(mostCases))
         {
             byte[] first = Noise(stored[file], random), second = Noise(stored[file], random);
@@ -100,13 +100,19 @@ internal static class DamagedRescues
             Visit(model, $"{model}, seed {seed}, {file} noise again", again, outcome =>
             {
                 DamagedFiles.ExpectNone("did not open", sound.Screens.Except(outcome.Screens));
+                Rig.Expect(outcome.Holds(file + DamagedSuffix, first), $"{file} damaged twice lost its first copy.");
+
+                // A record that a run stores before it reads replaces what it never saw, damaged or not.
+                bool isCopied = outcome.Files.ContainsKey(file + DamagedSuffix + ".0002");
                 Rig.Expect(
-                    outcome.Holds(file + DamagedSuffix, first) && outcome.Holds(file + DamagedSuffix + ".0002", second),
-                    $"{file} damaged twice did not keep both copies, the older first.");
+                    !isCopied || outcome.Holds(file + DamagedSuffix + ".0002", second),
+                    $"{file} damaged twice did not keep its second copy after the first.");
+                twice += isCopied ? 1 : 0;
+                unread += isCopied ? 0 : 1;
             });
-            twice++;
         }
 
+        replacedUnread = unread;
         return twice;
     }
 
