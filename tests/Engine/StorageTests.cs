@@ -135,6 +135,12 @@ public sealed class StorageTests : IDisposable
             Assert.True(SafeFile.KeepDamaged(path));
         }
 
+        // Damaged anew within the same tick of the clock, with as many bytes.
+        File.WriteAllText(path, "damaged 9x");
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(SafeFile.LatestDamagedCopy(path)!));
+        Assert.True(SafeFile.KeepDamaged(path));
+        damages = [.. damages, "damaged 9x"];
+
         string[] copies = [.. Directory.GetFiles(folder.Path, "*.damaged*").Order(StringComparer.Ordinal)];
         Assert.Equal(copies, SafeFile.DamagedCopies(path));
         Assert.Equal(damages, copies.Select(File.ReadAllText));

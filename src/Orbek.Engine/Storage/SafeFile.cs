@@ -17,6 +17,9 @@ public static class SafeFile
     private const int ReadTries = 5;
     private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(20);
 
+    // Files up to this size are compared with their latest copy byte by byte: every store's own files are smaller.
+    private const long ComparedBytes = 64 << 20;
+
     // Full paths of files whose content nobody has seen, since their last read was refused or their copy failed.
     private static readonly ConcurrentDictionary<string, byte> unread = new();
 
@@ -234,10 +237,34 @@ public static class SafeFile
     private static bool IsUnread(string fullPath) => unread.ContainsKey(fullPath);
 
     // A copy is made with its file's time of writing, so that the two sizes and times tell whether it still matches.
+    // Times are kept to a few milliseconds at best, so a file written just after its copy may share its time: a file of
+    // the size that the stores write is compared byte by byte too.
     private static bool IsCopyOf(string copy, FileStream file) =>
         File.Exists(copy)
         && new FileInfo(copy).Length == file.Length
-        && File.GetLastWriteTimeUtc(copy) == File.GetLastWriteTimeUtc(file.SafeFileHandle);
+        && File.GetLastWriteTimeUtc(copy) == File.GetLastWriteTimeUtc(file.SafeFileHandle)
+        && (file.Length > ComparedBytes || HasSameBytes(copy, file));
+
+    private static bool HasSameBytes(string copy, FileStream file)
+    {
+        using var kept = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.Read);
+        Span<byte> one = stackalloc byte[4096], other = stackalloc byte[4096];
+        try
+        {
+            for (int read; (read = kept.Read(one)) > 0;)
+            {
+                file.ReadExactly(other[..read]);
+                if (!one[..read].SequenceEqual(other[..read]))
+                    return false;
+            }
+
+            return true;
+        }
+        finally
+        {
+            file.Position = 0;
+        }
+    }
 
     private static void WriteThroughDraft(string fullPath, Stream content)
     {

@@ -251,19 +251,13 @@ public sealed class RecordStoreTests : IDisposable
         Assert.Null(SaveLoad.Load(FileName));
         Assert.Equal(huge, File.ReadAllBytes(copy));
 
-        // A mark that a second copy would wipe out; the copy keeps its size and time.
-        DateTime written = File.GetLastWriteTimeUtc(copy);
-        using (FileStream file = File.OpenWrite(copy))
-            file.WriteByte(1);
-        File.SetLastWriteTimeUtc(copy, written);
-
         Assert.Null(SaveLoad.Load(FileName));
-        Assert.Equal(1, File.ReadAllBytes(copy)[0]);
+        Assert.Equal([copy], SafeFile.DamagedCopies(StoredPath));
 
         File.AppendAllText(StoredPath, "more");
         Assert.Null(SaveLoad.Load(FileName));
         Assert.Equal([copy, copy + ".0002"], SafeFile.DamagedCopies(StoredPath));
-        Assert.Equal(1, File.ReadAllBytes(copy)[0]);
+        Assert.Equal(huge, File.ReadAllBytes(copy));
         Assert.Equal(huge.Length + 4, new FileInfo(copy + ".0002").Length);
     }
 
