@@ -30,14 +30,14 @@ public sealed class DataFolderLock : IDisposable
             throw new LaunchException(Fault(folder, failure), failure);
         }
 
+        string lockPath = Path.Combine(FullPath, FileName);
         try
         {
-            held = new FileStream(
-                Path.Combine(FullPath, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
-            throw new LaunchException($"Another copy of Orbek is using the data folder '{FullPath}'.", failure);
+            throw new LaunchException(Trouble(lockPath, failure), failure);
         }
     }
 
@@ -81,4 +81,21 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => held.Dispose();
+
+    // What keeps the lock file from being held, in words that say what to do about it.
+    private static string Trouble(string lockPath, Exception failure)
+    {
+        var found = new FileInfo(lockPath);
+        if (found.LinkTarget is { } target && found.ResolveLinkTarget(returnFinalTarget: true) is { Exists: false })
+            return $"The lock file '{lockPath}' is a link to '{target}', which does not exist: remove the link.";
+
+        if (Directory.Exists(lockPath))
+            return $"'{lockPath}' is a folder, where Orbek keeps its lock file: move the folder away.";
+
+        if (failure is UnauthorizedAccessException)
+            return $"The lock file '{lockPath}' cannot be opened: {failure.Message}";
+
+        return $"Another copy of Orbek, or another program such as a backup, holds the lock file '{lockPath}' of the "
+            + "data folder: close it, or wait for it to finish.";
+    }
 }

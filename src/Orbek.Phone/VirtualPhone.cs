@@ -8,7 +8,7 @@ public static class VirtualPhone
     public static void Install(World world, PhoneOptions options)
     {
         PermissionService.Install(world, options.AnswerPermission);
-        RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path) : null;
+        RideTrace? trace = options.RideFile is { } path ? RideTrace.Load(path, world.Log.Info) : null;
         var bike = VexelMavrell.Install(world, trace, refusesSession: options.NoBike);
         bike.Tours = new RegionTours(world);
 

@@ -18,6 +18,10 @@ public sealed class AbuseTests
         DamagedFiles.Run(Bikes.KVARA_MY2017, seed: 1, mostCases: 2);
 
     [Fact]
+    public void A_damaged_waiting_file_a_file_damaged_twice_or_one_far_too_large_lose_nothing() =>
+        DamagedRescues.Run(Bikes.KVARA_MY2017, seed: 1, mostCases: 2, largeBytes: 100 << 20);
+
+    [Fact]
     public void A_locked_file_loses_nothing() => LockedFiles.Run(Bikes.KVARA_MY2017, seed: 1, mostCases: 2);
 
     [Fact]

@@ -50,6 +50,31 @@ public sealed class CommandLineTests : IDisposable
         AssertRefused("Another copy", "--data-dir", folder.Path);
     }
 
+    [Theory]
+    [InlineData("folder", "is a folder")]
+    [InlineData("dangling link", "which does not exist")]
+    [InlineData("held", "another program such as a backup")]
+    public void A_lock_file_that_cannot_be_held_is_named_with_what_is_wrong(string trouble, string message)
+    {
+        string lockPath = folder[DataFolderLock.FileName];
+        using FileStream? held = trouble switch
+        {
+            "folder" => Create(() => Directory.CreateDirectory(lockPath)),
+            "dangling link" => Create(() => File.CreateSymbolicLink(lockPath, folder["gone/orbek.lock"])),
+            _ => new FileStream(lockPath, FileMode.Create, FileAccess.ReadWrite, FileShare.None),
+        };
+
+        var refused = Assert.IsType<LaunchException>(Record.Exception(() => new DataFolderLock(folder.Path)));
+        Assert.Contains(message, refused.Message);
+        Assert.Contains(lockPath, refused.Message);
+
+        static FileStream? Create(Action make)
+        {
+            make();
+            return null;
+        }
+    }
+
     [SkippableFact]
     public void A_screen_that_is_not_there_is_refused()
     {

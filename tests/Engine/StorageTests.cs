@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orbek.Tests.Engine;
 
 public sealed class StorageTests : IDisposable
@@ -119,5 +121,107 @@ public sealed class StorageTests : IDisposable
 
         Assert.Contains(contents, content => content.SequenceEqual(File.ReadAllBytes(path)));
         Assert.Single(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void Each_copy_of_a_damaged_file_is_kept_under_a_name_that_sorts_by_age()
+    {
+        string path = folder["assen_times.dat"];
+        string[] damages = [.. Enumerable.Range(0, 11).Select(i => $"damaged {i}")];
+        foreach (string damage in damages)
+        {
+            File.WriteAllText(path, damage);
+            Assert.True(SafeFile.KeepDamaged(path));
+            Assert.True(SafeFile.KeepDamaged(path));
+        }
+
+        // Damaged anew within the same tick of the clock, with as many bytes.
+        File.WriteAllText(path, "damaged 9x");
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(SafeFile.LatestDamagedCopy(path)!));
+        Assert.True(SafeFile.KeepDamaged(path));
+        damages = [.. damages, "damaged 9x"];
+
+        string[] copies = [.. Directory.GetFiles(folder.Path, "*.damaged*").Order(StringComparer.Ordinal)];
+        Assert.Equal(copies, SafeFile.DamagedCopies(path));
+        Assert.Equal(damages, copies.Select(File.ReadAllText));
+        Assert.Equal([path + SafeFile.DamagedSuffix, path + SafeFile.DamagedSuffix + ".0002"], copies[..2]);
+    }
+
+    [Theory]
+    [InlineData("\",\n", "\";\n", new[] { "Language", "assen", "mugello" })]
+    [InlineData("\"assen\"", "\"as\0en\"", new[] { "Language", "mugello" })]
+    [InlineData("\"mugello\": \"{", "\"mugello\": {", new[] { "Language", "assen" })]
+    [InlineData("\n}", "", new[] { "Language", "assen", "mugello" })]
+    public void Damaged_settings_keep_every_entry_that_can_still_be_read_and_the_rider_is_told(
+        string sound, string damaged, string[] kept)
+    {
+        var settings = new SettingsStore(folder.Path, new Log());
+        settings.SetString("Language", "Italian");
+        settings.SetString("assen", "{\"sectors\": [1, 2]}");
+        settings.SetString("mugello", "{\"sectors\": [3]}");
+        string text = File.ReadAllText(folder[SettingsStore.FileName]);
+        int at = text.IndexOf(sound, StringComparison.Ordinal);
+        string spoilt = text[..at] + damaged + text[(at + sound.Length)..];
+        File.WriteAllText(folder[SettingsStore.FileName], spoilt);
+        var log = new Log();
+        int told = 0;
+        log.StoringFailed += () => told++;
+
+        var restarted = new SettingsStore(folder.Path, log);
+        restarted.SetString("imola", "new");
+
+        Assert.Equal(kept, new[] { "Language", "assen", "mugello" }.Where(restarted.Has));
+        Assert.Equal(1, told);
+        Assert.Equal(spoilt, File.ReadAllText(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]));
+        var next = new SettingsStore(folder.Path, new Log());
+        Assert.Equal([.. kept, "imola"], new[] { "Language", "assen", "mugello", "imola" }.Where(next.Has));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("noise")]
+    public void Damaged_settings_that_waited_replace_nothing_and_are_copied_before_they_go(string damage)
+    {
+        File.WriteAllText(folder[SettingsStore.FileName], """{"mugello": "tuned", "jerez": "old"}""");
+        byte[] waited = Encoding.UTF8.GetBytes("""{"jerez": "new", "imola": "new"}""");
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "cut" => waited[..20],
+            _ => [.. waited.Select((_, i) => (byte)(i * 89 + 7))],
+        };
+        File.WriteAllBytes(folder[SettingsStore.FileName + ".waiting"], damaged);
+        var log = new Log();
+        int told = 0;
+        log.StoringFailed += () => told++;
+
+        var settings = new SettingsStore(folder.Path, log);
+        Assert.Equal("tuned", settings.GetString("mugello"));
+        Assert.Equal(damage == "cut", File.Exists(folder[SettingsStore.FileName + ".waiting"]));
+        settings.SetString("assen", "set");
+
+        var next = new SettingsStore(folder.Path, new Log());
+        Assert.Equal(("tuned", damage == "cut" ? "new" : "old"), (next.GetString("mugello"), next.GetString("jerez")));
+        Assert.True(told > 0);
+        Assert.False(File.Exists(folder[SettingsStore.FileName + ".waiting"]));
+        Assert.Equal(damaged, File.ReadAllBytes(folder[SettingsStore.FileName + ".waiting" + SafeFile.DamagedSuffix]));
+    }
+
+    [Fact]
+    public void Settings_larger_than_any_real_ones_are_copied_aside_and_the_rider_is_told()
+    {
+        using (FileStream file = File.Create(folder[SettingsStore.FileName]))
+            file.SetLength(SettingsStore.MostBytes + 1);
+        var log = new Log();
+        int told = 0;
+        log.StoringFailed += () => told++;
+
+        var settings = new SettingsStore(folder.Path, log);
+        settings.SetString("Language", "Italian");
+
+        Assert.Equal(1, told);
+        Assert.Equal("Italian", new SettingsStore(folder.Path, new Log()).GetString("Language"));
+        Assert.Equal(SettingsStore.MostBytes + 1, new FileInfo(folder[SettingsStore.FileName + SafeFile.DamagedSuffix]).Length);
     }
 }

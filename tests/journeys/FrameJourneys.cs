@@ -20,6 +20,17 @@ public sealed class FrameJourneys
     }
 
     [Fact]
+    public void Settings_found_damaged_as_the_app_starts_are_told_at_once()
+    {
+        using var journey = new Journey();
+        journey.Driver.Wait(1);
+        Assert.DoesNotContain(journey.Driver.Texts(), text => text.Contains("cannot save", StringComparison.Ordinal));
+        File.WriteAllText(journey.Folder[SettingsStore.FileName], "{\n  \"Language\": \"English\";\n  \"assen\": \"x\"\n}");
+
+        journey.Restart().Do("wait 1", "see Orbek cannot save");
+    }
+
+    [Fact]
     public void Every_tile_of_the_chooser_asks_about_its_own_model()
     {
         using var journey = new Journey();

@@ -12,6 +12,7 @@ var root = new RootCommand("Measures Orbek against its budgets.")
     RaceBenchmarks.Memory(),
     StartBenchmarks.Start(),
     TelemetryBenchmarks.Telemetry(),
+    StorageBenchmarks.Storage(),
     AbuseCommand.Abuse(),
 };
 

@@ -41,13 +41,18 @@ public sealed class StorageNotice : Component
             .Animated(new Reveal(_ => notice.SecondsShown < ShowTime, Poses.Slide(card, 0, 60)));
     }
 
-    protected override void OnCreate() => Log.StoringFailed += () => hasFailed = true;
+    // What was found while the app started, before the notice was made, is told too.
+    protected override void OnCreate()
+    {
+        hasFailed = Log.HasStoringFailed;
+        Log.StoringFailed += () => hasFailed = true;
+    }
 
     protected override void OnFrame()
     {
         if (hasFailed && SecondsShown >= Interval)
             shownAt = World.RealTime;
 
-        hasFailed = false;
+        hasFailed = Log.HasStoringFailed;
     }
 }

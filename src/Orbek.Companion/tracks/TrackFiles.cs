@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 
 namespace Orbek.Companion.Tracks;
 
@@ -11,6 +12,12 @@ internal static class TrackFiles
     public const string OutlineSuffix = ".csv";
     public const string CircuitLapsSuffix = "_times.dat";
     public const string CustomLapsSuffix = "_ctimes.dat";
+
+    /// <summary>
+    /// More than any real file of the track store holds: a lap takes 25 bytes, a listed track some 200, a metre of an
+    /// outline some 5.
+    /// </summary>
+    public const long MostBytes = 64 << 20;
 
     /// <summary>With its closing separator.</summary>
     public static string LogsFolder => InDataFolder("Logs") + "/";
@@ -45,12 +52,24 @@ internal static class TrackFiles
 
     /// <summary>
     /// Null when the file is missing, or not readable now: then it is not replaced before it was read, and the rider
-    /// is told, since what changes meanwhile has to wait.
+    /// is told, since what changes meanwhile has to wait. A file larger than any real one is copied aside and reads as
+    /// empty, and the rider is told.
     /// </summary>
     public static byte[]? TryRead(string path)
     {
         byte[]? bytes = null;
-        TryChange("read", path, () => bytes = SafeFile.Read(path));
+        TryChange("read", path, () =>
+        {
+            try
+            {
+                bytes = SafeFile.Read(path, MostBytes);
+            }
+            catch (FileTooLargeException tooLarge)
+            {
+                World.Current.Log.NotStored(tooLarge.Message);
+                bytes = [];
+            }
+        });
         return bytes;
     }
 
@@ -60,16 +79,22 @@ internal static class TrackFiles
     public static bool TryWrite(string path, byte[] content) =>
         TryChange("write", path, () => SafeFile.Write(path, content));
 
-    /// <returns>Whether a copy was kept, so that the file may be replaced; the rider is told when it was not.</returns>
-    public static bool KeepDamaged(string path)
-    {
-        World.Current.Log.Warning($"{path} is damaged; what could be read of it is used.");
-        if (SafeFile.KeepDamaged(path))
-            return true;
+    /// <returns>Whether a copy was kept, so that the file may be replaced. The rider is told.</returns>
+    public static bool KeepDamaged(string path) => SafeFile.KeepDamaged(path, World.Current.Log);
 
-        World.Current.Log.NotStored($"No copy of {path} could be kept, so it is not replaced.");
-        return false;
+    /// <summary>Whether the file is a link to something that does not exist; the rider is told.</summary>
+    public static bool IsLinkToNothing(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.LinkTarget is not { } target || file.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: false })
+            return false;
+
+        World.Current.Log.NotStored($"{path} is a link to {target}, which does not exist: what it held is stored in its place.");
+        return true;
     }
+
+    /// <summary>What waits beside a file of the track store.</summary>
+    public static WaitingFile WaitingBeside(string path) => new(path, World.Current.Log, MostBytes);
 
     /// <summary>Removes a file, if there is one; of a refusal the rider is told.</summary>
     /// <returns>Whether there was one, and it is gone.</returns>
@@ -78,6 +103,44 @@ internal static class TrackFiles
 
     /// <summary>UTF-8, with or without a byte-order mark.</summary>
     public static string Decode(byte[] bytes) => new StreamReader(new MemoryStream(bytes), Encoding.UTF8).ReadToEnd();
+
+    /// <summary>
+    /// Lines of UTF-8, with or without a byte-order mark; a line that is not UTF-8 was written in Latin-1, as
+    /// earlier versions did on some systems.
+    /// </summary>
+    /// <param name="isRespelt">Whether any line was read as Latin-1.</param>
+    public static string DecodeLines(byte[] bytes, out bool isRespelt)
+    {
+        isRespelt = false;
+        ReadOnlySpan<byte> rest = bytes.AsSpan();
+        if (rest.StartsWith(Encoding.UTF8.Preamble))
+            rest = rest[Encoding.UTF8.Preamble.Length..];
+
+        var text = new StringBuilder(rest.Length);
+        while (!rest.IsEmpty)
+        {
+            int end = rest.IndexOf((byte)'\n');
+            ReadOnlySpan<byte> line = end < 0 ? rest : rest[..(end + 1)];
+            rest = rest[line.Length..];
+            bool isUtf8 = Utf8.IsValid(line);
+            isRespelt |= !isUtf8;
+            text.Append(isUtf8 ? Encoding.UTF8.GetString(line) : Encoding.Latin1.GetString(line));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Brings the files of a track whose name was spelt in Latin-1 to its name as it is spelt now.</summary>
+    public static void Respell(string trackName)
+    {
+        string folder = World.Current.DataFolder;
+        foreach (string suffix in (string[])[OutlineSuffix, CustomLapsSuffix, CircuitLapsSuffix])
+        {
+            string name = trackName + suffix;
+            if (SpeltFiles.MoveFromLatin1(folder, name, name))
+                World.Current.Log.Info($"File: {name} was written in Latin-1, and is now named in UTF-8");
+        }
+    }
 
     public static bool Try(string verb, string path, Action access) =>
         Try(verb, path, access, World.Current.Log.Warning);

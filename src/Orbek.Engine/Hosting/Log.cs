@@ -29,10 +29,14 @@ public sealed class Log
 
     public void Warning(string text) => Written?.Invoke(new LogEntry(LogLevel.Warning, text));
 
+    /// <summary>Whether <see cref="NotStored"/> was called, so that a notice made later can still tell the rider.</summary>
+    public bool HasStoringFailed { get; private set; }
+
     /// <summary>A warning that the file system refused a change to the data folder.</summary>
     public void NotStored(string text)
     {
         Warning(text);
+        HasStoringFailed = true;
         StoringFailed?.Invoke();
     }
 

@@ -17,6 +17,9 @@ public static class SafeFile
     private const int ReadTries = 5;
     private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(20);
 
+    // Files up to this size are compared with their latest copy byte by byte: every store's own files are smaller.
+    private const long ComparedBytes = 64 << 20;
+
     // Full paths of files whose content nobody has seen, since their last read was refused or their copy failed.
     private static readonly ConcurrentDictionary<string, byte> unread = new();
 
@@ -46,17 +49,35 @@ public static class SafeFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Reads a whole file; a refusal is tried again for a moment.</summary>
+    /// <param name="mostBytes">More than any real file of its kind holds.</param>
     /// <returns>Null when there is no such file.</returns>
     /// <exception cref="IOException">The file is not readable now; it will not be replaced before it was read.</exception>
-    public static byte[]? Read(string path)
+    /// <exception cref="FileTooLargeException">The file is larger, and was copied aside: it may be replaced.</exception>
+    public static byte[]? Read(string path, long mostBytes)
     {
         using FileStream? file = OpenRead(path);
         if (file is null)
             return null;
 
+        if (file.Length > mostBytes)
+            throw TooLarge(path, file);
+
         var content = new byte[file.Length];
         file.ReadExactly(content);
         return content;
+    }
+
+    /// <summary>
+    /// Copies a file larger than any real one of its kind aside, through a small buffer, so that it may be replaced.
+    /// </summary>
+    /// <returns>What to throw: too large once it was copied, else not readable now.</returns>
+    public static Exception TooLarge(string path, FileStream file)
+    {
+        long length = file.Length;
+        file.Dispose();
+        return KeepDamaged(path)
+            ? new FileTooLargeException(path, length, LatestDamagedCopy(path)!)
+            : new IOException($"{path} holds {length:N0} bytes, more than any real one, and no copy could be made.");
     }
 
     /// <inheritdoc cref="Read"/>
@@ -92,20 +113,22 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Copies a file that could not be read to <c>NAME.damaged</c>, so that replacing it loses nothing. A copy that
-    /// still matches the file is not made again.
+    /// Copies a file that could not be read aside, so that replacing it loses nothing: the first copy is
+    /// <c>NAME.damaged</c>, the later ones <c>NAME.damaged.0002</c> and so on, so that their names sort by age and
+    /// none replaces another. A copy that still matches the file is not made again.
     /// </summary>
     /// <returns>Whether the copy was made, or is there; until it is, the file is not replaced.</returns>
     public static bool KeepDamaged(string path)
     {
         string fullPath = Path.GetFullPath(path);
-        string copy = fullPath + DamagedSuffix;
         try
         {
             using (FileStream? file = OpenRead(fullPath))
             {
-                if (file is not null && !IsCopyOf(copy, file))
+                string? latest = LatestDamagedCopy(fullPath);
+                if (file is not null && (latest is null || !IsCopyOf(latest, file)))
                 {
+                    string copy = NextDamagedCopy(fullPath);
                     lock (writing.GetOrAdd(copy, static _ => new object()))
                         WriteThroughDraft(copy, file);
 
@@ -121,6 +144,29 @@ public static class SafeFile
             unread[fullPath] = 0;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Copies a damaged file aside as <see cref="KeepDamaged(string)"/> does, and tells the rider what became of it.
+    /// </summary>
+    /// <param name="isNoticed">Whether the rider is told of a copy that was made; of one that failed he always is.</param>
+    /// <returns>Whether the copy was made, or is there; until it is, the file is not replaced.</returns>
+    public static bool KeepDamaged(string path, Log log, bool isNoticed = true)
+    {
+        if (!KeepDamaged(path))
+        {
+            log.NotStored($"{path} is damaged, and no copy of it could be kept, so it is not replaced.");
+            return false;
+        }
+
+        string kept = $"{path} is damaged; what could be read of it is used, and it was copied to "
+            + $"{Path.GetFileName(LatestDamagedCopy(path))}.";
+        if (isNoticed)
+            log.NotStored(kept);
+        else
+            log.Warning(kept);
+
+        return true;
     }
 
     /// <summary>Runs a file access, and reports it if the file system refuses.</summary>
@@ -152,13 +198,73 @@ public static class SafeFile
     /// <summary>Whether the file system refused, as opposed to the code being at fault.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
+    /// <summary>The copies kept of a file that could not be read, oldest first.</summary>
+    public static IReadOnlyList<string> DamagedCopies(string path)
+    {
+        string fullPath = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(fullPath)!, first = Path.GetFileName(fullPath) + DamagedSuffix;
+        if (!Directory.Exists(folder))
+            return [];
+
+        List<(long Number, string Path)> copies = [];
+        foreach (string copy in Directory.EnumerateFiles(folder, first + "*"))
+        {
+            string rest = Path.GetFileName(copy)[first.Length..];
+            if (rest == "")
+                copies.Add((1, copy));
+            else if (rest.Length > 1 && rest[0] == '.' && rest[1..].All(char.IsAsciiDigit)
+                && long.TryParse(rest[1..], CultureInfo.InvariantCulture, out long number) && number > 1)
+                copies.Add((number, copy));
+        }
+
+        return [.. copies.OrderBy(copy => copy.Number).Select(copy => copy.Path)];
+    }
+
+    /// <summary>The copy made last of a file that could not be read, if any.</summary>
+    public static string? LatestDamagedCopy(string path) => DamagedCopies(path) is [.., var latest] ? latest : null;
+
+    private static string NextDamagedCopy(string fullPath)
+    {
+        IReadOnlyList<string> copies = DamagedCopies(fullPath);
+        if (copies.Count == 0)
+            return fullPath + DamagedSuffix;
+
+        string latest = Path.GetFileName(copies[^1]), first = Path.GetFileName(fullPath) + DamagedSuffix;
+        long number = latest == first ? 1 : long.Parse(latest[(first.Length + 1)..], CultureInfo.InvariantCulture);
+        return FormattableString.Invariant($"{fullPath}{DamagedSuffix}.{number + 1:D4}");
+    }
+
     private static bool IsUnread(string fullPath) => unread.ContainsKey(fullPath);
 
     // A copy is made with its file's time of writing, so that the two sizes and times tell whether it still matches.
+    // Times are kept to a few milliseconds at best, so a file written just after its copy may share its time: a file of
+    // the size that the stores write is compared byte by byte too.
     private static bool IsCopyOf(string copy, FileStream file) =>
         File.Exists(copy)
         && new FileInfo(copy).Length == file.Length
-        && File.GetLastWriteTimeUtc(copy) == File.GetLastWriteTimeUtc(file.SafeFileHandle);
+        && File.GetLastWriteTimeUtc(copy) == File.GetLastWriteTimeUtc(file.SafeFileHandle)
+        && (file.Length > ComparedBytes || HasSameBytes(copy, file));
+
+    private static bool HasSameBytes(string copy, FileStream file)
+    {
+        using var kept = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.Read);
+        Span<byte> one = stackalloc byte[4096], other = stackalloc byte[4096];
+        try
+        {
+            for (int read; (read = kept.Read(one)) > 0;)
+            {
+                file.ReadExactly(other[..read]);
+                if (!one[..read].SequenceEqual(other[..read]))
+                    return false;
+            }
+
+            return true;
+        }
+        finally
+        {
+            file.Position = 0;
+        }
+    }
 
     private static void WriteThroughDraft(string fullPath, Stream content)
     {
@@ -178,5 +284,16 @@ public static class SafeFile
             File.Delete(draft);
             throw;
         }
+
+        // Until then, a power cut may undo the rename that put the content in place.
+        FolderSync.Flush(Path.GetDirectoryName(fullPath)!);
     }
+}
+
+/// <summary>A stored file larger than any real one of its kind, which was copied aside and so may be replaced.</summary>
+public sealed class FileTooLargeException(string path, long length, string copy)
+    : Exception(
+        $"{path} holds {length / 1e6:N0} MB, more than any real one of its kind; it was copied to {Path.GetFileName(copy)}.")
+{
+    public string Copy { get; } = copy;
 }

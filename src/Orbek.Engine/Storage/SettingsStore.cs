@@ -8,10 +8,13 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The sector setups of every circuit take some 30 KB.</summary>
+    public const long MostBytes = 16 << 20;
+
     private readonly string path = Path.Combine(dataFolder, FileName);
 
     // Changes of an earlier run that its end could not store.
-    private readonly WaitingFile waiting = new(Path.Combine(dataFolder, FileName), log);
+    private readonly WaitingFile waiting = new(Path.Combine(dataFolder, FileName), log, MostBytes);
 
     // Keys set or removed since the file was last read, which a file that could not be read must take in.
     private readonly HashSet<string> changed = [];
@@ -64,14 +67,22 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
             changed.ToDictionary(key => key, Values.GetValueOrDefault), Json.Default.DictionaryStringString));
     }
 
-    /// <returns>Empty when the file is missing, damaged or not readable now.</returns>
+    /// <returns>
+    /// Empty when the file is missing or not readable now; of a damaged file, every entry that can still be read.
+    /// </returns>
     private Dictionary<string, string?> Read()
     {
         isRead = false;
         byte[]? content;
         try
         {
-            content = SafeFile.Read(path);
+            content = SafeFile.Read(path, MostBytes);
+        }
+        catch (FileTooLargeException tooLarge)
+        {
+            log.NotStored(tooLarge.Message);
+            isRead = true;
+            return [];
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
@@ -79,17 +90,15 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
             return [];
         }
 
-        try
-        {
-            isRead = true;
-            return content is null ? [] : JsonSerializer.Deserialize(content, Json.Default.DictionaryStringString) ?? [];
-        }
-        catch (JsonException failure)
-        {
-            log.Warning($"The settings in {path} cannot be read: {failure.Message}");
-            isRead = SafeFile.KeepDamaged(path);
+        isRead = true;
+        if (content is null)
             return [];
-        }
+
+        (Dictionary<string, string?> values, bool isIntact) = SettingsText.Read(content);
+        if (!isIntact)
+            isRead = SafeFile.KeepDamaged(path, log);
+
+        return values;
     }
 
     private void Write()
@@ -122,18 +131,15 @@ public sealed partial class SettingsStore(string dataFolder, Log log)
 
     private Dictionary<string, string?> TakeWaiting(Dictionary<string, string?> values)
     {
-        try
+        if (waiting.Take(content => SettingsText.Read(content).IsIntact) is { } content)
         {
-            if (waiting.Take() is { } content
-                && JsonSerializer.Deserialize(content, Json.Default.DictionaryStringString) is { } changes)
-            {
-                Overlay(values, changes);
-                changed.UnionWith(changes.Keys);
-            }
-        }
-        catch (JsonException failure)
-        {
-            log.Warning($"The settings that wait in {waiting.Path} cannot be read: {failure.Message}");
+            Dictionary<string, string?> changes = SettingsText.Read(content).Values;
+            Overlay(values, changes);
+            changed.UnionWith(changes.Keys);
+
+            // Damaged past reading, it is kept in its copy, and nothing of it is left to store.
+            if (changes.Count == 0)
+                waiting.Remove();
         }
 
         return values;

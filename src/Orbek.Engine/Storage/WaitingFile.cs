@@ -3,13 +3,18 @@ namespace Orbek.Engine;
 /// <summary>
 /// Beside a file that could not be read until the app quit, <c>NAME.waiting</c> holds what was to be stored in it. It
 /// is taken in at the first read of the file, whether or not the file itself can be read by then, so that what waits
-/// is part of what the next quit keeps waiting; once the file holds it, it is removed.
+/// is part of what the next quit keeps waiting; once the file holds it, it is removed. It passes the same checks as the
+/// file: a damaged one is copied aside before anything replaces or removes it, and the rider is told.
 /// </summary>
-public sealed class WaitingFile(string path, Log log)
+/// <param name="mostBytes">More than any real file of its kind holds.</param>
+public sealed class WaitingFile(string path, Log log, long mostBytes)
 {
     public const string Suffix = ".waiting";
 
     private bool isTakenIn;
+
+    // False while what waits is damaged and no copy of it could be kept.
+    private bool mayReplace = true;
 
     public string Path { get; } = path + Suffix;
 
@@ -17,23 +22,38 @@ public sealed class WaitingFile(string path, Log log)
     /// What waits, the first time it can be read; later calls give null. A refusal is reported and tried again at the
     /// next call, and until then nothing replaces what waits.
     /// </summary>
-    /// <returns>Null when nothing waits, it was taken in already, or it is not readable now.</returns>
-    public byte[]? Take()
+    /// <param name="isSound">Whether the content is whole; what is not is copied aside and the rider told.</param>
+    /// <returns>
+    /// Null when nothing waits, it was taken in already, or it is not readable now; else what waits, damaged or not, so
+    /// that what can still be read of it is taken in.
+    /// </returns>
+    public byte[]? Take(Func<byte[], bool> isSound)
     {
         if (isTakenIn)
             return null;
 
+        byte[]? content;
         try
         {
-            byte[]? content = SafeFile.Read(Path);
+            content = SafeFile.Read(Path, mostBytes);
+        }
+        catch (FileTooLargeException tooLarge)
+        {
             isTakenIn = true;
-            return content;
+            log.NotStored(tooLarge.Message);
+            return null;
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
             log.NotStored($"What waits in {Path} cannot be read now: {failure.Message}");
             return null;
         }
+
+        isTakenIn = true;
+        if (content is not null && (content.Length == 0 || !isSound(content)))
+            mayReplace = SafeFile.KeepDamaged(Path, log);
+
+        return content;
     }
 
     /// <summary>
@@ -42,7 +62,7 @@ public sealed class WaitingFile(string path, Log log)
     /// </summary>
     public void Keep(ReadOnlySpan<byte> content)
     {
-        if (!isTakenIn)
+        if (!isTakenIn || !mayReplace)
         {
             log.NotStored($"{Path} is not replaced, since what it holds could not be read.");
             return;
@@ -55,7 +75,7 @@ public sealed class WaitingFile(string path, Log log)
     /// <summary>Removes what waits, once the file holds it.</summary>
     public void Remove()
     {
-        if (isTakenIn && File.Exists(Path))
+        if (isTakenIn && mayReplace && File.Exists(Path))
             SafeFile.Try(() => File.Delete(Path), Refused("remove"));
     }
 

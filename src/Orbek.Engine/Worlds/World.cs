@@ -21,6 +21,7 @@ public sealed class World : IDisposable
         // What an earlier run of this folder could not read, this one reads anew.
         SafeFile.ForgetUnread(host.DataFolder);
         Settings = new SettingsStore(host.DataFolder, host.Log);
+        HoldBack(Settings.StoreHeldBack);
         Background = new BackgroundWork(host.Log);
         Catalog = new Catalog(this);
         Keyboard = new Keyboard();
@@ -52,8 +53,8 @@ public sealed class World : IDisposable
 
     public SettingsStore Settings { get; }
 
-    /// <summary>Raised once every component has quit: a last chance to store what the file system refused.</summary>
-    public event Action? Ending;
+    // Last tries at the quit for what the file system refused, in the order they were named.
+    private readonly List<Action> heldBack = [];
 
     public BackgroundWork Background { get; }
 
@@ -100,6 +101,12 @@ public sealed class World : IDisposable
 
     public void Quit() => IsQuitting = true;
 
+    /// <summary>
+    /// Names the last try, when the app quits, to store what a file could not take during the run. It runs once every
+    /// component has quit, each of them once; what still cannot be stored then waits beside its file.
+    /// </summary>
+    public void HoldBack(Action storeHeldBack) => heldBack.Add(storeHeldBack);
+
     /// <summary>The orderly end: every component is told that the app quits, and is then torn down.</summary>
     public void Dispose()
     {
@@ -110,8 +117,8 @@ public sealed class World : IDisposable
         MakeCurrent();
         Background.Cancel();
         Loop.End();
-        Log.Guard(Settings.StoreHeldBack);
-        Log.Guard(Ending);
+        foreach (Action storeHeldBack in heldBack)
+            Log.Guard(storeHeldBack);
         Bridge.DisposeObjects(Log);
     }
 

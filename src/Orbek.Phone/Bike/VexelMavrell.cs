@@ -25,6 +25,9 @@ public sealed partial class VexelMavrell : IDisposable
     private int raceViewPresses;
     private bool isSwitchedOff;
 
+    /// <summary>Bytes free on the disk of a folder; a test fills the disk through it.</summary>
+    internal Func<string, long> FreeSpace { get; set; } = new DiskSpace().FreeBytes;
+
     /// <param name="trace">A recording to follow in place of riding.</param>
     public VexelMavrell(IClock clock, Log log, RideTrace? trace = null)
     {
@@ -80,7 +83,7 @@ public sealed partial class VexelMavrell : IDisposable
 
         SetBikeModelImpl(bikeModel);
         dataFolder = appDataFolder;
-        recorder ??= new DataRecorder(Bike, appDataFolder, clock, log) { IsOn = isRecordingWanted };
+        recorder ??= new DataRecorder(Bike, appDataFolder, clock, log, folder => FreeSpace(folder)) { IsOn = isRecordingWanted };
         RunEngine();
         return SessionOpen;
     }

@@ -196,6 +196,33 @@ public sealed class RecordStoreTests : IDisposable
         Assert.False(File.Exists(folder[FileName + SafeFile.DamagedSuffix]));
     }
 
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("noise")]
+    public void A_damaged_record_that_waited_replaces_no_sound_one_and_is_copied_before_it_goes(string damage)
+    {
+        byte[] stored = RecordWriter.Write(new MainBox_Index(3)), waited = RecordWriter.Write(new MainBox_Index(5));
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "cut" => waited[..^4],
+            _ => [.. waited.Select((_, i) => (byte)(i * 89 + 7))],
+        };
+        File.WriteAllBytes(StoredPath, stored);
+        File.WriteAllBytes(StoredPath + ".waiting", damaged);
+        int told = 0;
+        world.World.Log.StoringFailed += () => told++;
+
+        Assert.Equal(3, SaveLoad.Load<MainBox_Index>(FileName)!.GetIndex());
+
+        Assert.True(told > 0);
+        Assert.Equal(stored, File.ReadAllBytes(StoredPath));
+        Assert.Equal(damaged, File.ReadAllBytes(StoredPath + ".waiting" + SafeFile.DamagedSuffix));
+        Assert.False(File.Exists(StoredPath + ".waiting"));
+        Assert.False(File.Exists(StoredPath + SafeFile.DamagedSuffix));
+    }
+
     [Fact]
     public void A_damaged_record_whose_copy_cannot_be_kept_is_not_replaced()
     {
@@ -214,7 +241,7 @@ public sealed class RecordStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_over_the_readers_limit_is_copied_once_while_the_copy_matches()
+    public void A_file_over_the_readers_limit_is_copied_once_while_the_copy_matches_and_anew_beside_it()
     {
         byte[] huge = new byte[3 << 20];
         huge.AsSpan().Fill(7);
@@ -224,18 +251,14 @@ public sealed class RecordStoreTests : IDisposable
         Assert.Null(SaveLoad.Load(FileName));
         Assert.Equal(huge, File.ReadAllBytes(copy));
 
-        // A mark that a second copy would wipe out; the copy keeps its size and time.
-        DateTime written = File.GetLastWriteTimeUtc(copy);
-        using (FileStream file = File.OpenWrite(copy))
-            file.WriteByte(1);
-        File.SetLastWriteTimeUtc(copy, written);
-
         Assert.Null(SaveLoad.Load(FileName));
-        Assert.Equal(1, File.ReadAllBytes(copy)[0]);
+        Assert.Equal([copy], SafeFile.DamagedCopies(StoredPath));
 
         File.AppendAllText(StoredPath, "more");
         Assert.Null(SaveLoad.Load(FileName));
-        Assert.Equal(huge.Length + 4, new FileInfo(copy).Length);
+        Assert.Equal([copy, copy + ".0002"], SafeFile.DamagedCopies(StoredPath));
+        Assert.Equal(huge, File.ReadAllBytes(copy));
+        Assert.Equal(huge.Length + 4, new FileInfo(copy + ".0002").Length);
     }
 
     [Fact]

@@ -216,6 +216,107 @@ public sealed class CustomTracksConfigTests : IDisposable
         Assert.False(File.Exists(folder[ListFile + ".waiting"]));
     }
 
+    [Fact]
+    public void Tracks_that_waited_are_taken_in_once_when_the_app_was_killed_before_it_removed_them()
+    {
+        using var folder = new TempFolder();
+        using (var first = new TestWorld(folder.Path))
+            Add(first.Add(new CustomTracksConfig()), "Home");
+
+        using (File.Open(folder[ListFile], FileMode.Open, FileAccess.Read, FileShare.None))
+        using (var locked = new TestWorld(folder.Path))
+            Add(locked.Add(new CustomTracksConfig()), "Valley");
+
+        // Taken in by a start that could not store the list, and then by one that was killed once it had.
+        DirectoryInfo obstacle = Directory.CreateDirectory(folder[ListFile + ".draft"]);
+        using (var refused = new TestWorld(folder.Path))
+            refused.Add(new CustomTracksConfig());
+
+        obstacle.Delete();
+        byte[] waited = File.ReadAllBytes(folder[ListFile + ".waiting"]);
+        using (var killed = new TestWorld(folder.Path))
+            killed.Add(new CustomTracksConfig());
+
+        File.WriteAllBytes(folder[ListFile + ".waiting"], waited);
+        string stored = File.ReadAllText(folder[ListFile]);
+        using var next = new TestWorld(folder.Path);
+        CustomTracksConfig list = next.Add(new CustomTracksConfig());
+
+        Assert.Equal(["100 Home", "101 Valley"], Describe(list));
+        Assert.Equal(["100 Home", "101 Valley"], Describe(CustomTrackFile.Decode(File.ReadAllText(folder[ListFile])).Tracks));
+        Assert.Equal(stored, File.ReadAllText(folder[ListFile]));
+        Assert.False(File.Exists(folder[ListFile + ".waiting"]));
+    }
+
+    [Theory]
+    [InlineData("_ctimes.dat")]
+    [InlineData("_times.dat")]
+    public void Laps_that_wait_go_with_their_removed_track_and_pass_to_no_other_of_its_name(string suffix)
+    {
+        CustomTracksConfig list = Open("Valley");
+        SafeFile.Write(InData("Valley" + suffix + ".waiting"), Encoded(2));
+
+        list.RemoveCustomTrack(list.GetTrackAt(0)!);
+        CustomTrack again = Add(list, "Valley");
+
+        Assert.Equal(0, StoredLaps(again.trackID));
+        Assert.Equal([ListFile], Files());
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("noise")]
+    public void Damaged_tracks_that_waited_give_what_can_be_read_and_are_copied_before_they_go(string damage)
+    {
+        Open("Home");
+        byte[] waited = CustomTrackFile.Encode(
+        [
+            new CustomTrack { trackID = 101, trackName = "Valley" },
+            new CustomTrack { trackID = 102, trackName = "Hill" },
+        ]);
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "cut" => waited[..^10],
+            _ => [.. waited.Select((_, i) => (byte)(i * 89 + 7))],
+        };
+        SafeFile.Write(InData(ListFile + ".waiting"), damaged);
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        string[] listed = Describe(Open());
+
+        Assert.Equal(damage == "cut" ? ["100 Home", "101 Valley"] : ["100 Home"], listed);
+        Assert.Equal(listed, Describe(Open()));
+        Assert.True(told > 0);
+        Assert.Equal(damaged, File.ReadAllBytes(InData(ListFile + ".waiting" + SafeFile.DamagedSuffix)));
+        Assert.False(File.Exists(InData(ListFile + ".waiting")));
+    }
+
+    [SkippableFact]
+    public void A_list_written_in_Latin_1_keeps_its_names_and_their_files_follow_them_to_UTF_8()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Windows names files in UTF-16.");
+        const string name = "Citt\u00e0";
+        byte[] line = Encoding.Latin1.GetBytes(
+            $$"""{"trackID":100,"trackName":"{{name}}","trackStartLongitude":9,"trackStartLatitude":45,"trackLength":1500,"trackLengthCorrected":1500}""" + "\n");
+        File.WriteAllBytes(InData(ListFile), line);
+        foreach ((string suffix, byte[] content) in (IEnumerable<(string, byte[])>)[(".csv", "outline"u8.ToArray()), ("_ctimes.dat", Encoded(6))])
+        {
+            File.WriteAllBytes(InData("spelt"), content);
+            Assert.True(SpeltFiles.Move(
+                Encoding.UTF8.GetBytes(InData("spelt")),
+                [.. Encoding.UTF8.GetBytes(test.World.DataFolder + "/"), .. Encoding.Latin1.GetBytes(name + suffix)]));
+        }
+
+        Assert.Equal(["100 " + name], Describe(Open()));
+        Assert.Equal(6, StoredLaps(100));
+        Assert.Equal("outline", File.ReadAllText(InData(name + ".csv")));
+        Assert.Equal(["100 " + name], Describe(CustomTrackFile.Decode(ListText()).Tracks));
+        Assert.Equal(line, File.ReadAllBytes(InData(ListFile + SafeFile.DamagedSuffix)));
+    }
+
     private static byte[] Encoded(int laps) => LapFile.Encode([.. Enumerable.Range(0, laps).Select(_ => Lap())]);
 
     private static LapTime Lap() => new(TimeSpan.FromSeconds(60), new DateTime(2026, 1, 1), LapTime.NoTag, false);

@@ -91,7 +91,8 @@ public sealed class LapListTests : IDisposable
             double[] kept = Seconds(Read());
             Assert.InRange(kept.Length - 1, (length - 4) / 25, 3);
             Assert.Equal([.. new double[] { 80, 81, 82 }[..(kept.Length - 1)], 90], kept);
-            Assert.Equal(whole[..length], File.ReadAllBytes(FilePath + SafeFile.DamagedSuffix));
+            Assert.Equal(whole[..length], File.ReadAllBytes(SafeFile.LatestDamagedCopy(FilePath)!));
+            Assert.Equal(length + 1, SafeFile.DamagedCopies(FilePath).Count);
         }
     }
 
@@ -179,6 +180,65 @@ public sealed class LapListTests : IDisposable
         Assert.Equal([80, 81, 82], Seconds(list));
         Assert.Equal([80, 81, 82], Seconds(Read()));
         Assert.False(File.Exists(FilePath + ".waiting"));
+    }
+
+    [Theory]
+    [InlineData("empty", new double[] { 80 })]
+    [InlineData("cut", new double[] { 80, 81 })]
+    [InlineData("noise", new double[] { 80 })]
+    public void Damaged_laps_that_waited_give_what_can_be_read_and_are_copied_before_they_go(
+        string damage, double[] expected)
+    {
+        Store(80);
+        byte[] waited = LapFile.Encode([Lap(1, 81), Lap(2, 82)]);
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "cut" => waited[..40],
+            _ => [.. waited.Select((_, i) => (byte)(i * 89 + 7))],
+        };
+        File.WriteAllBytes(FilePath + ".waiting", damaged);
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        New().StoreWaiting();
+
+        Assert.Equal(expected, Seconds(Read()).Where(seconds => seconds is 80 or 81 or 82));
+        Assert.True(told > 0);
+        Assert.False(File.Exists(FilePath + ".waiting"));
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".waiting" + SafeFile.DamagedSuffix));
+    }
+
+    [Fact]
+    public void Laps_are_stored_in_the_place_of_a_link_to_nothing_and_the_rider_is_told()
+    {
+        File.CreateSymbolicLink(FilePath, Path.Combine(test.World.DataFolder, "gone", "track_times.dat"));
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        LapList list = New();
+        list.AddLap(Lap(1, 81));
+        list.AddLap(Lap(2, 82));
+        list.StoreUnwritten();
+
+        Assert.Equal([81, 82], Seconds(Read()));
+        Assert.True(told > 0);
+        Assert.False(File.Exists(FilePath + ".waiting"));
+    }
+
+    [Fact]
+    public void A_lap_file_larger_than_any_real_one_is_copied_aside_and_the_rider_is_told()
+    {
+        using (FileStream file = File.Create(FilePath))
+            file.SetLength(TrackFiles.MostBytes + 1);
+        int told = 0;
+        test.World.Log.StoringFailed += () => told++;
+
+        New().AddLap(Lap(1, 81));
+
+        Assert.Equal([81], Seconds(Read()));
+        Assert.True(told > 0);
+        Assert.Equal(TrackFiles.MostBytes + 1, new FileInfo(FilePath + SafeFile.DamagedSuffix).Length);
     }
 
     [Fact]

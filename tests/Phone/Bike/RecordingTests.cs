@@ -87,6 +87,51 @@ public sealed class RecordingTests
     }
 
     [Fact]
+    public void A_ledger_of_tags_larger_than_any_real_one_is_kept_aside_and_begun_anew()
+    {
+        using var folder = new TempFolder();
+        string ledger = folder["circuits/tags.txt"];
+        Directory.CreateDirectory(folder["circuits"]);
+        using (FileStream file = File.Create(ledger))
+            file.SetLength(64L << 20);
+
+        using var rig = new BikeRig(folder: folder.Path);
+        rig.StartRace("Tsukuba");
+        rig.RideLaps(1);
+
+        Assert.Equal(2, rig.Tags.Distinct().Count());
+        Assert.Equal(rig.Tags.Select(tag => $"{tag}"), File.ReadAllLines(ledger));
+        Assert.Equal(64L << 20, new FileInfo(ledger + SafeFile.DamagedSuffix).Length);
+        Assert.Contains(rig.Logged, line => line.Contains("more than any real one", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_nearly_full_disk_stops_the_log_with_its_whole_rows_and_leaves_no_empty_one()
+    {
+        using var rig = new BikeRig();
+        long free = 1L << 30;
+        rig.Link.FreeSpace = _ => free;
+        rig.Link.SetDataRecordingImpl(1);
+        rig.Run(5);
+        string first = rig.LogFiles.Single();
+
+        free = 4 << 20;
+        rig.Run(1);
+        long length = new FileInfo(first).Length;
+        rig.Run(5);
+
+        Assert.Equal(length, new FileInfo(first).Length);
+        Assert.EndsWith("\n", File.ReadAllText(first), StringComparison.Ordinal);
+        Assert.Contains(rig.Logged, line => line.Contains("nearly full", StringComparison.Ordinal));
+
+        // A log begun on the full disk leaves nothing behind.
+        rig.Link.SetDataRecordingImpl(0);
+        rig.Link.SetDataRecordingImpl(1);
+        rig.Run(5);
+        Assert.Equal([first], rig.LogFiles);
+    }
+
+    [Fact]
     public void Races_on_when_nothing_can_be_written()
     {
         using var rig = new BikeRig();

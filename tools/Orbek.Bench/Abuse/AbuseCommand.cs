@@ -10,17 +10,21 @@ internal static class AbuseCommand
     /// <summary>A large, a small and the navigator model.</summary>
     public static Bikes[] Models { get; } = [Bikes.KVARA_MY2017, Bikes.ZEFRA_2015, Bikes.GORVATH_900_NAVI];
 
+    /// <summary>Bytes of a file far larger than any real one, past what an array can hold.</summary>
+    private const long LargeFile = 3L << 30;
+
     public static Command Abuse() => new("abuse", "Tries to break the app, in runs that a seed repeats.")
     {
         Seeded(
             "random", "Taps, drags, keys, typing and waits at random.", Number("--frames", "For each model.", 200_000),
             (seed, frames) => Models.Select(model => Later(() => RandomRider.Run(model, seed, frames)))),
         Seeded(
-            "damage", "Each stored file in turn empty, cut, noisy and locked.", Number("--cases", "At most, a model.", 1000),
+            "damage", "Each stored file in turn empty, cut, noisy, locked and far too large, and what waits beside it damaged.", Number("--cases", "At most, a model.", 1000),
             (seed, cases) => Tours.Models.SelectMany(model => (Func<string>[])
             [
                 () => DamagedFiles.Run(model, seed, cases),
                 () => LockedFiles.Run(model, seed, cases),
+                () => DamagedRescues.Run(model, seed, cases, LargeFile),
             ])),
         Seeded(
             "kill", "The process killed during races.", Number("--kills", "On one data folder.", 100),

@@ -10,7 +10,7 @@ namespace Orbek.Bench;
 /// </summary>
 internal static class DamagedFiles
 {
-    private static readonly (string Name, Func<byte[], Random, byte[]> Apply)[] Damages =
+    public static readonly (string Name, Func<byte[], Random, byte[]> Apply)[] Damages =
     [
         ("empty", (_, _) => []),
         ("cut", (content, random) => content[..random.Next(content.Length)]),
@@ -59,7 +59,7 @@ internal static class DamagedFiles
         });
     }
 
-    private static Outcome Visit(Bikes model, string name, IDictionary<string, byte[]> files, Action<Outcome> judge)
+    public static Outcome Visit(Bikes model, string name, IDictionary<string, byte[]> files, Action<Outcome> judge)
     {
         using var rig = new Rig(model);
         return rig.Run(name, () =>

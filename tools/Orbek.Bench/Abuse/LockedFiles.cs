@@ -57,7 +57,7 @@ internal static class LockedFiles
         string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored, DamagedFiles.Outcome sound) =>
         outcome.Holds(file, sound.Files[file]) || outcome.Holds(file, stored[file]) || Grows(file, outcome, stored, sound);
 
-    private static bool Grows(
+    public static bool Grows(
         string file, DamagedFiles.Outcome outcome, IDictionary<string, byte[]> stored, DamagedFiles.Outcome sound) =>
         IsTheBikes(file, outcome, stored) || HasTheLaps(file, outcome, stored, sound) || HasTheTracks(file, outcome, stored);
 

@@ -12,7 +12,7 @@ namespace Orbek.Companion.App;
 internal static class RecordReader
 {
     /// <summary>The largest real record, the g-g envelope, takes 2.4 KB.</summary>
-    private const int MaxBytes = 1 << 20;
+    public const int MostBytes = 1 << 20;
 
     /// <summary>
     /// A few bytes can announce billions of empty places, so the file's size is no bound on an array's.
@@ -24,7 +24,7 @@ internal static class RecordReader
     /// </returns>
     public static IStoredRecord? Read(Stream stream)
     {
-        if (stream.Length > MaxBytes)
+        if (stream.Length > MostBytes)
             return null;
 
         try

@@ -8,12 +8,12 @@ public static class SaveLoad
     private static readonly WorldLocal<Dictionary<string, byte[]>> heldBack = new(() =>
     {
         Dictionary<string, byte[]> records = [];
-        World.Current.Ending += () =>
+        World.Current.HoldBack(() =>
         {
             StoreHeldBack(records);
             foreach ((string path, byte[] content) in records)
                 WaitingBeside(path).Keep(content);
-        };
+        });
         return records;
     });
 
@@ -27,7 +27,7 @@ public static class SaveLoad
         string path = PathOf(fileName);
 
         // This record takes the place of one that an earlier run left waiting.
-        WaitingBeside(path).Take();
+        WaitingBeside(path).Take(IsRecord);
         waiting[path] = RecordWriter.Write(serializableObject);
         StoreHeldBack(waiting);
     }
@@ -59,7 +59,8 @@ public static class SaveLoad
                 return record;
         }
 
-        TrackFiles.KeepDamaged(path);
+        // A record that cannot be read gives its owner's defaults without a word to the rider.
+        SafeFile.KeepDamaged(path, World.Current.Log, isNoticed: false);
         return null;
     }
 
@@ -75,21 +76,31 @@ public static class SaveLoad
     }
 
     // A record of an earlier run, made while its file could not be read: that file is copied before it is replaced.
+    // A damaged one replaces nothing, and goes once it is copied aside.
     private static void TakeWaiting(string path)
     {
-        if (WaitingBeside(path).Take() is not { } content || heldBack.Value.ContainsKey(path))
+        WaitingFile waiting = WaitingBeside(path);
+        if (waiting.Take(IsRecord) is not { } content || heldBack.Value.ContainsKey(path))
             return;
+
+        if (!IsRecord(content))
+        {
+            waiting.Remove();
+            return;
+        }
 
         heldBack.Value[path] = content;
         if (SafeFile.KeepDamaged(path))
             StoreHeldBack(heldBack.Value);
     }
 
+    private static bool IsRecord(byte[] content) => RecordReader.Read(new MemoryStream(content)) is not null;
+
     private static WaitingFile WaitingBeside(string path)
     {
         Dictionary<string, WaitingFile> files = waitingFiles.Value;
         if (!files.TryGetValue(path, out WaitingFile? waiting))
-            files[path] = waiting = new WaitingFile(path, World.Current.Log);
+            files[path] = waiting = new WaitingFile(path, World.Current.Log, RecordReader.MostBytes);
 
         return waiting;
     }

@@ -38,7 +38,9 @@ public sealed partial class TrackConfig
 
     public List<string>? GetLastLapTimesWithDatalog(int count) => Laps.GetLastLapTimesWithDatalog(count);
 
-    protected override void OnCreate() => Laps.StoreWaiting();
-
-    protected override void OnQuit() => Laps.StoreUnwritten();
+    protected override void OnCreate()
+    {
+        Laps.StoreWaiting();
+        World.HoldBack(Laps.StoreUnwritten);
+    }
 }

@@ -15,13 +15,13 @@ public sealed partial class CustomTracksConfig
     private bool isListUnwritten;
 
     // Tracks that an earlier run listed while the file could not be read, and could not store before it ended.
-    private WaitingFile Waiting => field ??= new WaitingFile(m_Path, Log);
+    private WaitingFile Waiting => field ??= TrackFiles.WaitingBeside(m_Path);
 
     // Those of them taken in before the file could be read, which the file may hold all the same.
     private readonly HashSet<CustomTrack> takenFromWaiting = [];
 
     // A last try for what the file system refused. Tracks listed while the file could not be read wait beside it.
-    protected override void OnQuit()
+    private void StoreHeldBack()
     {
         if (isListUnwritten)
             WriteList();
@@ -71,18 +71,26 @@ public sealed partial class CustomTracksConfig
     // Taken in whether or not the file can be read, so that the quit keeps them waiting if it still cannot.
     private bool TakeWaiting()
     {
-        if (Waiting.Take() is not { } bytes)
+        if (Waiting.Take(bytes => CustomTrackFile.Decode(TrackFiles.Decode(bytes)).IsIntact) is not { } bytes)
             return false;
 
-        foreach (CustomTrack track in CustomTrackFile.Decode(TrackFiles.Decode(bytes)).Tracks)
+        List<CustomTrack> waited = CustomTrackFile.Decode(TrackFiles.DecodeLines(bytes, out _)).Tracks;
+        bool isMended = false;
+        foreach (CustomTrack track in waited)
         {
             if (inFileOrder.Exists(listed => IsSame(listed, track)))
                 continue;
 
+            (int id, string name) = (track.trackID, track.trackName);
             AppendMended(track);
+            isMended |= (id, name) != (track.trackID, track.trackName);
             if (!isTakenIn)
                 takenFromWaiting.Add(track);
         }
+
+        // Stored as they are taken in before the list is, so that a start after a kill in between finds them listed.
+        if (isMended && isTakenIn)
+            Waiting.Keep(CustomTrackFile.Encode(waited));
 
         return true;
     }
@@ -101,10 +109,17 @@ public sealed partial class CustomTracksConfig
             return false;
         }
 
-        if (TrackFiles.TryReadText(m_Path) is not { } text)
+        if (TrackFiles.TryRead(m_Path) is not { } bytes)
             return null;
 
-        (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(text);
+        (List<CustomTrack> tracks, bool isIntact) = CustomTrackFile.Decode(TrackFiles.DecodeLines(bytes, out bool isRespelt));
+
+        // Written in Latin-1, the list is stored anew in UTF-8, and the files follow the names' new spelling.
+        if (isRespelt)
+        {
+            isIntact = false;
+            tracks.ForEach(track => TrackFiles.Respell(track.trackName));
+        }
 
         // Tracks listed while the file could not be read step aside, with their laps, and come back last.
         // Those that waited from an earlier run and reached the file all the same are in it once.
@@ -204,5 +219,12 @@ public sealed partial class CustomTracksConfig
 
         if (earlierLaps is not null && TrackFiles.TryDelete(earlierLaps))
             Log.Info($"File: {Path.GetFileName(earlierLaps)} was removed");
+
+        // Laps that waited for the track go with it, or the next track of its name would take them.
+        foreach (string? laps in (string?[])[TrackFiles.CustomLaps(track.trackName), earlierLaps])
+        {
+            if (laps is not null && TrackFiles.TryDelete(laps + WaitingFile.Suffix))
+                Log.Info($"File: {Path.GetFileName(laps)}{WaitingFile.Suffix} was removed");
+        }
     }
 }

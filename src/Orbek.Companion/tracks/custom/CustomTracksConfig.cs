@@ -95,6 +95,7 @@ public sealed partial class CustomTracksConfig : Component
 
     protected override void OnCreate()
     {
+        World.HoldBack(StoreHeldBack);
         ReadList();
         foreach (LapList laps in m_CustomTracksTimes.Values)
             laps.StoreWaiting();

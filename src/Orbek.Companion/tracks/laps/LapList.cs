@@ -33,7 +33,7 @@ public sealed partial class LapList
     // Laps of an earlier run that could not be stored before it ended; beside the file under its present name.
     private WaitingFile Waiting => waiting?.Path == FilePath + WaitingFile.Suffix
         ? waiting
-        : waiting = new WaitingFile(FilePath, World.Current.Log);
+        : waiting = TrackFiles.WaitingBeside(FilePath);
 
     /// <summary>Where earlier versions kept the laps; read while <see cref="FilePath"/> does not exist.</summary>
     internal string? EarlierFilePath { get; set; }
@@ -59,7 +59,7 @@ public sealed partial class LapList
     public void ResetLapTimes()
     {
         // Laps that an earlier run left waiting go too.
-        Waiting.Take();
+        Waiting.Take(IsIntact);
         lapTimes = [];
         unwritten.Clear();
         ranking = null;
@@ -111,7 +111,11 @@ public sealed partial class LapList
         }
 
         if (TrackFiles.TryRead(path) is not { } bytes)
+        {
+            // A link to nothing holds no laps; the rider is told that they are stored in its place.
+            mayReplaceFile = TrackFiles.IsLinkToNothing(path);
             return;
+        }
 
         (List<LapTime> read, bool isIntact) = LapFile.Decode(bytes);
         mayReplaceFile = isIntact || TrackFiles.KeepDamaged(path);
@@ -132,13 +136,15 @@ public sealed partial class LapList
         ranking = null;
     }
 
+    private static bool IsIntact(byte[] bytes) => LapFile.Decode(bytes).IsIntact;
+
     private static bool IsSame(LapTime one, LapTime other) =>
         (one.Date, one.Time, one.Tag) == (other.Date, other.Time, other.Tag);
 
     // The next write stores them, whether or not the file can be read now.
     private void TakeWaiting()
     {
-        if (Waiting.Take() is not { } bytes)
+        if (Waiting.Take(IsIntact) is not { } bytes)
             return;
 
         foreach (LapTime lap in LapFile.Decode(bytes).Laps)

@@ -8,6 +8,9 @@ internal sealed class CustomLoops(string dataFolder, Log log)
     /// <summary>Metres by which a track's start may miss a loop that still counts as that track's.</summary>
     private const double Reach = 40;
 
+    /// <summary>More than the track list, an outline or a loop of the track store holds.</summary>
+    private const long MostBytes = 64 << 20;
+
     /// <summary>A loop of 1.3 km whose start lies on a straight and far from every other part of it.</summary>
     private static readonly Corner[] Shape =
     [
@@ -96,7 +99,7 @@ internal sealed class CustomLoops(string dataFolder, Log log)
     private string[] ReadLines(string path)
     {
         string[] lines = [];
-        if (File.Exists(path))
+        if (File.Exists(path) && !log.IsTooLarge(path, MostBytes))
             log.TryReading(path, () => lines = File.ReadAllLines(path));
 
         return lines;

@@ -3,7 +3,8 @@ namespace Orbek.Phone;
 /// <summary>
 /// Keeps a log of every lap and of every ride outside a race, and an ideal-speed table of every whole lap.
 /// </summary>
-internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock clock, Log log)
+/// <param name="freeSpace">Bytes free on the disk of a folder.</param>
+internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock clock, Log log, Func<string, long> freeSpace)
 {
     /// <summary>Seconds between rows: 10 Hz, less a little for frames that come early.</summary>
     private const double RowInterval = 0.095;
@@ -96,7 +97,8 @@ internal sealed class DataRecorder(Motorcycle bike, string dataFolder, IClock cl
 
         isLapLogDue = false;
         long tag = trackFolder is null ? tags.Next() : LapTag;
-        return new TelemetryLog(TelemetryLog.PathOf(dataFolder, tag), bike.Model, clock.Now.DateTime, log);
+        return new TelemetryLog(
+            TelemetryLog.PathOf(dataFolder, tag), bike.Model, clock.Now.DateTime, log, () => freeSpace(dataFolder));
     }
 
     private void CloseLog()

@@ -6,6 +6,8 @@ namespace Orbek.Phone;
 /// </summary>
 internal sealed class LapTags(string dataFolder, IClock clock, Log log)
 {
+    private const long MostBytes = 16 << 20;
+
     private readonly string ledger = Path.Combine(dataFolder, "circuits", "tags.txt");
 
     private HashSet<string> Issued => field ??= ReadLedger();
@@ -31,9 +33,18 @@ internal sealed class LapTags(string dataFolder, IClock clock, Log log)
     private HashSet<string> ReadLedger()
     {
         HashSet<string> tags = [];
-        if (File.Exists(ledger))
-            log.TryReading(ledger, () => tags.UnionWith(File.ReadLines(ledger)));
+        if (!File.Exists(ledger))
+            return tags;
 
+        // A stamp a lap: a lifetime of racing takes a few megabytes. A larger ledger is kept aside and begun anew.
+        if (log.IsTooLarge(ledger, MostBytes))
+        {
+            if (SafeFile.KeepDamaged(ledger))
+                log.TryWriting(ledger, () => SafeFile.Write(ledger, ""));
+            return tags;
+        }
+
+        log.TryReading(ledger, () => tags.UnionWith(File.ReadLines(ledger)));
         return tags;
     }
 }

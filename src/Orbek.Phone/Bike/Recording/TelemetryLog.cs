@@ -5,10 +5,16 @@ using Microsoft.Win32.SafeHandles;
 namespace Orbek.Phone;
 
 /// <summary>
-/// One telemetry log: a title, the column names, then tab-separated rows that reach the file as the ride goes.
+/// One telemetry log: a title, the column names, then tab-separated rows that reach the file as the ride goes. It
+/// leaves the last space on the disk to the laps: it stops short of it, and the rider is told.
 /// </summary>
-internal sealed class TelemetryLog(string path, BikeModel model, DateTime begun, Log log) : IDisposable
+/// <param name="freeSpace">Bytes free on the disk of the data folder.</param>
+internal sealed class TelemetryLog(string path, BikeModel model, DateTime begun, Log log, Func<long> freeSpace)
+    : IDisposable
 {
+    /// <summary>Bytes kept free for laps, settings and records: thousands of laps fit in them.</summary>
+    private const long ReserveForLaps = 8 << 20;
+
     /// <summary>Seconds that rows may wait in memory, which is all that a killed process loses.</summary>
     private const double FlushInterval = 0.75;
 
@@ -102,6 +108,12 @@ internal sealed class TelemetryLog(string path, BikeModel model, DateTime begun,
 
         try
         {
+            if (freeSpace() - rows.Length < ReserveForLaps)
+            {
+                Stop($"The telemetry log {path} stops here: the disk is nearly full, and its last space is kept for laps.");
+                return;
+            }
+
             if (file is null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -117,9 +129,29 @@ internal sealed class TelemetryLog(string path, BikeModel model, DateTime begun,
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
-            hasFailed = true;
-            log.WritingFailed(path, failure);
+            Stop($"The bike link does without {path}: {failure.Message}");
         }
+    }
+
+    // A log that could not grow keeps the rows it had whole; one that had none goes.
+    private void Stop(string reason)
+    {
+        hasFailed = true;
+        log.NotStored(reason);
+        if (file is null)
+            return;
+
+        SafeFile.Try(
+            () =>
+            {
+                RandomAccess.SetLength(file, fileLength);
+                if (fileLength == 0)
+                {
+                    file.Dispose();
+                    File.Delete(path);
+                }
+            },
+            failure => log.Warning($"The bike link could not cut {path} back to its whole rows: {failure.Message}"));
     }
 
     private void Append(SafeFileHandle handle, ReadOnlySpan<byte> bytes)
