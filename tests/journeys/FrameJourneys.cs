@@ -20,15 +20,23 @@ public sealed class FrameJourneys
     }
 
     [Fact]
-    public void Settings_found_damaged_as_the_app_starts_are_told_at_once()
+    public void Settings_found_damaged_as_the_app_starts_are_told_at_once_and_once_only()
     {
         using var journey = new Journey();
         journey.Driver.Wait(1);
-        Assert.DoesNotContain(journey.Driver.Texts(), text => text.Contains("cannot save", StringComparison.Ordinal));
+        Assert.False(ShowsStorageNotice(journey));
         File.WriteAllText(journey.Folder[SettingsStore.FileName], "{\n  \"Language\": \"English\";\n  \"assen\": \"x\"\n}");
 
         journey.Restart().Do("wait 1", "see Orbek cannot save");
+        for (int second = 0; second < 60; second += 10)
+        {
+            journey.Driver.Wait(10);
+            Assert.False(ShowsStorageNotice(journey), $"Told again {second + 11} s after the start.");
+        }
     }
+
+    private static bool ShowsStorageNotice(Journey journey) =>
+        journey.Driver.Texts().Any(text => text.Contains("cannot save", StringComparison.Ordinal));
 
     [Fact]
     public void Every_tile_of_the_chooser_asks_about_its_own_model()

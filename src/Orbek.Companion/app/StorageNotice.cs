@@ -53,6 +53,6 @@ public sealed class StorageNotice : Component
         if (hasFailed && SecondsShown >= Interval)
             shownAt = World.RealTime;
 
-        hasFailed = Log.HasStoringFailed;
+        hasFailed = false;
     }
 }
