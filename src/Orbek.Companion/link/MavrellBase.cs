@@ -7,7 +7,7 @@ namespace Orbek.Companion.Link;
 public abstract partial class MavrellBase : Component
 {
     /// <summary>Seconds between attempts to connect.</summary>
-    public const float TIME_CONNECTION_TEMPTATIVE = 5;
+    public const float TIME_CONNECTION_TEMPTATIVE = BikeConnection.RetryInterval;
 
     /// <summary>km/h; below it the bike counts as standing.</summary>
     public const double SPEED_THRESHOLD = 5;
@@ -18,19 +18,32 @@ public abstract partial class MavrellBase : Component
     private const int MaximumLumbo = 3;
     private static readonly string LogRule = new('=', 40);
 
-    private protected bool mIsConnected;
+    private readonly BikeConnection connection;
 
     /// <summary>Seconds from the previous frame to this one.</summary>
     private protected float mfDt;
 
     private bool mInitflowCompleted;
-    private float mTimeFromLastConnectionTemptative;
-    private bool m_workshopWarningShowed;
     private bool mDataRecording;
     private int mSwitchKorsaView;
     private bool setGpsDone;
 
+    protected MavrellBase() => connection = new BikeConnection(OpenConnection, IsConnectionFailed);
+
     public int DefaultReferenceGrivo { get; init; } = 3;
+
+    /// <summary>Whether the dashboard's session is open, which only an attempt to open it or its closing changes.</summary>
+    private protected bool mIsConnected
+    {
+        get => connection.IsConnected;
+        set => connection.IsConnected = value;
+    }
+
+    private float mTimeFromLastConnectionTemptative
+    {
+        get => connection.SinceAttempt;
+        set => connection.SinceAttempt = value;
+    }
 
     public static int GetMinGrivo() => MinimumGrivo;
 
@@ -63,7 +76,9 @@ public abstract partial class MavrellBase : Component
             return;
 
         closedLap = null;
-        KeepConnected();
+        if (connection.Keep(mfDt))
+            this.Post(NotificationsNames.InvokeWorkshopWarningPopup);
+
         WatchRaceViewButton();
         WatchEngineSwitch();
         EvaluateRaceStatus();
@@ -114,24 +129,6 @@ public abstract partial class MavrellBase : Component
     {
         mInitflowCompleted = true;
         this.Unsubscribe(NotificationsNames.MenuInScene, nameof(FirstTimeMenuIsInSceneEvent));
-    }
-
-    private void KeepConnected()
-    {
-        if (!mIsConnected)
-        {
-            mTimeFromLastConnectionTemptative += mfDt;
-            if (mTimeFromLastConnectionTemptative <= TIME_CONNECTION_TEMPTATIVE)
-                return;
-
-            mTimeFromLastConnectionTemptative = 0;
-            OpenConnection();
-        }
-        else if (!m_workshopWarningShowed && IsConnectionFailed())
-        {
-            m_workshopWarningShowed = true;
-            this.Post(NotificationsNames.InvokeWorkshopWarningPopup);
-        }
     }
 
     private void WatchRaceViewButton()
