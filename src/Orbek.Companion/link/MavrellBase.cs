@@ -57,7 +57,7 @@ public abstract partial class MavrellBase : Component
     {
         Log.ErrorWritten += ReportError;
         World.Display.KeepAwake = true;
-        CircuitBBoxList = CircuitData.LoadBoxes();
+        nearby.Boxes = CircuitData.LoadBoxes();
         this.Subscribe(NotificationsNames.VirtualRaceOn, nameof(VirtualRaceOnEvent));
         this.Subscribe(NotificationsNames.VirtualRaceOff, nameof(VirtualRaceOffEvent));
         this.Subscribe(NotificationsNames.VirtualRaceCustomTrackOn, nameof(VirtualRaceCustomTrackOnEvent));
