@@ -24,7 +24,7 @@ public abstract partial class MavrellBase : Component
     private protected float mfDt;
 
     private bool mInitflowCompleted;
-    private bool mDataRecording;
+    private readonly RecordingSwitch recording = new();
     private int mSwitchKorsaView;
     private bool setGpsDone;
 
@@ -38,6 +38,9 @@ public abstract partial class MavrellBase : Component
         get => connection.IsConnected;
         set => connection.IsConnected = value;
     }
+
+    /// <summary>Whether the dashboard was last told to write telemetry logs.</summary>
+    private bool mDataRecording => recording.IsOn;
 
     private float mTimeFromLastConnectionTemptative
     {
@@ -89,7 +92,7 @@ public abstract partial class MavrellBase : Component
         if (position is not null)
             CheckNearbyCircuit(position);
 
-        FollowRecordingOption();
+        recording.Follow(Options_Manager.Instance.GetDataRecording(), this);
         if (mVirtualRaceActivated)
             ComputeCurvilinearCoordinate(position);
         else if (mVirtualRaceCustomTrackActivated)
@@ -141,14 +144,5 @@ public abstract partial class MavrellBase : Component
             this.Post(NotificationsNames.SwitchVirtualRaceView);
 
         mSwitchKorsaView = view;
-    }
-
-    private void FollowRecordingOption()
-    {
-        bool isWanted = Options_Manager.Instance.GetDataRecording();
-        if (isWanted != mDataRecording)
-            SetDataRecording(isWanted ? 1 : 0);
-
-        mDataRecording = isWanted;
     }
 }
