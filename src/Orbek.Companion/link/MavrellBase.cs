@@ -19,12 +19,12 @@ public abstract partial class MavrellBase : Component
     private static readonly string LogRule = new('=', 40);
 
     private readonly BikeConnection connection;
+    private readonly RecordingSwitch recording = new();
 
     /// <summary>Seconds from the previous frame to this one.</summary>
     private protected float mfDt;
 
     private bool mInitflowCompleted;
-    private readonly RecordingSwitch recording = new();
     private int mSwitchKorsaView;
     private bool setGpsDone;
 
@@ -42,6 +42,7 @@ public abstract partial class MavrellBase : Component
     /// <summary>Whether the dashboard was last told to write telemetry logs.</summary>
     private bool mDataRecording => recording.IsOn;
 
+    // Set back by the full reset.
     private float mTimeFromLastConnectionTemptative
     {
         get => connection.SinceAttempt;
