@@ -4,40 +4,32 @@ namespace Orbek.Companion.Link;
 public abstract partial class MavrellBase
 {
     /// <summary>Seconds between looks at the circuits' boxes.</summary>
-    public const float TIME_BBOX_CHECK = 5;
+    public const float TIME_BBOX_CHECK = NearbyCircuit.CheckInterval;
 
-    private List<CircuitBBox> CircuitBBoxList = [];
-    private float mTimeFromLastBBoxCheck = 10000;
-    private bool mDoBBoxCheck = true;
-    private MenuFeatures.Circuits mProximityCircuit = MenuFeatures.Circuits.NO_CIRCUIT;
+    private readonly NearbyCircuit nearby = new();
 
-    public MenuFeatures.Circuits GetProximityCircuit() => mProximityCircuit;
+    private bool mDoBBoxCheck
+    {
+        get => nearby.IsArmed;
+        set => nearby.IsArmed = value;
+    }
+
+    public MenuFeatures.Circuits GetProximityCircuit() => nearby.Found;
 
     /// <summary>The number of the first circuit whose box holds the position, or -1.</summary>
-    public int IsCurrentPosInBBox(float fLat, float fLon) =>
-        CircuitBBoxList.Find(box => box.Contains(fLat, fLon))?.iTrackIndex ?? -1;
+    public int IsCurrentPosInBBox(float fLat, float fLon) => nearby.IndexAt(fLat, fLon);
 
     private void CheckNearbyCircuit(GeoPosition position)
     {
-        mTimeFromLastBBoxCheck += mfDt;
-        if (mVirtualRaceActivated || mVirtualRaceCustomTrackActivated || mTimeFromLastBBoxCheck <= TIME_BBOX_CHECK)
-            return;
-
-        // Asked here and not at creation: on the first start the model is chosen after the link is made.
-        mTimeFromLastBBoxCheck = 0;
-        if (Options_Manager.Instance.GetBikeModel()
-            is not (>= MenuFeatures.Bikes.KVARA_MY2015 and <= MenuFeatures.Bikes.TESMO_K8_MY2017))
-            return;
-
-        int circuit = IsCurrentPosInBBox(position.latitude, position.longitude);
-        bool hasArrived = mDoBBoxCheck && circuit >= 0;
-        mDoBBoxCheck = circuit < 0;
-        if (!hasArrived)
+        // The model is asked here and not at creation: on the first start it is chosen after the link is made.
+        if (!nearby.IsDue(mfDt, mVirtualRaceActivated || mVirtualRaceCustomTrackActivated)
+            || Options_Manager.Instance.GetBikeModel()
+                is not (>= MenuFeatures.Bikes.KVARA_MY2015 and <= MenuFeatures.Bikes.TESMO_K8_MY2017)
+            || !nearby.HasArrived(position.latitude, position.longitude))
             return;
 
         // The coordinator takes the popup's answer, and no race screen may have made it yet.
         _ = TracksCoordinator.DefaultCoordinator;
-        mProximityCircuit = (MenuFeatures.Circuits)circuit;
         this.Post(NotificationsNames.InvokeCircuitProximityPopup);
     }
 }

@@ -3,8 +3,6 @@ namespace Orbek.Companion.Link;
 // The live values. Every getter gives 0 while the link is not connected.
 public abstract partial class MavrellBase
 {
-    private const float SmoothingTime = 0.1f; // seconds
-
     private protected Readings readings = new();
 
     /// <summary>km/h.</summary>
@@ -79,67 +77,8 @@ public abstract partial class MavrellBase
 
     private void ReadValues()
     {
-        float weight = MathF.Min(1, mfDt / SmoothingTime);
-        Smooth(ref readings.mSpeed, ReadSpeed());
-        Smooth(ref readings.mAvgSpeed, ReadAverageSpeed());
-        Smooth(ref readings.mSlip, ReadSlip());
-        Smooth(ref readings.mAccY, ReadAccelerationY());
-        Smooth(ref readings.mAccX, ReadAccelerationX());
-        Smooth(ref readings.mRPM, ReadRPM());
-        Smooth(ref readings.mThrottle, ReadThrottle());
-        Smooth(ref readings.mPower, ReadPower());
-        Smooth(ref readings.mResidualPower, ReadResidualPower());
-        Smooth(ref readings.mTorque, ReadTorque());
-        Smooth(ref readings.mRoll, ReadRoll());
-        Smooth(ref readings.mFuelConsumption, ReadFuelConsumption());
-        Smooth(ref readings.mAvgFuelConsumption, ReadAvgFuelConsumption());
-        Smooth(ref readings.mBatteryVoltage, ReadBatteryVoltage());
-        Smooth(ref readings.mWaterTemperature, ReadWaterTemperature());
-        readings.mMeters = mIntegratedLapLength;
-        readings.mGear = ReadGear();
-        readings.mGrivo = ReadGrivolevel();
-        readings.mLumbo = ReadLumbolevel();
-        readings.mReferenceGrivo = ReadGrivoReference();
-        readings.mIdealGear = ReadIdealGear();
-        readings.mGearAlpha = ReadGearAlpha();
-        readings.mTrkWarn = ReadTrackWarning();
-        readings.mSlipWarn = ReadSlipWarn();
+        readings.Take(this, mfDt, mIntegratedLapLength);
         mZentorStatus = ReadZentorStatus();
         mvKorsaActivateFromBike = ReadSystemActivated() == 1;
-
-        // A reading that is not a number is passed over; blended in, it would never leave the value again.
-        void Smooth(ref double value, double reading)
-        {
-            if (double.IsFinite(reading))
-                value = value * (1.0 - weight) + reading * weight;
-        }
-    }
-
-    private protected sealed class Readings
-    {
-        public double mSpeed;
-        public double mAvgSpeed;
-        public double mSlip;
-        public double mAccY;
-        public double mAccX;
-        public double mRPM;
-        public double mThrottle;
-        public double mPower;
-        public double mResidualPower;
-        public double mTorque;
-        public double mRoll;
-        public double mFuelConsumption;
-        public double mAvgFuelConsumption;
-        public double mBatteryVoltage;
-        public double mWaterTemperature;
-        public double mMeters;
-        public int mGear;
-        public int mGrivo;
-        public int mLumbo;
-        public int mReferenceGrivo;
-        public double mTrkWarn;
-        public int mIdealGear = -1;
-        public double mGearAlpha;
-        public int mSlipWarn;
     }
 }

@@ -7,7 +7,7 @@ namespace Orbek.Companion.Link;
 public abstract partial class MavrellBase : Component
 {
     /// <summary>Seconds between attempts to connect.</summary>
-    public const float TIME_CONNECTION_TEMPTATIVE = 5;
+    public const float TIME_CONNECTION_TEMPTATIVE = BikeConnection.RetryInterval;
 
     /// <summary>km/h; below it the bike counts as standing.</summary>
     public const double SPEED_THRESHOLD = 5;
@@ -18,19 +18,36 @@ public abstract partial class MavrellBase : Component
     private const int MaximumLumbo = 3;
     private static readonly string LogRule = new('=', 40);
 
-    private protected bool mIsConnected;
+    private readonly BikeConnection connection;
+    private readonly RecordingSwitch recording = new();
 
     /// <summary>Seconds from the previous frame to this one.</summary>
     private protected float mfDt;
 
     private bool mInitflowCompleted;
-    private float mTimeFromLastConnectionTemptative;
-    private bool m_workshopWarningShowed;
-    private bool mDataRecording;
     private int mSwitchKorsaView;
     private bool setGpsDone;
 
+    protected MavrellBase() => connection = new BikeConnection(OpenConnection, IsConnectionFailed);
+
     public int DefaultReferenceGrivo { get; init; } = 3;
+
+    /// <summary>Whether the dashboard's session is open, which only an attempt to open it or its closing changes.</summary>
+    private protected bool mIsConnected
+    {
+        get => connection.IsConnected;
+        set => connection.IsConnected = value;
+    }
+
+    /// <summary>Whether the dashboard was last told to write telemetry logs.</summary>
+    private bool mDataRecording => recording.IsOn;
+
+    // Set back by the full reset.
+    private float mTimeFromLastConnectionTemptative
+    {
+        get => connection.SinceAttempt;
+        set => connection.SinceAttempt = value;
+    }
 
     public static int GetMinGrivo() => MinimumGrivo;
 
@@ -44,7 +61,7 @@ public abstract partial class MavrellBase : Component
     {
         Log.ErrorWritten += ReportError;
         World.Display.KeepAwake = true;
-        CircuitBBoxList = CircuitData.LoadBoxes();
+        nearby.Boxes = CircuitData.LoadBoxes();
         this.Subscribe(NotificationsNames.VirtualRaceOn, nameof(VirtualRaceOnEvent));
         this.Subscribe(NotificationsNames.VirtualRaceOff, nameof(VirtualRaceOffEvent));
         this.Subscribe(NotificationsNames.VirtualRaceCustomTrackOn, nameof(VirtualRaceCustomTrackOnEvent));
@@ -63,7 +80,9 @@ public abstract partial class MavrellBase : Component
             return;
 
         closedLap = null;
-        KeepConnected();
+        if (connection.Keep(mfDt))
+            this.Post(NotificationsNames.InvokeWorkshopWarningPopup);
+
         WatchRaceViewButton();
         WatchEngineSwitch();
         EvaluateRaceStatus();
@@ -74,7 +93,7 @@ public abstract partial class MavrellBase : Component
         if (position is not null)
             CheckNearbyCircuit(position);
 
-        FollowRecordingOption();
+        recording.Follow(Options_Manager.Instance.GetDataRecording(), this);
         if (mVirtualRaceActivated)
             ComputeCurvilinearCoordinate(position);
         else if (mVirtualRaceCustomTrackActivated)
@@ -116,24 +135,6 @@ public abstract partial class MavrellBase : Component
         this.Unsubscribe(NotificationsNames.MenuInScene, nameof(FirstTimeMenuIsInSceneEvent));
     }
 
-    private void KeepConnected()
-    {
-        if (!mIsConnected)
-        {
-            mTimeFromLastConnectionTemptative += mfDt;
-            if (mTimeFromLastConnectionTemptative <= TIME_CONNECTION_TEMPTATIVE)
-                return;
-
-            mTimeFromLastConnectionTemptative = 0;
-            OpenConnection();
-        }
-        else if (!m_workshopWarningShowed && IsConnectionFailed())
-        {
-            m_workshopWarningShowed = true;
-            this.Post(NotificationsNames.InvokeWorkshopWarningPopup);
-        }
-    }
-
     private void WatchRaceViewButton()
     {
         if (!mVirtualRaceActivated)
@@ -144,14 +145,5 @@ public abstract partial class MavrellBase : Component
             this.Post(NotificationsNames.SwitchVirtualRaceView);
 
         mSwitchKorsaView = view;
-    }
-
-    private void FollowRecordingOption()
-    {
-        bool isWanted = Options_Manager.Instance.GetDataRecording();
-        if (isWanted != mDataRecording)
-            SetDataRecording(isWanted ? 1 : 0);
-
-        mDataRecording = isWanted;
     }
 }
