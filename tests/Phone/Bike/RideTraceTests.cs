@@ -67,8 +67,12 @@ public sealed class RideTraceTests : IDisposable
     {
         var trace = RideTrace.Load(Repository.ReferenceData($"rides/{name}"));
         using var rig = new BikeRig(trace: trace);
+        double taken = double.NegativeInfinity;
         rig.Run(trace.Points[^1].Time + 1, () =>
         {
+            // A fix keeps the time at which it was taken until the next comes.
+            Assert.InRange(rig.Link.GetFixTime(), taken, double.PositiveInfinity);
+            taken = rig.Link.GetFixTime();
             Assert.InRange(rig.Link.GetLatAccelerationImpl(), -1.1, 1.1);
             Assert.InRange(rig.Link.GetAccelerationImpl(), -1.1, 1.1);
             Assert.InRange(rig.Link.GetRPMImpl(), 0, 14200);

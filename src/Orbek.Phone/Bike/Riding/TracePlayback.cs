@@ -21,8 +21,12 @@ public sealed class TracePlayback(RideTrace trace) : IMotion
 
     public Fix Fix => points[index].Fix;
 
-    /// <summary>The recording's own time stamps say when each fix was taken.</summary>
-    public double FixAge => Math.Max(steps * Motorcycle.StepSeconds - points[index].Time, 0);
+    /// <summary>
+    /// The recording's own time stamps say when each fix was taken, to the nearest step. Counted in whole steps: a
+    /// time halfway between two would otherwise round to either, and the fix read as new at every step.
+    /// </summary>
+    public double FixAge =>
+        Math.Max(steps - Math.Round(points[index].Time / Motorcycle.StepSeconds), 0) * Motorcycle.StepSeconds;
 
     public RidingStyle Style => RidingStyle.Racing;
 
