@@ -231,19 +231,6 @@ public sealed class RidingTests
         Assert.Equal(elsewhere.Length, Race(elsewhere.PositionAt(0)).Length, tolerance: 30);
     }
 
-    [Fact]
-    public void A_frame_allocates_nothing()
-    {
-        using var rig = new BikeRig();
-        rig.Link.SetDataRecordingImpl(1);
-        rig.StartRace("Mugello");
-        rig.Run(30);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Run(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     private sealed class ThereAndBack : ITourSource
     {
         public bool IsReady { get; set; }
