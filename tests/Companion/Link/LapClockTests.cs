@@ -11,6 +11,7 @@ public sealed class LapClockTests
     private readonly LapClock clock = new();
     private readonly List<LapClock.Closing> closings = [];
     private double now, metres = -200, sinceFix, fraction = -1;
+    private double fixAccuracy = 3, besideMetres, leadMetres;
 
     public LapClockTests() => clock.Reset(LapLine.Across(Outline()), (float)Length);
 
@@ -71,6 +72,32 @@ public sealed class LapClockTests
         Assert.Equal([true, false, false, true], closings.Skip(1).Select(closing => closing.IsFollowed));
     }
 
+    // A phone at 1 Hz: every fix lies beside the track by its accuracy, and the first past the second crossing leads
+    // the bike by so many metres. Within what 15 m and twice the accuracy allow it is believed; beyond, it costs the two
+    // laps that it ends and begins.
+    [Theory]
+    [InlineData(12, 35, true)]
+    [InlineData(24, 60, true)]
+    [InlineData(48, 100, true)]
+    [InlineData(12, 50, false)]
+    [InlineData(24, 80, false)]
+    [InlineData(48, 120, false)]
+    public void A_lead_is_judged_against_the_fixes_own_accuracy(double accuracy, double lead, bool isBelieved)
+    {
+        (fixAccuracy, besideMetres) = (accuracy, accuracy);
+        Ride((2 * Length) - 10, 40, 1);
+        leadMetres = lead;
+        Ride(metres + 40, 40, 1);
+        leadMetres = 0;
+
+        Ride(4.1 * Length, 40, 1);
+
+        Assert.Equal(
+            [true, isBelieved, isBelieved, true], closings.Skip(1).Select(closing => closing.IsFollowed));
+        Assert.All(closings.Skip(1).Where(closing => closing.IsFollowed), closing =>
+            Assert.Equal(Length / 40, closing.Seconds!.Value, lead / 40));
+    }
+
     // At a standstill a source that tells the time of its fixes still gives new ones; a time that is no number does not.
     [Fact]
     public void A_fix_is_new_when_its_time_is_and_not_when_its_time_reads_wrong()
@@ -97,8 +124,10 @@ public sealed class LapClockTests
             if ((sinceFix += Frame) >= fixSeconds - 1e-9)
             {
                 sinceFix = 0;
-                double along = ((metres % Length) + Length) % Length;
-                clock.See(new LapClock.Sighting(now, At(metres), (float)(speed * 3.6), (float)along, isSound, true));
+                double shown = metres + leadMetres;
+                double along = ((shown % Length) + Length) % Length;
+                GeoPosition position = At(shown, besideMetres, fixAccuracy);
+                clock.See(new LapClock.Sighting(now, position, (float)(speed * 3.6), (float)along, isSound, true));
             }
 
             // A second ahead, as the filter aims.
@@ -110,17 +139,20 @@ public sealed class LapClockTests
         }
     }
 
-    private static GeoPosition At(double metres)
+    /// <param name="metres">Along the ring from the line.</param>
+    /// <param name="beside">Metres outside the ring.</param>
+    /// <param name="accuracy">Metres.</param>
+    private static GeoPosition At(double metres, double beside = 0, double accuracy = 3)
     {
-        double radius = Length / Math.Tau, angle = metres / radius;
+        double radius = Length / Math.Tau, angle = metres / radius, outward = radius + beside;
         (double latitude, double longitude) = (
-            45 + (radius * Math.Sin(angle) / MetresPerDegree),
-            9 + (radius * Math.Cos(angle) / (MetresPerDegree * Math.Cos(double.DegreesToRadians(45)))));
+            45 + (outward * Math.Sin(angle) / MetresPerDegree),
+            9 + (outward * Math.Cos(angle) / (MetresPerDegree * Math.Cos(double.DegreesToRadians(45)))));
         return new GeoPosition
         {
             latitude = (float)latitude,
             longitude = (float)longitude,
-            accuracy = 3,
+            accuracy = accuracy,
             Precise = (latitude, longitude),
         };
     }

@@ -18,7 +18,6 @@ public sealed partial class CircuitSplineInfo
 
     private const int NeverLinked = 1000;
     private const float ShortestWindow = 50; // metres
-    private const float HeldAheadMetres = 10;
     private const float KmhPerMetrePerSecond = 3.6f;
 
     private readonly IReadOnlyList<CircuitPointInfo> mPointInfos;
@@ -70,12 +69,6 @@ public sealed partial class CircuitSplineInfo
     /// <summary>Metres from the lap line along the outline to the place of the last matched fix.</summary>
     public float MatchedMetres => mLastGpsSK * mCircuitLength;
 
-    /// <summary>
-    /// The last step held the fraction where it was, more than a few metres ahead of the rider: after a long frame or
-    /// a stray fix. Once he has caught up, it takes some seconds to follow him closely again.
-    /// </summary>
-    public bool IsHeldAhead { get; private set; }
-
     private int mNumOfSector => mSectorStart.Length;
 
     /// <summary>Metres along the great circle, by the haversine formula.</summary>
@@ -106,7 +99,6 @@ public sealed partial class CircuitSplineInfo
     public void Reset()
     {
         mLastConsecutiveFarGpsPosition = NeverLinked;
-        IsHeldAhead = false;
         mFilteredK = mLastGpsSK = mLastSK = mFiteredSpeed = metresSinceMatch = 0;
         mPreviousFilteredSK = -1;
         mCurrentSector = mLastGpsIndex = -1;
@@ -289,7 +281,6 @@ public sealed partial class CircuitSplineInfo
             target -= 1;
 
         // The fraction falls only by passing the line, and does so however long the stride.
-        IsHeldAhead = previous - target > HeldAheadMetres * mMeterToCurve;
         float next = MathF.Max(previous, weight * target + (1 - weight) * previous);
         mPreviousFilteredSK = mFilteredK = next > 1 ? next - 1 : next;
         if (mNumOfSector > 0)
