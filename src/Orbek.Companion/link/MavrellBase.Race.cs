@@ -73,7 +73,7 @@ public abstract partial class MavrellBase
         mAnticipationTime = DefaultAnticipationTime;
         bestTime = null;
         mIdealLapTotalTime = -1;
-        m_TimeEntry = timeGapInLap = speedGapInLap = 0;
+        customTrack.ResetGaps();
         fixGate.Reset();
         lapClock.Reset(mCircuitInfo?.Line, mCircuitInfo?.mCircuitLength ?? 0);
         clockedOutline = mCircuitInfo;
