@@ -1,3 +1,5 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Worlds;
 using Raylib_cs;
 using SkiaSharp;
 

@@ -1,4 +1,4 @@
-using Orbek.Maps;
+using Orbek.Maps.Services;
 using Orbek.Phone;
 
 namespace Orbek.Desktop;

@@ -1,3 +1,5 @@
+using Orbek.Engine.Hosting;
+
 namespace Orbek.Desktop;
 
 /// <summary>

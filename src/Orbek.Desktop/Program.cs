@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Orbek.Desktop;
-using Orbek.Maps;
+using Orbek.Engine.Hosting;
+using Orbek.Maps.Services;
 
 // Only the window takes anything from the system around it; the driver shares the command line and does not.
 return new AppCommand("Orbek: a motorcycle rider's cockpit, lap timer, telemetry, trip computer and navigator.")

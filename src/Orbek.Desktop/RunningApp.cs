@@ -1,5 +1,13 @@
 using Orbek.Companion.App;
-using Orbek.Maps;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Import;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Services;
+using Orbek.Maps.View;
 using Orbek.Phone;
 
 namespace Orbek.Desktop;

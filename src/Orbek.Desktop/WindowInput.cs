@@ -1,3 +1,5 @@
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Input;
 using Raylib_cs;
 
 namespace Orbek.Desktop;

@@ -1,3 +1,5 @@
+using Orbek.Phone.Permissions;
+
 namespace Orbek.Phone;
 
 /// <summary>How the phone, and the bike it is paired with, behave in one run.</summary>

@@ -1,3 +1,6 @@
+using Orbek.Engine.Storage;
+using Orbek.Engine.Texts;
+
 namespace Orbek.Phone;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Courses;
+using Orbek.Phone.Bike.Riding;
+using Orbek.Phone.Permissions;
+using Orbek.Phone.Toolkit;
+
 namespace Orbek.Phone;
 
 /// <summary>Everything that answers behind the Java bridge.</summary>

@@ -1,5 +1,5 @@
-using Orbek.Bench;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Bench.Abuse;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Abuse;
 

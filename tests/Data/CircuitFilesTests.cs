@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Orbek.Companion.App;
-using Orbek.Data;
-using Orbek.Phone;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Data.Circuits;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike.Courses;
 
 namespace Orbek.Tests.Data;
 

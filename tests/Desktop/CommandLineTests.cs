@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Orbek.Desktop;
+using Orbek.Maps.Services;
 
 namespace Orbek.Tests.Desktop;
 

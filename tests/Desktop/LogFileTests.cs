@@ -1,4 +1,5 @@
 using Orbek.Desktop;
+using Orbek.Engine.Hosting;
 
 namespace Orbek.Tests.Desktop;
 

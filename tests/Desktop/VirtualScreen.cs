@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using Orbek.Desktop;
 using Orbek.Phone;
+using Orbek.Phone.Toolkit;
 using SkiaSharp;
 
 namespace Orbek.Tests.Desktop;

@@ -2,6 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Orbek.Desktop;
 using Orbek.Drive;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Worlds;
 using SkiaSharp;
 
 namespace Orbek.Tests.Desktop;

@@ -1,5 +1,9 @@
 using Orbek.Drive;
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Tests.Drive;
 

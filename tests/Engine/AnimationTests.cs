@@ -1,3 +1,5 @@
+using Orbek.Engine.Animation;
+
 namespace Orbek.Tests.Engine;
 
 public sealed class AnimationTests : IDisposable

@@ -1,3 +1,6 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
 namespace Orbek.Tests.Engine;

@@ -1,5 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
 using SkiaSharp;
-using static Orbek.Engine.Kit;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Tests.Engine;
 

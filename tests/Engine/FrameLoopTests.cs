@@ -1,4 +1,7 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Tests.Engine;
 

@@ -1,3 +1,6 @@
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Objects;
+
 namespace Orbek.Tests.Engine;
 
 public sealed class JavaBridgeTests

@@ -1,4 +1,8 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Tests.Engine;
 

@@ -1,3 +1,8 @@
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+
 namespace Orbek.Tests.Engine;
 
 public sealed class SplineTests

@@ -1,4 +1,6 @@
 using System.Text;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
 
 namespace Orbek.Tests.Engine;
 

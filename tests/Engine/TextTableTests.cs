@@ -1,4 +1,5 @@
 using System.Text;
+using Orbek.Engine.Texts;
 
 namespace Orbek.Tests.Engine;
 

@@ -1,3 +1,7 @@
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+
 namespace Orbek.Tests.Maps;
 
 public sealed class BuiltInRegionTests

@@ -1,4 +1,9 @@
 using Orbek.Desktop;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Regions;
+using Orbek.Maps.View;
 
 namespace Orbek.Tests.Maps;
 

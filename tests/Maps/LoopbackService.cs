@@ -5,6 +5,8 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Services;
 
 namespace Orbek.Tests.Maps;
 

@@ -1,3 +1,4 @@
+using Orbek.Maps.Routing;
 using static Orbek.Tests.Maps.Sketch;
 
 namespace Orbek.Tests.Maps;

@@ -1,3 +1,7 @@
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Services;
+
 namespace Orbek.Tests.Maps;
 
 public sealed class MapLookupTests : IDisposable

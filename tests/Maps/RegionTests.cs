@@ -1,3 +1,5 @@
+using Orbek.Maps.Import;
+using Orbek.Maps.Regions;
 using static Orbek.Tests.Maps.Sketch;
 
 namespace Orbek.Tests.Maps;

@@ -1,3 +1,5 @@
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
 using OsmSharp;
 using static Orbek.Tests.Maps.Sketch;
 

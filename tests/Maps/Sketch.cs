@@ -1,4 +1,7 @@
-using Orbek.Data;
+using Orbek.Data.Valdorba;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
 using OsmSharp;
 
 namespace Orbek.Tests.Maps;

@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Orbek.Engine.Texts;
+using Orbek.Maps.Routing;
 using Orbek.Phone;
 using Orbek.Phone.Navigator;
 

@@ -1,4 +1,6 @@
-using Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Courses;
 
 namespace Orbek.Tests.Support;
 

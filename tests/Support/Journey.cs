@@ -1,4 +1,6 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
 using Orbek.Companion.Link;
 using Orbek.Desktop;
 using Orbek.Drive;

@@ -1,3 +1,6 @@
+using Orbek.Engine.Widgets;
+using Orbek.Maps.View;
+
 namespace Orbek.Tests.Support;
 
 /// <summary>What a journey finds on the map that is open.</summary>

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using Orbek.Companion.App;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
 
 namespace Orbek.Tests.Support;
 

@@ -1,8 +1,13 @@
-using Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Companion.Cockpit.GG;
 using Orbek.Desktop;
 using Orbek.Drive;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Worlds;
 using SkiaSharp;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Journeys;
 

@@ -1,7 +1,15 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Art;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Options.Rows;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Startup;
 using Orbek.Desktop;
+using Orbek.Engine.Storage;
 using Orbek.Phone;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Phone.Permissions;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Journeys;
 

@@ -1,8 +1,15 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
 using Orbek.Companion.Link;
-using Orbek.Companion.Navigation;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Companion.Navigation.Map;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
 using Orbek.Drive;
+using Orbek.Engine.Kit;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.View;
 
 namespace Orbek.Tests.Journeys;
 

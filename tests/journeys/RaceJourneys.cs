@@ -1,10 +1,15 @@
 using System.Text.Json.Nodes;
-using Orbek.Companion.App;
+using Orbek.Companion.App.Menu;
 using Orbek.Companion.Link;
-using Orbek.Companion.Race;
+using Orbek.Companion.Race.Live;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
 using Orbek.Phone;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Courses;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Journeys;
 

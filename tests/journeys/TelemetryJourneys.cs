@@ -1,10 +1,18 @@
-using Orbek.Companion.Cockpit;
-using Orbek.Companion.Race;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Companion.Race.Telemetry;
 using Orbek.Companion.Tracks;
-using Orbek.Companion.UI;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Companion.UI.Table;
 using Orbek.Desktop;
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Storage;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Journeys;
 

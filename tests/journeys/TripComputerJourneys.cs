@@ -1,7 +1,9 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.Cockpit.Trip;
 using Orbek.Companion.Link;
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Storage;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
 namespace Orbek.Tests.Journeys;
 

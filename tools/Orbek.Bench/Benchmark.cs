@@ -3,7 +3,10 @@ using Microsoft.VisualBasic.FileIO;
 using Orbek.Companion.App;
 using Orbek.Desktop;
 using Orbek.Drive;
-using Orbek.Maps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Import;
 
 namespace Orbek.Bench;
 

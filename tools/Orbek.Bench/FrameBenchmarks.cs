@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Orbek.Desktop;
 using Orbek.Drive;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
 using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;

@@ -1,7 +1,11 @@
 using System.CommandLine;
 using Orbek.Desktop;
 using Orbek.Drive;
-using Orbek.Maps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Regions;
+using Orbek.Maps.View;
 using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;

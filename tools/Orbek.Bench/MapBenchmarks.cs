@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Microsoft.VisualBasic.FileIO;
-using Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
 using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;

@@ -1,7 +1,10 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.GG;
 using Orbek.Drive;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Engine.Input;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Bench;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Orbek.Bench;
+using Orbek.Bench.Abuse;
 
 var root = new RootCommand("Measures Orbek against its budgets.")
 {

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
-using Orbek.Companion.App;
+using Orbek.Companion.App.Vocabulary;
 using Orbek.Companion.Tracks;
 using Orbek.Desktop;
 using Orbek.Drive;

@@ -1,5 +1,7 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
 using Orbek.Desktop;
 using Orbek.Drive;
 using Orbek.Phone;

@@ -2,7 +2,8 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text;
 using Orbek.Drive;
-using Orbek.Phone;
+using Orbek.Engine.Storage;
+using Orbek.Phone.Bike.Riding;
 using static Orbek.Bench.Timing;
 
 namespace Orbek.Bench;

@@ -1,9 +1,14 @@
 using System.CommandLine;
-using Orbek.Companion.App;
-using Orbek.Companion.Race;
-using Orbek.Companion.UI;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Race.Telemetry;
+using Orbek.Companion.UI.Utilities;
 using Orbek.Drive;
-using Orbek.Phone;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Bike;
 using Quillmere;
 using static Orbek.Bench.Timing;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
-using Orbek.Data;
+using Orbek.Data.Circuits;
+using Orbek.Data.Valdorba;
 
 var root = new RootCommand("Draws the data that is packed with Orbek.")
 {

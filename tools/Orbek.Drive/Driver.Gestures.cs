@@ -1,3 +1,7 @@
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Drive;
 
 // Gestures go through real hit-testing. Their target is the n-th visible object of a name, counted from 1, top first.

@@ -1,5 +1,10 @@
 using System.Collections.Concurrent;
 using Orbek.Desktop;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Input;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
 
 namespace Orbek.Drive;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Orbek.Desktop;
 using Orbek.Drive;
+using Orbek.Engine.Hosting;
 
 var script = new Argument<FileInfo>("SCRIPT") { Description = "The commands to play." }.AcceptExistingOnly();
 var language = new Option<string>("--language")

@@ -1,3 +1,6 @@
+using Orbek.Engine.Input;
+using Orbek.Engine.Storage;
+
 namespace Orbek.Drive;
 
 /// <summary>Plays a script: one command a line, with blank lines and lines that begin with # passed over.</summary>

@@ -1,3 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Drive;
 
 /// <summary>An object that the rider can see, and the part of the canvas on which it shows.</summary>

@@ -1,3 +1,21 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Startup;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Trip;
+using Orbek.Companion.Navigation.Map;
+using Orbek.Companion.Navigation.Navigator;
+using Orbek.Companion.Navigation.Navigator.Options;
+using Orbek.Companion.Race;
+using Orbek.Companion.Race.Telemetry;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.App;
 
 /// <summary>The app's entry: what it packs, and what a world needs to run it.</summary>

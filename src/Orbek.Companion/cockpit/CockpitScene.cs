@@ -1,5 +1,20 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Alarms;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Companion.Cockpit.Faces;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Companion.Cockpit;
 
@@ -52,7 +67,7 @@ public static class CockpitScene
 
     private static ScreenObject Build() => FeatureScreen.Full(
         MenuFeatures.Names.Cockpit,
-        Art(null).With(new DashboardBackgroundManager
+        Kit.Art(null).With(new DashboardBackgroundManager
         {
             m_BackgroundK8 = Backdrop.Stripes,
             m_Background125 = Backdrop.Dots,

@@ -1,4 +1,9 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Companion.Cockpit;
 

@@ -1,3 +1,6 @@
+using Orbek.Companion.Link;
+using Orbek.Engine.Objects;
+
 namespace Orbek.Companion.Cockpit;
 
 /// <summary>A part of the cockpit that reads the bike link.</summary>

@@ -1,3 +1,10 @@
+using Orbek.Companion.Link.Outline;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orbek.Companion.Link.Outline;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>A position in degrees. The field names are also the column names of outline and replay files.</summary>

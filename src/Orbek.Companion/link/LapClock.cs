@@ -1,3 +1,5 @@
+using Orbek.Companion.Link.Outline;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>The one link of a kind in a run: found or made on first use, and gone for good once destroyed.</summary>

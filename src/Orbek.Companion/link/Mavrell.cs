@@ -1,3 +1,6 @@
+using Orbek.Companion.Link.Platform;
+using Orbek.Engine.Bridge;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>The link that the app runs on: values and position both come from the bike-link library.</summary>

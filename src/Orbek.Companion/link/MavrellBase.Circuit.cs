@@ -1,3 +1,10 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link.Outline;
+using Orbek.Companion.Link.Replay;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+
 namespace Orbek.Companion.Link;
 
 // A race on a built-in circuit.

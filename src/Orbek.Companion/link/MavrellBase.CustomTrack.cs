@@ -1,3 +1,11 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link.Outline;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 // A race on a custom track, and the gaps to its reference lap.

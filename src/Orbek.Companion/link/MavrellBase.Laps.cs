@@ -1,3 +1,7 @@
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 // The lap clock and the closing of a lap. All times are in seconds.

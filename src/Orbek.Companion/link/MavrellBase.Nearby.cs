@@ -1,3 +1,8 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Tracks;
+
 namespace Orbek.Companion.Link;
 
 // The offer to race on the circuit at which the rider has arrived.

@@ -1,3 +1,5 @@
+using Orbek.Companion.App.Bus;
+
 namespace Orbek.Companion.Link;
 
 // The link's own bus names, and the changes that it announces with them.

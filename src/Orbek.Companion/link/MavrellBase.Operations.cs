@@ -1,3 +1,7 @@
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 // What a link asks of its bike and tells it, with the answers of a link that has none.

@@ -1,3 +1,7 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+
 namespace Orbek.Companion.Link;
 
 // Engine-off, and where the bike was left.

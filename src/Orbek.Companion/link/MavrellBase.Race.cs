@@ -1,3 +1,9 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link.Outline;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 // What races on circuits and on custom tracks share: status, resets, and following the rider across the lap line.

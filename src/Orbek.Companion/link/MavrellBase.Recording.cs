@@ -1,3 +1,6 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link.Outline;
+
 namespace Orbek.Companion.Link;
 
 // The first lap on a custom track, which records its outline.

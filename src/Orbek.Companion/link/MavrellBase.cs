@@ -1,3 +1,10 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Link.Outline;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link.Outline;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>

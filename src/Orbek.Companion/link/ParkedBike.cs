@@ -1,3 +1,5 @@
+using Orbek.Companion.App.Records;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Link.Platform;
+using Orbek.Engine.Hosting;
+
 namespace Orbek.Companion.Link;
 
 /// <summary>A link that passes every reading and command to a platform.</summary>

@@ -1,3 +1,9 @@
+using Orbek.Companion.Race.Custom;
+using Orbek.Companion.Race.Live;
+using Orbek.Companion.Race.Selection;
+using Orbek.Companion.Race.Setup;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Race;
 
 /// <summary>The screens of a race, from choosing the track to riding it.</summary>

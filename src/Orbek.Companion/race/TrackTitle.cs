@@ -1,4 +1,11 @@
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Art;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Companion.Race;
 

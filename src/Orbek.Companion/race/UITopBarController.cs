@@ -1,3 +1,9 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
 namespace Orbek.Companion.Race;
 
 /// <summary>Names the circuit being set up or raced, as soon as its setup has been read.</summary>

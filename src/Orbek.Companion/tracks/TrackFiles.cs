@@ -1,5 +1,9 @@
 using System.Text;
 using System.Text.Unicode;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
 
 namespace Orbek.Companion.Tracks;
 

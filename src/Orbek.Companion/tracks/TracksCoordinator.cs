@@ -1,3 +1,13 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
 namespace Orbek.Companion.Tracks;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
 
 namespace Quillmere;
 

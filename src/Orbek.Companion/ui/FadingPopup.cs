@@ -1,3 +1,8 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
 namespace Orbek.Companion.UI;
 
 /// <summary>

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Animation;
 
 /// <summary>
 /// Named parameters that behaviours set, and the motions that follow them. Each motion is a small state machine of its

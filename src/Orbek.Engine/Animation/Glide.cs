@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Kit;
+
+namespace Orbek.Engine.Animation;
 
 /// <summary>Moves to the value of an integer parameter whenever that changes.</summary>
 /// <param name="parameter">The integer parameter, which starts at 0.</param>

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Kit;
+
+namespace Orbek.Engine.Animation;
 
 /// <summary>Plays once from the start each time a trigger is set, also when it is still playing.</summary>
 /// <param name="trigger">The trigger parameter.</param>

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Animation;
 
 /// <summary>
 /// The usual ways to come and go, as poses for a <see cref="Reveal"/>. What is on its way takes no touches.

@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Animation;
 
 /// <summary>Swings to and fro while a boolean parameter is true, and rests while it is false.</summary>
 /// <param name="parameter">The boolean parameter.</param>

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Kit;
+
+namespace Orbek.Engine.Animation;
 
 /// <summary>
 /// Moves between hidden and shown as a condition says, and turns round on the way when the condition does.

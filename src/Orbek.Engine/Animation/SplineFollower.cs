@@ -1,4 +1,7 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Animation;
 
 /// <summary>Keeps its object's pivot on a shape's curve, wherever the two stand in the scene.</summary>
 public sealed class SplineFollower : Component

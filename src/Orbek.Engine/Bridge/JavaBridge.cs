@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Bridge;
 
 /// <summary>
 /// Where the app meets the phone: a registry of classes that are created and called by name, and a queue of named

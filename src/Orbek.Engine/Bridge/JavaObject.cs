@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Bridge;
 
 /// <summary>
 /// An object on the other side of the bridge, called by method name and exact argument types. The app wraps a

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>Fills its object's rectangle, with round corners and a border if asked.</summary>
 public class Box : Graphic

@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>Red, green, blue and opacity, each from 0 to 1. Values outside that range are clamped when drawn.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// Numbers as they are shown: in a format of fixed places such as "0.0", a half going to the even neighbour, with the

@@ -1,6 +1,7 @@
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>A one-colour symbol of the packed icon font; see <see cref="Icons"/>.</summary>
 public sealed class Glyph(int codePoint) : Picture($"U+{codePoint:X}")

@@ -1,6 +1,7 @@
+using Orbek.Engine.Objects;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// A component that is seen. An object's graphics are drawn in the order they were added, under its children.

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>Shows a picture in its object's rectangle, tinted by <see cref="Graphic.Color"/>.</summary>
 public sealed class Image(Picture? picture = null) : Graphic

@@ -1,6 +1,7 @@
+using Orbek.Engine.Layout;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// A text in its object's rectangle. One that does not fit shrinks, and in the end is cut short with an ellipsis.

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>Textured triangles, y up, with edges as smooth as the rest; a <see cref="MeshView"/> shows them.</summary>
 /// <param name="texture">The texture, which varies along v only: its colours at rising v from 0 to 1.</param>

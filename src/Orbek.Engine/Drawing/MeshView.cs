@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// Shows a mesh in its object's own space. The mesh is only lent: it outlives the view, and may be shown by one view

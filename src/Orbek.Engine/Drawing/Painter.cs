@@ -1,6 +1,11 @@
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// Draws a world's screen objects, and is what a graphic draws with. On its canvas the origin is the pivot of the

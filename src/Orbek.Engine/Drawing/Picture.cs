@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// Vector art that can be drawn at any size. Pictures hold no state of a world and may be shared by all.

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Layout;
+
+namespace Orbek.Engine.Drawing;
 
 /// <summary>A smooth closed curve through points, y up, each at a known fraction of the way round.</summary>
 public sealed class Spline

@@ -1,6 +1,7 @@
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>Draws a spline as large as it fits into its object's rectangle.</summary>
 public class SplineShape : Graphic

@@ -1,6 +1,7 @@
+using Orbek.Engine.Graphs;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// A line along a spline from one fraction on to another, all the way round if they are equal. It is a strip of

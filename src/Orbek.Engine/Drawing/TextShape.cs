@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>A text broken into lines and turned into glyphs, kept until the text or its room changes.</summary>
 internal sealed class TextShape : IDisposable

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>How a text is set; the size is in canvas units.</summary>
 public readonly record struct TextStyle(Typeface Face, float Size, Color Color)

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
+using Orbek.Engine.Storage;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Drawing;
 
 /// <summary>
 /// One of the packed fonts. The system's fonts are never used, so a screen looks the same everywhere.

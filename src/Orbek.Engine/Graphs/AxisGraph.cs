@@ -1,6 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Graphs;
 
 /// <summary>Line series over a grid, with two axes whose labels it fits inside its object's rectangle.</summary>
 public sealed class AxisGraph : Graphic

@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Graphs;
 
 /// <summary>The numbers along an axis, kept as glyphs until the axis moves.</summary>
 internal sealed class AxisLabels(GraphAxis axis) : IDisposable

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Engine.Graphs;
 
 /// <summary>The range that an <see cref="AxisGraph"/> shows in one direction, divided evenly by its ticks.</summary>
 public sealed class GraphAxis

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Engine.Graphs;
 
 /// <summary>One line of an <see cref="AxisGraph"/>.</summary>
 public sealed class GraphSeries

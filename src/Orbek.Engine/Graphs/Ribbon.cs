@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Graphs;
 
 /// <summary>
 /// Draws a line as a strip of triangles whose edges fade over one pixel. Stroking a path looks the same, but one with

@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Graphs;
 
 /// <summary>
 /// The shapes of one series. They are cut into stretches, each made when it first comes into view and kept for as long

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Hosting;
 
 /// <summary>The only source of time, the date included.</summary>
 public interface IClock

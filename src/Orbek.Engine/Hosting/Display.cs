@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Hosting;
 
 /// <summary>The window, and the canvas laid over it: 1080 units high, y up, with its origin in the middle.</summary>
 public sealed class Display

@@ -1,4 +1,11 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Engine.Hosting;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using Input = Orbek.Engine.Input.Input;
 
 /// <summary>
 /// Everything a <see cref="World"/> is given from outside: a window supplies one, and so does a test.

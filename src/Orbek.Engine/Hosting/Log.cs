@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Hosting;
 
 public enum LogLevel
 {

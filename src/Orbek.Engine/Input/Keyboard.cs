@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Input;
 
 /// <summary>The on-screen keyboard: one line of text at a time, typed on the real one.</summary>
 public sealed class Keyboard

@@ -1,4 +1,7 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Engine.Input;
 
 /// <summary>Turns the movements of each finger into presses, taps and drags of the objects under it.</summary>
 internal sealed class PointerRouter(World world)

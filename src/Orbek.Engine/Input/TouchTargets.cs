@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Input;
 
 /// <summary>
 /// A component that makes its object's rectangle stop touches. A gesture goes to the nearest object, from the one

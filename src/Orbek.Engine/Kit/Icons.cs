@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Engine.Kit;
 
 /// <summary>The symbols in use, under their names and code points in Material Design Icons 7.4.</summary>
 public static class Icons

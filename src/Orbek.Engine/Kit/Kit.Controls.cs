@@ -1,4 +1,9 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Engine.Kit;
 
 public enum Tone
 {

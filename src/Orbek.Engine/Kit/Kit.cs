@@ -1,4 +1,9 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Kit;
 
 /// <summary>
 /// The themed pieces from which a scene is written as one nested expression. A piece fills the room it is given unless

@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Kit;
 
 /// <summary>The order of the canvas's roots, from back to front.</summary>
 public static class Layers

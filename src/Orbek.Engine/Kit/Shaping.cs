@@ -1,4 +1,9 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Kit;
 
 /// <summary>Names, sizes, places and equips a screen object inside the expression that builds its scene.</summary>
 public static class Shaping

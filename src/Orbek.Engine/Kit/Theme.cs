@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Engine.Kit;
 
 /// <summary>The look: read at a glance in sunlight, worked with gloves. Lengths are canvas units.</summary>
 public static class Theme

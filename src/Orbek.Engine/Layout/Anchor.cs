@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Layout;
 
 /// <summary>Points of a rectangle, as fractions of its size from the bottom left.</summary>
 public static class Anchor

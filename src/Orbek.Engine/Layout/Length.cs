@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Layout;
 
 public enum Axis
 {

@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Layout;
 
 /// <summary>A rectangle in canvas units, y up.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Size)

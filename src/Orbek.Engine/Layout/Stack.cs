@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Layout;
 
 /// <summary>
 /// Gives each active child of its object a slot, from left to right or from top to bottom. Children that fill share

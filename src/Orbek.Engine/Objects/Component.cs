@@ -1,4 +1,7 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Engine.Objects;
 
 /// <summary>
 /// One behaviour or graphic of a screen object. Its hooks run in this order: <see cref="OnCreate"/>,

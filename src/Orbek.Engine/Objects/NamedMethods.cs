@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Objects;
 
 /// <summary>Finds methods by name, once for each type and name.</summary>
 internal static class NamedMethods

@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Objects;
 
 // Calls by name reach every component that has such a method, switched off or not, on active objects only.
 // The method takes the argument or nothing. A handler's failure is logged and the call goes on.

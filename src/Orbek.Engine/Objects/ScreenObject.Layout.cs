@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Layout;
+
+namespace Orbek.Engine.Objects;
 
 // An object is given an area: its parent's rectangle, or a slot of it when the parent is a stack. Its pivot sits on
 // the area's anchor point, moved by Position. Its own space has the origin at the pivot, y up.
@@ -14,10 +16,10 @@ public sealed partial class ScreenObject
     public Insets Margin { get; set; }
 
     /// <summary>The point of the area on which the pivot sits.</summary>
-    public Vector2 Anchor { get; set; } = Engine.Anchor.Centre;
+    public Vector2 Anchor { get; set; } = Engine.Layout.Anchor.Centre;
 
     /// <summary>The point of the object about which it turns and scales.</summary>
-    public Vector2 Pivot { get; set; } = Engine.Anchor.Centre;
+    public Vector2 Pivot { get; set; } = Engine.Layout.Anchor.Centre;
 
     /// <summary>Offset from the anchor point. Layout never writes it, so it is free to be animated.</summary>
     public Vector2 Position { get; set; }

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Input;
+
+namespace Orbek.Engine.Objects;
 
 public sealed partial class ScreenObject
 {

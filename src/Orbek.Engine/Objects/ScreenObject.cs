@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Engine.Objects;
 
 /// <summary>
 /// A node of the screen: a named rectangle that carries components and children. A tree is built apart from the

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Storage;
 
 /// <summary>
 /// Makes a rename in a folder survive a power cut: until the folder itself is flushed, the system may still hold the

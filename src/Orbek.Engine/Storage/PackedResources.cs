@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using System.Reflection;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Storage;
 
 /// <summary>
 /// The read-only files of a project's <c>resources</c> folder, by their path there, with or without the extension.

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Orbek.Engine.Hosting;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Storage;
 
 /// <summary>
 /// The one way a file is stored: after a crash or a full disk it holds either its old or its new content. A file

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Orbek.Engine.Hosting;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Storage;
 
 /// <summary>Texts by key, kept in one file of the data folder. Every change is stored at once.</summary>
 public sealed partial class SettingsStore(string dataFolder, Log log)

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Storage;
 
 /// <summary>
 /// Reads the settings file entry by entry, so that damage costs only the entries it touches: what precedes it is kept,

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Storage;
 
 /// <summary>
 /// Reaches files whose names were written in another encoding than UTF-8, such as Latin-1: the framework reads such a

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Hosting;
+
+namespace Orbek.Engine.Storage;
 
 /// <summary>
 /// Beside a file that could not be read until the app quit, <c>NAME.waiting</c> holds what was to be stored in it. It

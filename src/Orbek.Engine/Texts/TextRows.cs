@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Texts;
 
 /// <summary>Reads UTF-8 text as lines, or as comma-separated rows whose quoted cells may span lines.</summary>
 public sealed class TextRows(byte[] bytes)

@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Texts;
 
 /// <summary>
 /// Texts by key and language, from comma-separated rows: a header whose first cell is passed over and whose others

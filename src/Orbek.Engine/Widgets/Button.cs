@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Input;
+
+namespace Orbek.Engine.Widgets;
 
 /// <summary>A control that tells of taps, and of the press and release of which they are made.</summary>
 public sealed class Button : Control

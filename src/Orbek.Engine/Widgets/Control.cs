@@ -1,6 +1,9 @@
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Widgets;
 
 /// <summary>
 /// What the rider works: a face with hover, pressed and disabled looks, which also cover what lies on it.

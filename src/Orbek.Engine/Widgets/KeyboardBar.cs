@@ -1,6 +1,12 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Widgets;
 
 /// <summary>The keyboard's own text line, which comes up from the bottom of the window while it is typed in.</summary>
 public sealed class KeyboardBar(TextLine line) : Component

@@ -1,6 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Widgets;
 
 /// <summary>Shows how far a scroll view is scrolled, and moves it. It is not seen while everything fits.</summary>
 public sealed class ScrollBar(ScrollView view) : Graphic, IDragTarget

@@ -1,4 +1,7 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Input;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Widgets;
 
 /// <summary>
 /// A window on content that is higher than it, moved by dragging, with inertia, by the wheel or by its bar.

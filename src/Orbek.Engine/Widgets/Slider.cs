@@ -1,6 +1,11 @@
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Widgets;
 
 /// <summary>
 /// A knob that is dragged or tapped along a track in whole steps. With two positions it is a switch: any tap flips it.

@@ -1,4 +1,8 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Engine.Widgets;
 
 /// <summary>A line of text that a tap opens for typing.</summary>
 /// <param name="line">Shows the text, or the placeholder while there is none.</param>

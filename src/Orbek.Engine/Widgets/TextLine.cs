@@ -1,6 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Worlds;
 using SkiaSharp;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Widgets;
 
 /// <summary>
 /// Shows a text being typed in a label, with its caret or selection. It lies on the label's object, under it.

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Input;
+
+namespace Orbek.Engine.Widgets;
 
 /// <summary>A button that each tap switches on or off. What lies on it shows which it is.</summary>
 public sealed class Toggle : Control

@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Hosting;
+
+namespace Orbek.Engine.Worlds;
 
 /// <summary>
 /// Work that may take longer than a frame: it runs on another thread and answers on the frame thread.

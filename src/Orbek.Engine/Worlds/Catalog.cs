@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Worlds;
 
 /// <summary>A named set of root objects that enter the world together, beside whatever is there already.</summary>
 public sealed record Scene(string Name, params Func<ScreenObject>[] Roots);

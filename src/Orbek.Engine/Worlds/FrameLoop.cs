@@ -1,4 +1,7 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Input;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Worlds;
 
 /// <summary>Runs a world's frames. A failure in one hook is logged and the frame goes on.</summary>
 public sealed class FrameLoop

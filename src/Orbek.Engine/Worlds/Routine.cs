@@ -1,4 +1,6 @@
-namespace Orbek.Engine;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Engine.Worlds;
 
 /// <summary>What a routine yields to rest for a while.</summary>
 public readonly record struct Wait(double Duration)

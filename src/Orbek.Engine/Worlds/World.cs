@@ -1,6 +1,15 @@
 using System.Collections.Concurrent;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Input;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Storage;
 
-namespace Orbek.Engine;
+namespace Orbek.Engine.Worlds;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using Input = Orbek.Engine.Input.Input;
 
 /// <summary>
 /// One run of the app: its screen objects, its frame loop and all state that would otherwise be static.

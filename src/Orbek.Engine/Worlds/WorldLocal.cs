@@ -1,4 +1,4 @@
-namespace Orbek.Engine;
+namespace Orbek.Engine.Worlds;
 
 /// <summary>What stands behind a static member: one value for each <see cref="World"/>.</summary>
 /// <param name="create">Makes the value on first use in a world.</param>

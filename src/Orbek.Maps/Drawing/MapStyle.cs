@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Maps.Regions;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Drawing;
 
 /// <summary>
 /// The map's colours and widths. Its roads are muted, so that a route in the accent colour stands out.

@@ -1,9 +1,12 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Index.Strtree;
 using NetTopologySuite.Operation.Linemerge;
+using Orbek.Engine.Drawing;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Drawing;
 
 /// <summary>
 /// The names that a whole region shows at one zoom. They are placed once, the weightiest first, so that none

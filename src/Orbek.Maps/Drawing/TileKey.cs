@@ -1,7 +1,8 @@
 using NetTopologySuite.Geometries;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Drawing;
 
 /// <summary>One of the 2^zoom by 2^zoom squares of the world, counted from the north-west.</summary>
 internal readonly record struct TileKey(int Zoom, int X, int Y)

@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
+using Orbek.Engine.Drawing;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Drawing;
 
 /// <summary>Paints the tiles of a region, or with none the plain ground. Several threads may paint at once.</summary>
 /// <param name="namelessFuelStation">Shown for a fuel station that has no name of its own.</param>

@@ -1,6 +1,6 @@
 using NetTopologySuite.Geometries;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Geo;
 
 /// <summary>A box of latitudes and longitudes, in degrees.</summary>
 public readonly record struct GeoBounds(double South, double West, double North, double East)

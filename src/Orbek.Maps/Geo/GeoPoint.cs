@@ -1,4 +1,4 @@
-namespace Orbek.Maps;
+namespace Orbek.Maps.Geo;
 
 /// <summary>
 /// A position in degrees. Its measures treat the ground as flat, which holds for some hundred kilometres.

@@ -1,4 +1,4 @@
-namespace Orbek.Maps;
+namespace Orbek.Maps.Geo;
 
 /// <summary>A point of the Web Mercator square: x runs east and y south, each from 0 to 1.</summary>
 internal readonly record struct Mercator(double X, double Y)

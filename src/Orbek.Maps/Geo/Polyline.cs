@@ -1,4 +1,4 @@
-namespace Orbek.Maps;
+namespace Orbek.Maps.Geo;
 
 /// <summary>The point of a line that is nearest to a position.</summary>
 /// <param name="Along">Metres from the line's beginning.</param>

@@ -1,4 +1,8 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+
+namespace Orbek.Maps.Import;
 
 /// <summary>Collects the places of an extract and gives each an address.</summary>
 internal sealed class Gazetteer

@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
+using Orbek.Engine.Storage;
 using ProtoBuf;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Import;
 
 /// <summary>The outer frame of an extract: a row of blocks, each announced by a header that gives its size.</summary>
 public static class MapFile

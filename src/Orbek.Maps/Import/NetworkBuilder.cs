@@ -1,7 +1,10 @@
 using System.Runtime.InteropServices;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
 using OsmSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Import;
 
 /// <summary>Cuts the open roads of an extract into edges that meet only at their ends.</summary>
 internal sealed class NetworkBuilder

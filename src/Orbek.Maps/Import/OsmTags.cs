@@ -1,6 +1,7 @@
+using Orbek.Maps.Regions;
 using OsmSharp.Tags;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Import;
 
 /// <summary>What the tags of an OpenStreetMap object mean to a motorcyclist.</summary>
 internal readonly struct OsmTags(TagsCollectionBase? tags)

@@ -1,7 +1,10 @@
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
 using OsmSharp;
 using OsmSharp.Streams;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Import;
 
 /// <summary>Reads an extract in one pass; as in every extract, nodes come first, then ways, then relations.</summary>
 internal sealed class RegionImporter(Action<float>? progress)

@@ -1,7 +1,9 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Operation.Polygonize;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Import;
 
 /// <summary>An extract holds no sea, only a coastline that has the water on its right.</summary>
 internal static class Sea

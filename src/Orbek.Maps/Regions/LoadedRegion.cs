@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Import;
+
+namespace Orbek.Maps.Regions;
 
 /// <summary>
 /// The one region of a world, shared by the maps, the navigator and the virtual bike: the built-in one, unless

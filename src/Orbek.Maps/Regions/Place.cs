@@ -1,4 +1,6 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Maps.Regions;
 
 /// <summary>What a place is, weightiest first.</summary>
 public enum PlaceKind

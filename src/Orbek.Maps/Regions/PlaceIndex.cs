@@ -1,6 +1,7 @@
 using System.Text;
+using Orbek.Maps.Geo;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Regions;
 
 /// <summary>Finds places by what a rider types.</summary>
 internal sealed class PlaceIndex(IEnumerable<Place> places)

@@ -1,6 +1,10 @@
 using NetTopologySuite.Index.Strtree;
+using Orbek.Engine.Storage;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Import;
+using Orbek.Maps.Routing;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Regions;
 
 /// <summary>A piece of the world: its roads, places and scenery. It never changes, so any thread may use it.</summary>
 public sealed class Region

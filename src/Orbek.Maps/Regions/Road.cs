@@ -1,4 +1,4 @@
-namespace Orbek.Maps;
+namespace Orbek.Maps.Regions;
 
 /// <summary>The rank of a road, highest first.</summary>
 public enum RoadClass

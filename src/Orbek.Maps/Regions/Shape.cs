@@ -1,6 +1,7 @@
 using NetTopologySuite.Geometries;
+using Orbek.Maps.Geo;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Regions;
 
 /// <summary>What a shape shows, in the order of painting.</summary>
 internal enum ShapeKind

@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>An edge in one direction of travel.</summary>
 internal sealed class Arc(Edge edge, Junction from, Junction to, bool isBackward)

@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>A stretch of open road between two junctions.</summary>
 internal sealed class Edge

@@ -1,4 +1,4 @@
-namespace Orbek.Maps;
+namespace Orbek.Maps.Routing;
 
 public enum ManeuverKind
 {

@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>Says what a rider must be told along a path, and keeps silent where he simply follows the road.</summary>
 internal static class ManeuverFinder

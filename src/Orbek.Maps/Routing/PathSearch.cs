@@ -1,6 +1,7 @@
 using System.Buffers;
+using Orbek.Maps.Geo;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Routing;
 
 /// <summary>
 /// One A* search. It goes from arc to arc, not from junction to junction, because whether a turn is allowed depends

@@ -1,6 +1,7 @@
 using NetTopologySuite.Index.Strtree;
+using Orbek.Maps.Geo;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Routing;
 
 /// <summary>The roads that a motorcycle may use.</summary>
 internal sealed class RoadNetwork

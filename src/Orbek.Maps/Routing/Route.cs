@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>A way from a start to a destination. Whatever lies on it is found by its metres from the start.</summary>
 public sealed class Route

@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>Lays the stretches that a search found end to end.</summary>
 internal sealed class RouteBuilder

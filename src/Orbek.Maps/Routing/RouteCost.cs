@@ -1,4 +1,7 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>What a rider's wishes make a road cost, in metres of the best road.</summary>
 internal sealed class RouteCost(RoutePreference preference, Avoid avoid)

@@ -1,4 +1,6 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Maps.Routing;
 
 public enum RoutePreference
 {

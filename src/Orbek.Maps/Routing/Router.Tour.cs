@@ -1,4 +1,6 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Maps.Routing;
 
 // Riding for its own sake: from one winding country road to the next.
 public sealed partial class Router

@@ -1,4 +1,6 @@
-namespace Orbek.Maps;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Maps.Routing;
 
 /// <summary>
 /// Finds routes for a motorcycle. It keeps nothing between calls, so any number of threads may use it.

@@ -1,4 +1,9 @@
-namespace Orbek.Maps;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+
+namespace Orbek.Maps.Services;
 
 /// <summary>
 /// Finds directions and places for a world's map screens: on the web where that is set up and answers, and otherwise

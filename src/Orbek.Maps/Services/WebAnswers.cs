@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Services;
 
 /// <summary>Reads what the web services answer. A refusal gives null; an answer of another shape throws.</summary>
 internal static class WebAnswers

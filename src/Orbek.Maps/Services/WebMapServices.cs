@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.Services;
 
 /// <summary>
 /// The client of the web services for directions and place text search. Its answers are null when a service refuses,

@@ -1,6 +1,10 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Drawing;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>The names of the tiles that a line covers, to be drawn once more on top of it.</summary>
 /// <param name="corners">The points of the line.</param>

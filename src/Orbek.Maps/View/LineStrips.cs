@@ -1,8 +1,11 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Simplify;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>
 /// A line on the map as strips of triangles, which are kept while the zoom level stays and only moved by a drag.

@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>A circle on the ground, which grows with the zoom.</summary>
 public sealed class MapCircle : MapOverlay

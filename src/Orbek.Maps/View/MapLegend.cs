@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>The strip in a map's corner: a scale bar of a round length, and whose data it is.</summary>
 internal sealed class MapLegend

@@ -1,7 +1,10 @@
 using NetTopologySuite.Geometries;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>A line through positions, such as a route, in an opaque colour.</summary>
 public sealed class MapLine(IEnumerable<GeoPoint> points) : MapOverlay

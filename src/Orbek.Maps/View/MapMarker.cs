@@ -1,6 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>A symbol at a position, of one size at every zoom: on a pin, or on a disc for what moves.</summary>
 public sealed class MapMarker(Picture symbol) : MapOverlay

@@ -1,8 +1,12 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Orbek.Engine.Drawing;
+using Orbek.Maps.Drawing;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 public sealed partial class MapView
 {

@@ -1,6 +1,10 @@
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 public sealed partial class MapView : IPressTarget, IDragTarget, IWheelTarget
 {

@@ -1,6 +1,10 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>
 /// The world's <see cref="LoadedRegion"/> in Web Mercator, north up, filling its object's rectangle. It cuts off its

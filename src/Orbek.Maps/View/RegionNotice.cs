@@ -1,6 +1,13 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Regions;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>A card over every screen that shows how far the import of a map file is and, if it fails, why.</summary>
 public sealed class RegionNotice(Func<string, string> translate, ScreenObject card, Label text, ScreenObject bar)

@@ -1,6 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>
 /// The painted tiles of one view. Missing ones are painted off the frame thread; the stalest are let go.

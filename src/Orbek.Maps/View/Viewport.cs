@@ -1,6 +1,8 @@
+using Orbek.Maps.Drawing;
+using Orbek.Maps.Geo;
 using SkiaSharp;
 
-namespace Orbek.Maps;
+namespace Orbek.Maps.View;
 
 /// <summary>What a map view shows. Its points are canvas units from the middle of the view, y down.</summary>
 /// <param name="Centre">The point in the middle of the view.</param>

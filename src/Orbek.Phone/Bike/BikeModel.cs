@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike;
 
 /// <summary>The figures of a model, as its owner's manual gives them. The virtual bike rides by these alone.</summary>
 public sealed record BikeModel

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike;
 
 /// <summary>What the navigator has last put on the bike's dashboard.</summary>
 public sealed class DashboardGuidance

@@ -1,4 +1,8 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Input;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Phone.Bike;
 
 /// <summary>Lets the bike ride with the frames, and works its three controls from the keyboard.</summary>
 internal sealed class Handlebar(VexelMavrell bike) : Component

@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Phone.Bike.Courses;
+using Orbek.Phone.Bike.Riding;
+
+namespace Orbek.Phone.Bike;
 
 /// <summary>
 /// Decides what the bike rides: a recording above all, then a race, then the navigator's route, else a tour.

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike;
 
 /// <summary>The bike reckons in metres and seconds; its dashboard speaks in km/h and g.</summary>
 public static class Units

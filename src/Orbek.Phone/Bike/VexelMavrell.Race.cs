@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Phone.Bike.Courses;
+using Orbek.Phone.Bike.Riding;
+
+namespace Orbek.Phone.Bike;
 
 // The app never says that a race begins or ends. The bike tells from what it is sent: every frame of a race brings an
 // ideal speed or a position on the lap, and no other frame does.

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Phone.Bike.Riding;
+
+namespace Orbek.Phone.Bike;
 
 // Speeds in km/h, accelerations in g, power in kW, torque in Nm, slip and throttle in per cent, consumption in km/l.
 public sealed partial class VexelMavrell

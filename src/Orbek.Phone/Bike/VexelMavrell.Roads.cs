@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Phone.Bike.Courses;
+
+namespace Orbek.Phone.Bike;
 
 // What the map and the navigator have to do with the bike. A recording and a race both go before any of it.
 public sealed partial class VexelMavrell

@@ -1,4 +1,10 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Bike.Recording;
+using Orbek.Phone.Bike.Riding;
+
+namespace Orbek.Phone.Bike;
 
 /// <summary>
 /// The bike-link library, with a virtual bike in place of a dashboard on Bluetooth. The app calls it through the

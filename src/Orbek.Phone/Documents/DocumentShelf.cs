@@ -1,6 +1,10 @@
 using System.Text.RegularExpressions;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Bike;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Documents;
 
 /// <summary>The text sources of the documents that the menu opens, by the names of their PDF files.</summary>
 public static partial class DocumentShelf

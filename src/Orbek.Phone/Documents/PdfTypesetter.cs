@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Documents;
 
 /// <summary>
 /// Sets a text on A4 pages, one block a line: "# " the title, "## " a heading, "- " an item, "&gt; " small print,

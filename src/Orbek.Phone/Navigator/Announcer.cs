@@ -1,3 +1,5 @@
+using Orbek.Maps.Routing;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>Decides when the voice speaks of a manoeuvre: once in good time, and once more just before it.</summary>

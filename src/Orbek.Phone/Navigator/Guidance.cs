@@ -1,3 +1,9 @@
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Routing;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Toolkit;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Orbek.Maps.Geo;
+using Orbek.Maps.Routing;
+using Orbek.Phone.Bike.Courses;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>

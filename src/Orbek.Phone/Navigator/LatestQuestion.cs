@@ -1,3 +1,6 @@
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Regions;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orbek.Maps.Routing;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>The numbers by which the app and the dashboard know the picture of a manoeuvre.</summary>

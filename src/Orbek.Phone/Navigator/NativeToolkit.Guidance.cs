@@ -1,3 +1,6 @@
+using Orbek.Engine.Bridge;
+using Orbek.Phone.Bike;
+
 namespace Orbek.Phone.Navigator;
 
 // Guidance along the selected route: for the app's panel, for the dashboard and for the ear. Distances are metres.

@@ -1,3 +1,6 @@
+using Orbek.Maps.Geo;
+using Orbek.Maps.Routing;
+
 namespace Orbek.Phone.Navigator;
 
 // Planning: the stops, the options, the routes found and the rider's choice among them.

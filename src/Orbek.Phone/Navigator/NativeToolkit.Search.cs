@@ -1,3 +1,5 @@
+using Orbek.Maps.Regions;
+
 namespace Orbek.Phone.Navigator;
 
 // Places by name, and places by type.

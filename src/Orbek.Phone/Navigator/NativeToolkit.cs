@@ -1,3 +1,10 @@
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Toolkit;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>

@@ -1,4 +1,12 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+using Orbek.Maps.View;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Phone.Navigator;
 

@@ -1,4 +1,5 @@
-using static Orbek.Maps.ManeuverKind;
+using Orbek.Maps.Routing;
+using static Orbek.Maps.Routing.ManeuverKind;
 
 namespace Orbek.Phone.Navigator;
 

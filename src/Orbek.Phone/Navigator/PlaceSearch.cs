@@ -1,3 +1,7 @@
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>

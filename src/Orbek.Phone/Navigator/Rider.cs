@@ -1,3 +1,7 @@
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Riding;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>Where the rider is and how he moves, from the fixes of the bike's receiver.</summary>

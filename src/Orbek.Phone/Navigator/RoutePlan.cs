@@ -1,3 +1,5 @@
+using Orbek.Maps.Geo;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>A waypoint or the destination; its name may be empty.</summary>

@@ -1,3 +1,6 @@
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Routing;
+
 namespace Orbek.Phone.Navigator;
 
 /// <summary>

@@ -1,4 +1,8 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Phone.Navigator;
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Toolkit;
 
 namespace Orbek.Phone.Navigator;
 

@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Phone.Permissions;
 
 public enum PermissionAnswer
 {

@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Phone.Permissions;
 
 /// <summary>The phone's view of the running app, from which its activity is had.</summary>
 public sealed class Player

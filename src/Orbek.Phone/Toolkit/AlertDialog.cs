@@ -1,6 +1,13 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Toolkit;
 
 /// <summary>The phone's own alert: a dialog in front of everything the app shows.</summary>
 internal static class AlertDialog

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Toolkit;
 
 /// <summary>Which programs do the toolkit's jobs on each system, the best first. Paths are given in full.</summary>
 internal static class DesktopPrograms

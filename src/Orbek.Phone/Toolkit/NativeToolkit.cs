@@ -1,3 +1,7 @@
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Documents;
+
 namespace Orbek.Phone.Toolkit;
 
 /// <summary>The phone's documents, Bluetooth settings, mail and alerts, done with the desktop's own programs.</summary>

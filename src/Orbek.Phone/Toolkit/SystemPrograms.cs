@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Toolkit;
 
 /// <summary>A program of the system with its arguments. No shell ever reads them.</summary>
 public sealed record Invocation(string Program, params string[] Arguments);

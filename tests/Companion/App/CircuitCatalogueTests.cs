@@ -1,5 +1,5 @@
 using Orbek.Companion.App;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.App;
 

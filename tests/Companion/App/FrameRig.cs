@@ -1,6 +1,10 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Popup;
 using Orbek.Drive;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,6 +1,11 @@
 using System.Text;
-using Orbek.Companion.App;
-using static Orbek.Companion.App.LanguageConfigurator;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Localization.LanguageConfigurator;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,6 +1,9 @@
-using Orbek.Companion.App;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.App;
 

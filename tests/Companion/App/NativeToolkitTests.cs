@@ -1,5 +1,7 @@
-using Orbek.Companion.App;
-using static Orbek.Companion.App.NativeToolkitBindingAndroid;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Engine.Input;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Toolkit.NativeToolkitBindingAndroid;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,4 +1,5 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Objects;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,6 +1,10 @@
-using Orbek.Companion.App;
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Storage;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,6 +1,10 @@
 using System.Text.RegularExpressions;
 using Orbek.Companion.App;
-using Orbek.Phone;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Popup;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Maps.Import;
+using Orbek.Phone.Documents;
 
 namespace Orbek.Tests.Companion.App;
 

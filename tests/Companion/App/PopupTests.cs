@@ -1,10 +1,15 @@
 using System.Text.RegularExpressions;
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Popup;
 using Orbek.Companion.Link;
-using Orbek.Companion.Navigation;
-using Orbek.Companion.Tracks;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,9 +1,17 @@
 using System.Formats.Nrbf;
 using System.Text;
 using CsCheck;
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
-using Orbek.Companion.Navigation;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Companion.Cockpit.GG;
+using Orbek.Companion.Navigation.Navigator.Guidance;
+using Orbek.Companion.Navigation.Navigator.Options;
+using Orbek.Companion.Navigation.Navigator.Search;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
 
 namespace Orbek.Tests.Companion.App;
 

@@ -1,8 +1,14 @@
 using CsCheck;
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Cockpit;
-using static Orbek.Companion.App.MenuFeatures;
-using Gauges = Orbek.Companion.App.CockpitFeatures.Names;
+using Orbek.Companion.Cockpit.Alarms;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using Gauges = Orbek.Companion.App.Vocabulary.CockpitFeatures.Names;
 
 namespace Orbek.Tests.Companion.Cockpit;
 

@@ -1,8 +1,11 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Records;
 using Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
 using Orbek.Tests.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
-using Gauges = Orbek.Companion.App.CockpitFeatures.Names;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using Gauges = Orbek.Companion.App.Vocabulary.CockpitFeatures.Names;
 
 namespace Orbek.Tests.Companion.Cockpit;
 

@@ -1,7 +1,15 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
 namespace Orbek.Tests.Companion.Cockpit;
 

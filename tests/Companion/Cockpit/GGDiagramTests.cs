@@ -1,7 +1,11 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.GG;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
 using SkiaSharp;
-using Gauges = Orbek.Companion.App.CockpitFeatures.Names;
+using Gauges = Orbek.Companion.App.Vocabulary.CockpitFeatures.Names;
 
 namespace Orbek.Tests.Companion.Cockpit;
 

@@ -1,8 +1,14 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Companion.App.MenuFeatures;
-using Gauges = Orbek.Companion.App.CockpitFeatures.Names;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Alarms;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Companion.Cockpit.Gear;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using Gauges = Orbek.Companion.App.Vocabulary.CockpitFeatures.Names;
 
 namespace Orbek.Tests.Companion.Cockpit;
 

@@ -1,5 +1,6 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Cockpit.Trip;
+using Orbek.Engine.Storage;
 using Orbek.Phone.Toolkit;
 
 namespace Orbek.Tests.Companion.Cockpit;

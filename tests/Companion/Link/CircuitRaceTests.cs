@@ -1,8 +1,11 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
 using Orbek.Companion.Link;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Storage;
 using Xunit.Abstractions;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 

@@ -1,4 +1,6 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Engine.Storage;
 
 namespace Orbek.Tests.Companion.Link;
 

@@ -1,5 +1,9 @@
 using Orbek.Companion.Link;
+using Orbek.Companion.Link.Outline;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Storage;
 
 namespace Orbek.Tests.Companion.Link;
 

@@ -1,4 +1,5 @@
 using Orbek.Companion.Link;
+using Orbek.Companion.Link.Outline;
 
 namespace Orbek.Tests.Companion.Link;
 

@@ -1,12 +1,19 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Link;
+using Orbek.Companion.Link.Outline;
+using Orbek.Companion.Link.Platform;
 using Orbek.Companion.Tracks;
-using Orbek.Phone;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Input;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Riding;
 using Xunit.Abstractions;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 

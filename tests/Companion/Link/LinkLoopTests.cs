@@ -1,5 +1,7 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Link;
+using Orbek.Companion.Link.Replay;
 
 namespace Orbek.Tests.Companion.Link;
 

@@ -1,5 +1,6 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Vocabulary;
 using Orbek.Companion.Link;
+using Orbek.Companion.Link.Outline;
 
 namespace Orbek.Tests.Companion.Link;
 

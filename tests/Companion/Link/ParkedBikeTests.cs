@@ -1,4 +1,4 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Records;
 using Orbek.Companion.Link;
 
 namespace Orbek.Tests.Companion.Link;

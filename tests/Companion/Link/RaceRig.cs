@@ -1,7 +1,14 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Link;
+using Orbek.Companion.Link.Platform;
 using Orbek.Companion.Tracks;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 

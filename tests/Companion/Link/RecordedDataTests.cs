@@ -1,4 +1,4 @@
-using Orbek.Companion.Link;
+using Orbek.Companion.Link.Outline;
 
 namespace Orbek.Tests.Companion.Link;
 

@@ -1,7 +1,11 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Link;
-using Orbek.Phone;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.Link.Outline;
+using Orbek.Companion.Link.Platform;
+using Orbek.Companion.Link.Replay;
+using Orbek.Phone.Bike;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 

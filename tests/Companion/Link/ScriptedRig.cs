@@ -1,5 +1,5 @@
-using Orbek.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.Link.Outline;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Link;
 

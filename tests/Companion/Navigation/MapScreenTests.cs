@@ -1,5 +1,16 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Companion.Navigation.Map;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Services;
+using Orbek.Maps.View;
 using Orbek.Tests.Maps;
 
 namespace Orbek.Tests.Companion.Navigation;

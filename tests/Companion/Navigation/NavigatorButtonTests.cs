@@ -1,5 +1,10 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
 
 namespace Orbek.Tests.Companion.Navigation;
 

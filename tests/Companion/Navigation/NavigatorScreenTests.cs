@@ -1,6 +1,19 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Navigation;
-using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Popup;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Companion.Navigation.Navigator;
+using Orbek.Companion.Navigation.Navigator.Guidance;
+using Orbek.Companion.Navigation.Navigator.Route;
+using Orbek.Companion.Navigation.Navigator.Search;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController.NAVIGATOR_STATE;
 
 namespace Orbek.Tests.Companion.Navigation;
 

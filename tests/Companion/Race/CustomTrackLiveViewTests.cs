@@ -1,8 +1,13 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Race;
-using Orbek.Companion.UI;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Race.Custom;
+using Orbek.Companion.Race.Live;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Storage;
 using Orbek.Tests.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Race;
 

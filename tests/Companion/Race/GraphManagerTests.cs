@@ -1,7 +1,12 @@
 using MavrellLibrary;
-using Orbek.Companion.App;
-using Orbek.Companion.Race;
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Race.Telemetry;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
 namespace Orbek.Tests.Companion.Race;
 

@@ -1,7 +1,11 @@
-using Orbek.Companion.Race;
-using Orbek.Companion.Tracks;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Storage;
 using Orbek.Tests.Companion.Link;
-using static Orbek.Companion.App.NotificationsNames;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
 namespace Orbek.Tests.Companion.Race;
 

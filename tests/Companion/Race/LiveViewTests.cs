@@ -1,8 +1,13 @@
 using Orbek.Companion.Link;
-using Orbek.Companion.Race;
-using Orbek.Companion.Tracks;
+using Orbek.Companion.Race.Debug;
+using Orbek.Companion.Race.Live;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
 using Orbek.Tests.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Race;
 

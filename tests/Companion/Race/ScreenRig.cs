@@ -1,6 +1,9 @@
-using Orbek.Companion.App;
-using Orbek.Companion.Tracks;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
 using Orbek.Drive;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
 using Orbek.Tests.Companion.Link;
 
 namespace Orbek.Tests.Companion.Race;

@@ -1,3 +1,5 @@
+using Orbek.Engine.Storage;
+
 namespace Orbek.Tests.Companion.Race;
 
 /// <summary>Hand-made telemetry logs.</summary>

@@ -1,12 +1,12 @@
 using System.Text;
 using CsCheck;
 using MavrellLibrary;
-using Orbek.Companion.App;
-using Orbek.Companion.Race;
-using Orbek.Companion.UI;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Race.Telemetry;
+using Orbek.Companion.UI.Utilities;
 using Quillmere;
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 using static Orbek.Tests.Companion.Race.TelemetryLogs;
 using static Quillmere.LogFault;
 

@@ -1,9 +1,12 @@
 using Orbek.Companion.Race;
-using Orbek.Companion.Tracks;
-using Orbek.Companion.UI;
+using Orbek.Companion.Race.Selection;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
 using Orbek.Tests.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.NotificationsNames;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Race;
 

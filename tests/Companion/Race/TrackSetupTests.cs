@@ -1,7 +1,9 @@
-using Orbek.Companion.Race;
-using Orbek.Companion.Tracks;
+using Orbek.Companion.Race.Setup;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
 using Orbek.Tests.Companion.Link;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Race;
 

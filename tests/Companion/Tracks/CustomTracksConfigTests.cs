@@ -1,6 +1,8 @@
 using System.Text;
 using CsCheck;
-using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Storage;
 
 namespace Orbek.Tests.Companion.Tracks;
 

@@ -1,5 +1,7 @@
 using CsCheck;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Storage;
 
 namespace Orbek.Tests.Companion.Tracks;
 

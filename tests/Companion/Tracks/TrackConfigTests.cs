@@ -1,5 +1,6 @@
 using Orbek.Companion.Tracks;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.Tracks.Circuits;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
 namespace Orbek.Tests.Companion.Tracks;
 

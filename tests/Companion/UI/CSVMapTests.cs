@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using CsCheck;
+using Orbek.Engine.Worlds;
 using Quillmere;
 
 namespace Orbek.Tests.Companion.UI;

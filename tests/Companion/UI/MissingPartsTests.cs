@@ -1,4 +1,7 @@
-using Orbek.Companion.UI;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
 
 namespace Orbek.Tests.Companion.UI;
 

@@ -1,5 +1,8 @@
-using Orbek.Companion.App;
-using Orbek.Companion.UI;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
 
 namespace Orbek.Tests.Companion.UI;
 

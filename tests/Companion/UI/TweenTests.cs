@@ -1,5 +1,8 @@
-using Orbek.Companion.UI;
-using static Orbek.Companion.UI.UITweener;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.UI.Tweens.UITweener;
 
 namespace Orbek.Tests.Companion.UI;
 

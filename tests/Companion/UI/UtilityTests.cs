@@ -1,4 +1,5 @@
-using Orbek.Companion.UI;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Objects;
 
 namespace Orbek.Tests.Companion.UI;
 

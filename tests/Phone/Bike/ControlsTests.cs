@@ -1,5 +1,7 @@
-using Orbek.Companion.Link;
-using Orbek.Phone;
+using Orbek.Companion.Link.Platform;
+using Orbek.Engine.Input;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Courses;
 
 namespace Orbek.Tests.Phone.Bike;
 

@@ -1,3 +1,5 @@
+using Orbek.Engine.Storage;
+
 namespace Orbek.Tests.Phone.Bike;
 
 public sealed class RecordingTests

@@ -1,4 +1,8 @@
-using Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Courses;
+using Orbek.Phone.Bike.Riding;
 
 namespace Orbek.Tests.Phone.Bike;
 

@@ -1,4 +1,5 @@
-using Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike.Riding;
 
 namespace Orbek.Tests.Phone.Bike;
 

@@ -1,7 +1,11 @@
-using Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+using Orbek.Phone.Bike;
 using Orbek.Phone.Navigator;
+using Orbek.Phone.Toolkit;
 
-namespace Orbek.Tests.Phone;
+namespace Orbek.Tests.Phone.Navigator;
 
 /// <summary>The parts behind the navigator's facade, each on its own, on a parked bike in the built-in region.</summary>
 public sealed class NavigatorPartsTests : IDisposable

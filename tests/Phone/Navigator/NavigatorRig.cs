@@ -1,8 +1,14 @@
-using Orbek.Companion.App;
-using Orbek.Phone;
-using Orbek.Phone.Navigator;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Regions;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Toolkit;
+using NativeToolkit = Orbek.Phone.Navigator.NativeToolkit;
 
-namespace Orbek.Tests.Phone;
+namespace Orbek.Tests.Phone.Navigator;
 
 /// <summary>The phone's navigator on a running bike in the built-in region, behind the app's facade.</summary>
 internal sealed class NavigatorRig : IDisposable

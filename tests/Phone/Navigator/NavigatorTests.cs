@@ -1,11 +1,16 @@
 using System.Reflection;
 using System.Runtime.Versioning;
-using Orbek.Companion.App;
-using Orbek.Phone;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Engine.Hosting;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+using Orbek.Maps.View;
 using Orbek.Phone.Navigator;
-using static Orbek.Tests.Phone.NavigatorRig;
+using Orbek.Phone.Toolkit;
+using static Orbek.Tests.Phone.Navigator.NavigatorRig;
 
-namespace Orbek.Tests.Phone;
+namespace Orbek.Tests.Phone.Navigator;
 
 public sealed class NavigatorTests
 {

@@ -1,9 +1,10 @@
 using System.Runtime.Versioning;
-using Orbek.Companion.App;
-using Orbek.Phone;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Engine.Drawing;
+using Orbek.Phone.Documents;
 using Orbek.Phone.Toolkit;
 
-namespace Orbek.Tests.Phone;
+namespace Orbek.Tests.Phone.Toolkit;
 
 public sealed class NativeToolkitTests : IDisposable
 {

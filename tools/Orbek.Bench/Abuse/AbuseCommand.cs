@@ -1,8 +1,8 @@
 using System.CommandLine;
 using Orbek.Drive;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>The seeded runs that try to break the app. Each prints its figures, or why it failed.</summary>
 internal static class AbuseCommand

@@ -1,8 +1,8 @@
-using Orbek.Companion.Cockpit;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Engine.SafeFile;
+using Orbek.Companion.Cockpit.GG;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using static Orbek.Engine.Storage.SafeFile;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>
 /// Damages each file of a full data folder in turn. The app must start, open every screen and leave the other files as

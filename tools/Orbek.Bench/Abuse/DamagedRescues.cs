@@ -1,8 +1,9 @@
 using System.Diagnostics;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Engine.SafeFile;
+using Orbek.Engine.Storage;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using static Orbek.Engine.Storage.SafeFile;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>
 /// Damages what waits beside each stored file, damages each file twice over, and makes each kind of file larger than

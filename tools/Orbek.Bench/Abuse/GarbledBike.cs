@@ -1,7 +1,10 @@
 using Orbek.Companion.Link;
-using Orbek.Phone;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+using Orbek.Phone.Bike;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>Stands between the app and its bike, and on demand turns readings into no numbers.</summary>
 internal sealed class GarbledBike

@@ -1,9 +1,12 @@
 using System.Diagnostics;
-using Orbek.Companion.App;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Tracks;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Storage;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>Kills a racing process again and again on one data folder. Every lap it had timed must be there.</summary>
 internal static class KilledRaces

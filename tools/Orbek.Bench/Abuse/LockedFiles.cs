@@ -1,8 +1,8 @@
 using System.Text;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Engine.SafeFile;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using static Orbek.Engine.Storage.SafeFile;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>
 /// Holds each file of a full data folder locked in turn, as a backup, a sync or a virus scan does, through a start and

@@ -1,9 +1,13 @@
-using Orbek.Companion.UI;
+using Orbek.Companion.UI.Table;
 using Orbek.Drive;
+using Orbek.Engine.Input;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
 using Orbek.Phone;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Phone.Permissions;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>Taps, drags, types and waits at random. Nothing may throw, and the menu must stay within reach.</summary>
 internal sealed class RandomRider(Rig rig, Random random)

@@ -1,9 +1,10 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Orbek.Companion.App;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Localization;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>
 /// Write-protects a full data folder under the running app, whose rider then tries to store all there is to store. He

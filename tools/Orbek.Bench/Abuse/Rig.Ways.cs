@@ -1,9 +1,14 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Popup;
 using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
 using Orbek.Drive;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Engine.Input;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 // Ways through the app, by a rider's means only.
 internal sealed partial class Rig

@@ -1,10 +1,14 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Popup;
 using Orbek.Desktop;
 using Orbek.Drive;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
 using SkiaSharp;
-using static Orbek.Companion.App.MenuFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>The app under abuse, on a scratch data folder that lasts through restarts.</summary>
 /// <param name="model">Chosen whenever the app asks for one.</param>

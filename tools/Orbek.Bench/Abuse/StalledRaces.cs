@@ -1,10 +1,10 @@
-using Orbek.Companion.App;
+using Orbek.Companion.App.Options;
 using Orbek.Companion.Link;
 using Orbek.Drive;
-using Orbek.Phone;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Phone.Bike;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>Races through long frames and nonsense from the bike: every lap is timed, no nonsense stays.</summary>
 internal sealed class StalledRaces(Rig rig, Random random)

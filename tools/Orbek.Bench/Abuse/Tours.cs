@@ -1,7 +1,9 @@
-using Orbek.Companion.App;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Popup;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Bench;
+namespace Orbek.Bench.Abuse;
 
 /// <summary>Two tours of a model's screens: one stores all there is to store, the other reads it all.</summary>
 internal static class Tours

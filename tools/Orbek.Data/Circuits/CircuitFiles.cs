@@ -1,8 +1,9 @@
 using System.Text;
-using Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike.Courses;
 using static System.Globalization.CultureInfo;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Circuits;
 
 /// <summary>The packed files of the built-in circuits.</summary>
 internal static class CircuitFiles

@@ -1,6 +1,7 @@
 using System.CommandLine;
+using Orbek.Engine.Storage;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Circuits;
 
 /// <summary>The <c>circuits</c> subcommand.</summary>
 internal static class CircuitsCommand

@@ -1,8 +1,9 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Orbek.Phone;
+using Orbek.Phone.Bike.Courses;
+using Orbek.Phone.Bike.Riding;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Circuits;
 
 /// <summary>A circuit's default sectors: one across the lap line, then one from each main braking point on.</summary>
 internal static class DefaultSetup

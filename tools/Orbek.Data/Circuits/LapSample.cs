@@ -1,6 +1,8 @@
-using Orbek.Phone;
+using Orbek.Phone.Bike;
+using Orbek.Phone.Bike.Courses;
+using Orbek.Phone.Bike.Riding;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Circuits;
 
 /// <summary>The virtual bike at one fix: seconds, km/h, per cent of slip and the fraction of the lap.</summary>
 internal sealed record LapSample(double Time, Fix Fix, double Speed, double Rpm, double Slip, int Gear, double Fraction)

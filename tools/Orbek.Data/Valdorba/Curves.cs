@@ -1,4 +1,4 @@
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>Draughtsman's tools for lines that are measured in metres.</summary>
 internal static class Curves

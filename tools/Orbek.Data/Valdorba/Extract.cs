@@ -1,8 +1,9 @@
+using Orbek.Maps.Geo;
 using OsmSharp;
 using OsmSharp.Streams;
 using OsmSharp.Tags;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>
 /// An OpenStreetMap extract in the making, drawn in metres east and north of its origin. Ways that pass through the

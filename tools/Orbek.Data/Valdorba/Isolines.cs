@@ -2,7 +2,7 @@ using NetTopologySuite.Algorithm;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Simplify;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>Traces where a quantity that is known everywhere crosses a level, by marching squares.</summary>
 internal sealed class Isolines

@@ -1,6 +1,6 @@
-using static Orbek.Data.Curves;
+using static Orbek.Data.Valdorba.Curves;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>The toll motorway: two carriageways, joined to the roads that cross them by four slip roads each.</summary>
 internal sealed class Motorway(Survey survey)

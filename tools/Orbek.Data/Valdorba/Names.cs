@@ -1,4 +1,4 @@
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>Names such as any Tuscan valley has.</summary>
 internal static class Names

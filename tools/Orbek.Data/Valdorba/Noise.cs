@@ -1,4 +1,6 @@
-namespace Orbek.Data;
+using Orbek.Engine.Animation;
+
+namespace Orbek.Data.Valdorba;
 
 /// <summary>Smooth, repeatable irregularity, from about -1 to 1.</summary>
 internal static class Noise

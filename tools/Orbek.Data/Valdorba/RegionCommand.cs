@@ -1,6 +1,7 @@
 using System.CommandLine;
+using Orbek.Engine.Storage;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 internal static class RegionCommand
 {

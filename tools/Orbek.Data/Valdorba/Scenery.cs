@@ -1,6 +1,6 @@
-using static Orbek.Data.Curves;
+using static Orbek.Data.Valdorba.Curves;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>Waters, woods, fields and contour lines.</summary>
 internal static class Scenery

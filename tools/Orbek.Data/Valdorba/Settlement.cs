@@ -1,6 +1,6 @@
-using static Orbek.Data.Curves;
+using static Orbek.Data.Valdorba.Curves;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 internal enum Side
 {

@@ -1,4 +1,4 @@
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>Puts roads, houses and waters into an extract, and remembers which ground they have taken.</summary>
 internal sealed class Survey(Extract extract)

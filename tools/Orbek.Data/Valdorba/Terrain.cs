@@ -1,6 +1,6 @@
-using static Orbek.Data.Curves;
+using static Orbek.Data.Valdorba.Curves;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>The lie of the land: a river valley, a ridge to its north, a lake and the mountains behind that.</summary>
 internal static class Terrain

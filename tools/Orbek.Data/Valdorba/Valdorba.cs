@@ -1,7 +1,8 @@
-using static Orbek.Data.Curves;
-using static Orbek.Data.Side;
+using Orbek.Maps.Geo;
+using static Orbek.Data.Valdorba.Curves;
+using static Orbek.Data.Valdorba.Side;
 
-namespace Orbek.Data;
+namespace Orbek.Data.Valdorba;
 
 /// <summary>
 /// The built-in region: a made-up valley just north of the Mugello circuit. Figures are kilometres east and north.

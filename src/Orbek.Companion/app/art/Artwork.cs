@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Art;
 
 /// <summary>A picture in its own colours: shapes from back to front, cut to a box whose corners may be round.</summary>
 internal sealed class Artwork(string name, Vector2 size, float cornerRadius, params Shape[] shapes)

@@ -1,6 +1,8 @@
-using static Orbek.Companion.App.Shape;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using static Orbek.Companion.App.Art.Shape;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Art;
 
 /// <summary>Each kind of bike from its right side, in a box of 400 by 232, in a colour and a trim.</summary>
 internal static class BikeDrawings

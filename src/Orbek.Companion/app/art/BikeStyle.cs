@@ -1,6 +1,8 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Art;
 
 /// <summary>How a model is presented: its name, what sets it apart from its namesakes, and its drawing.</summary>
 public sealed record BikeStyle(Bikes Model, string Name, string Edition, Picture Picture)

@@ -1,7 +1,8 @@
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.Shape;
+using Orbek.Engine.Drawing;
+using static Orbek.Companion.App.Art.Shape;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Art;
 
 /// <summary>The nations' flags, all three units wide to two high.</summary>
 public static class Flags

@@ -1,6 +1,8 @@
-using static Orbek.Companion.App.Shape;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using static Orbek.Companion.App.Art.Shape;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Art;
 
 /// <summary>The wordmark, behind three stripes that lean like a bike in a bend.</summary>
 public static class Logo

@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Art;
 
 /// <summary>One coat of paint of an <see cref="Artwork"/>: an SVG path, filled or stroked.</summary>
 internal sealed class Shape(Color color, string outline, float lineWidth = 0, SKStrokeCap cap = SKStrokeCap.Butt)

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.App.Bus;
 
 /// <summary>How a component talks on the <see cref="NotificationCenter.DefaultCenter"/>.</summary>
 public static class BusExtensions

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Bus;
 
 /// <summary>
 /// The event bus. A post calls the named handler of every subscriber before it returns, on every component of the

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.App.Bus;
 
 /// <summary>One subscription. Two with the same subscriber and handler are still two.</summary>
 public sealed class NotificationSubscriptionInfo(Component subscriber, string messageName)

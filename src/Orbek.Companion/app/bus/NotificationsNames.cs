@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Bus;
 
 /// <summary>The app-wide names of the event bus. Names that belong to one class are constants of that class.</summary>
 public static class NotificationsNames

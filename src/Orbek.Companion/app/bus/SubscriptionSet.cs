@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.App.Bus;
 
 /// <summary>
 /// The subscriptions to one name, in the order they are called: that of their arrival, except that a new one takes the

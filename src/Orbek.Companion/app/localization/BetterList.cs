@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Localization;
 
 /// <summary>A growable array that lays its storage open and forgives an index out of range where it can.</summary>
 public sealed class BetterList<T> : IEnumerable<T>

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Texts;
+
+namespace Orbek.Companion.App.Localization;
 
 /// <summary>Reads UTF-8 text as lines, as comma-separated rows or as <c>key = value</c> entries.</summary>
 public sealed class ByteReader(byte[] bytes)

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Localization;
 
 /// <summary>Sets the language at every start: Italian on an Italian system, English on any other.</summary>
 public sealed class LanguageConfigurator : Component

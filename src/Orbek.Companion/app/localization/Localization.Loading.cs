@@ -1,4 +1,8 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Texts;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Localization;
 
 public static partial class Localization
 {

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Localization;
 
 /// <summary>The texts of the app in the rider's language, from one packed table that is read on first use.</summary>
 public static partial class Localization

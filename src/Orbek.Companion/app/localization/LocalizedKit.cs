@@ -1,6 +1,12 @@
-using static Orbek.Engine.Kit;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Localization;
 
 /// <summary>The pieces of the <see cref="Kit"/> that show a text, taking its key in place of the text.</summary>
 public static class LocalizedKit

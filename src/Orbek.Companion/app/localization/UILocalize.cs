@@ -1,4 +1,7 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.App.Localization;
 
 /// <summary>Shows the text of a key in its object's label, when it starts and whenever it is enabled again.</summary>
 public sealed class UILocalize(string key = "") : Component

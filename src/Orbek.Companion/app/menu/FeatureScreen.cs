@@ -1,7 +1,12 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
 
 /// <summary>What all feature scenes share: the root that the menu owns, margins, top bar and menu hint.</summary>
 public static class FeatureScreen

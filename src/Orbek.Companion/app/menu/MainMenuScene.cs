@@ -1,7 +1,21 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Art;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Popup;
+using Orbek.Companion.App.Startup;
+using Orbek.Companion.Cockpit.GG;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using static Orbek.Engine.Kit.Kit;
 
 /// <summary>The scene that stays for the whole run: the menu, the covering background and the popup.</summary>
 public static class MainMenuScene

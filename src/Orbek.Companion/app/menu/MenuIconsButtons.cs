@@ -1,4 +1,7 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.App.Menu;
 
 /// <summary>The menu's buttons, which are locked from the moment it begins to close.</summary>
 public sealed class MenuIconsButtons(params ScreenObject[] icons) : Component

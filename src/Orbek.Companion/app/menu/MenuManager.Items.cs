@@ -1,6 +1,12 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Toolkit;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using Localization = Orbek.Companion.App.Localization.Localization;
 
 // The items of the menu outside a race.
 public sealed partial class MenuManager

@@ -1,6 +1,7 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
 
 // Race mode, in which the menu offers only the cockpit, the live view and the stop.
 public sealed partial class MenuManager

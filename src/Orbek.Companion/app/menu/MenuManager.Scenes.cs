@@ -1,6 +1,10 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
 
 // The change from one feature screen to the next, behind the open menu or behind the covering background. The old
 // screen goes at once; the new one is built a frame later, for whichever feature is wanted by then. So requests may

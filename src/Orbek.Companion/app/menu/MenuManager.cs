@@ -1,7 +1,16 @@
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Link;
+using Orbek.Companion.Link.Replay;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Input;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
 
 /// <summary>The main menu: it owns the one current feature screen, and leads out of the app.</summary>
 public sealed partial class MenuManager : Component

@@ -1,6 +1,9 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Menu;
 
 /// <summary>What comes and goes in front of the whole window: the logo, the chooser, the cover, the menu.</summary>
 public static class Sheets

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Input;
+
+namespace Orbek.Companion.App.Menu;
 
 /// <summary>Times how long the same two fingers, and no others, have been down.</summary>
 public sealed class TwoFingerPress

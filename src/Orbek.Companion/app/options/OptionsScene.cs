@@ -1,7 +1,16 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Options.Rows;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Options;
 
 /// <summary>The options screen: a card for each option, units at the left and switches at the right.</summary>
 public static class OptionsScene

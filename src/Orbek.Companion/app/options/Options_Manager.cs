@@ -1,7 +1,10 @@
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.UI.Utilities;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Options;
 
 /// <summary>
 /// The rider's options for the whole run. Every change is stored at once and told on the bus, so that screens that

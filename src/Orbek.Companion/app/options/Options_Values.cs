@@ -1,7 +1,8 @@
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Records;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Options;
 
 /// <summary>
 /// The rider's options as they are stored. A number that names no unit or model is handed out as one that does.

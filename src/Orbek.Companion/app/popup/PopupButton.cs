@@ -1,4 +1,10 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>One of the popup's two answers, labelled for the kind or left out.</summary>
 public abstract class PopupButton : PopupElement

@@ -1,6 +1,9 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Widgets;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>Asks for the way to the place in the popup; whoever answers takes the place from it.</summary>
 public sealed class PopupButtonDirections : PopupSpecialAction

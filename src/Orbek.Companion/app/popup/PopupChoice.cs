@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>A button of a popup: its label, and the bus name it answers with. Without one it only closes.</summary>
 public sealed record PopupChoice(string LabelKey, string? Answer)

@@ -1,6 +1,11 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Art;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.Link;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>A piece that tells of the circuit the rider has come near, and is left out of every other popup.</summary>
 public abstract class PopupCircuitElement(ScreenObject piece) : PopupElement

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>
 /// Looks after one piece of the popup. It lies on an object that is always active, and so hears of every kind and

@@ -1,8 +1,10 @@
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.NotificationsNames;
-using static Orbek.Companion.App.PopupChoice;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Link;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.App.Popup.PopupChoice;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>What one kind of popup says and offers.</summary>
 /// <param name="TitleKey">Empty for no title.</param>

@@ -1,7 +1,7 @@
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Companion.App.NotificationsNames;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 // The requests on the bus, and the kind that each one shows.
 public sealed partial class PopupManager

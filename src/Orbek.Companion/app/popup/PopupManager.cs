@@ -1,6 +1,13 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>The app's one popup: asked for and answering on the bus. A request replaces what it shows.</summary>
 public sealed partial class PopupManager : Component

@@ -1,6 +1,19 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Companion.Race.Selection;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using Localization = Orbek.Companion.App.Localization.Localization;
 
 /// <summary>The popup's message: a kind's own text, a place and its address, or a new track's name.</summary>
 /// <param name="textMessage">The message.</param>

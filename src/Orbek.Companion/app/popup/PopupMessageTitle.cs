@@ -1,4 +1,7 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Vocabulary;
+
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>The popup's title.</summary>
 public sealed class PopupMessageTitle(UILocalize localizedTitle) : PopupElement

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>How far away the place in the popup is.</summary>
 public sealed class PopupPlaceDistance(Label placeDistance) : PopupElement

@@ -1,7 +1,16 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using static Orbek.Companion.App.Localization.LocalizedKit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using static Orbek.Engine.Kit.Kit;
 
 /// <summary>The popup: one card with every piece that any kind shows.</summary>
 public static class PopupScene

@@ -1,6 +1,8 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Widgets;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>An extra button that does something with the place in the popup.</summary>
 public class PopupSpecialAction(Button myButton) : PopupElement

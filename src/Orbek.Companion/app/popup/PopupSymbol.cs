@@ -1,6 +1,9 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Art;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Popup;
 
 /// <summary>The picture over the title: the bike that is to be confirmed, or a symbol of the matter at hand.</summary>
 public sealed class PopupSymbol(Image symbol) : PopupElement

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Records;
 
 /// <summary>The stored position of the parked bike, in degrees north and east.</summary>
 public sealed class GpsSerializedData(float latitude = 0, float longitude = 0) : IStoredRecord

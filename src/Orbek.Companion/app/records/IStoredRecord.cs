@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Records;
 
 /// <summary>
 /// A class that <see cref="SaveLoad"/> stores. Its name and its instance fields, by name and in the order of their

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Records;
 
 /// <summary>What the reader and the writer of record files agree on.</summary>
 internal static class RecordLayout

@@ -3,7 +3,7 @@ using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Records;
 
 /// <summary>
 /// Builds a record from an MS-NRBF stream that may hold anything. The stream chooses only among the app's record types;

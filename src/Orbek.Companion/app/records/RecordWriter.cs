@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Records;
 
 /// <summary>Writes a record as one MS-NRBF stream, with bare type names.</summary>
 internal sealed class RecordWriter

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Records;
 
 /// <summary>Stores small records, one to a file of the data folder.</summary>
 public static class SaveLoad

@@ -1,4 +1,12 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Companion.Cockpit.GG;
+using Orbek.Companion.Navigation.Navigator.Guidance;
+using Orbek.Companion.Navigation.Navigator.Options;
+using Orbek.Companion.Navigation.Navigator.Search;
+
+namespace Orbek.Companion.App.Records;
 
 /// <summary>The only types that a record file can have built, by their bare names.</summary>
 internal static class VersionDeserializationBinder

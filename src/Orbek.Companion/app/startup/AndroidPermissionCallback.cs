@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Startup;
 
 /// <summary>Takes the permission service's answers, on whatever thread they come.</summary>
 public sealed class AndroidPermissionCallback(

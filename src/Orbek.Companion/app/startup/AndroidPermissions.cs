@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Startup;
 
 /// <summary>What the app asks the phone's leave for.</summary>
 public static class AndroidPermissions

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Startup;
 
 /// <summary>The way to the phone's permission service.</summary>
 public static class AndroidPermissionsManager

@@ -1,6 +1,10 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Startup;
 
 /// <summary>The chooser of the first start: the model picked is stored once the rider has confirmed it.</summary>
 public sealed class ModelSelectorManager : Component

@@ -1,6 +1,16 @@
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Startup;
 
 /// <summary>Walks the rider from the logo to the menu, a step a frame at most, and ends the app.</summary>
 public sealed class SplashManager : Component

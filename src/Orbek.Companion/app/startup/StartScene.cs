@@ -1,7 +1,18 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Art;
+using Orbek.Companion.App.Menu;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Startup;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using static Orbek.Engine.Kit.Kit;
 
 /// <summary>The first scene: the logo, and over it the chooser of the bike's model.</summary>
 public static class StartScene

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Bridge;
+
+namespace Orbek.Companion.App.Toolkit;
 
 internal sealed partial class NativeToolkitBindingAndroid
 {

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Hosting;
+
+namespace Orbek.Companion.App.Toolkit;
 
 /// <summary>
 /// The calls to the phone's toolkit and to its navigator, one wrapper for each Java method. While an object is missing,

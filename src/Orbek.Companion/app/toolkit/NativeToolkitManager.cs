@@ -1,4 +1,9 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Input;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.App.Toolkit;
 
 /// <summary>The app's way to the phone's toolkit (documents, settings, mail, alerts) and to its navigator.</summary>
 public sealed partial class NativeToolkitManager : SingleInstance<NativeToolkitManager>

@@ -1,6 +1,10 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Options;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Vocabulary;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using Localization = Orbek.Companion.App.Localization.Localization;
 
 /// <summary>Turns the bike's metric values into the units that the options hold at that moment.</summary>
 public static class MeasureUnits

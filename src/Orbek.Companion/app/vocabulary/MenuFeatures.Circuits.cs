@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Vocabulary;
 
 public static partial class MenuFeatures
 {

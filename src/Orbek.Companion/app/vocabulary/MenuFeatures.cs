@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Vocabulary;
 
 /// <summary>The words that all features share. The numbers are stored in files, so they never change.</summary>
 public static partial class MenuFeatures

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Carousel;
+using Orbek.Engine.Animation;
+
+namespace Orbek.Companion.Cockpit.Alarms;
 
 /// <summary>A warning lamp. It is checked in every frame, so it goes out when the link is lost.</summary>
 public abstract class Alarm : AspectPlaced

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Cockpit.Carousel;
+
+namespace Orbek.Companion.Cockpit.Alarms;
 
 /// <summary>Lights at the lean angle chosen in the options, and goes out a little below it.</summary>
 public sealed class Alarm_Roll : Alarm

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Carousel;
+
+namespace Orbek.Companion.Cockpit.Alarms;
 
 /// <summary>Lights while the bike warns of wheel slip.</summary>
 public sealed class Alarm_Slip : Alarm

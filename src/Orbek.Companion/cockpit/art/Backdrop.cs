@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>A faint pattern in a model's colour, drawn from the window's lower right corner.</summary>
 internal sealed class Backdrop(string name, Color color, Action<Painter, Color> pattern) : Picture(name)

@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>An arc about its object's pivot. Angles are degrees counter-clockwise from the right.</summary>
 internal readonly record struct Dial(float Radius, float From, float To)

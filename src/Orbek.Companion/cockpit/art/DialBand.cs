@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>An arc in one colour: whole, or as far as a needle has turned.</summary>
 /// <param name="dial">The whole arc.</param>

@@ -1,6 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>The lit part of a dial, up to its needle: it brightens along the way and glows inwards.</summary>
 /// <param name="dial">The whole arc.</param>

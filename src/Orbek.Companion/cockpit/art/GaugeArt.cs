@@ -1,6 +1,10 @@
+using Orbek.Companion.Cockpit.Gear;
+using Orbek.Companion.Cockpit.GG;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>The fixed drawings of the gauges, each about the origin with y down.</summary>
 internal static class GaugeArt

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>How a scale is divided: a numeral at each multiple of the step, and so many divisions to a step.</summary>
 internal sealed record Graduation(float Max, float Step, int Divisions)

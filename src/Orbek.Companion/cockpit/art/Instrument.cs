@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>What the faces of all gauges share.</summary>
 internal static class Instrument

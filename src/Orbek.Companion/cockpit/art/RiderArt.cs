@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>A bike and its rider from behind, 350 units high, standing on the origin.</summary>
 internal static class RiderArt

@@ -1,6 +1,8 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>The ticks and numerals of a scale of any shape.</summary>
 /// <param name="graduation">How it is divided.</param>

@@ -1,6 +1,9 @@
+using Orbek.Companion.Cockpit.Gear;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>The ring of the shift light, which reddens as its object shrinks.</summary>
 internal sealed class ShiftRing : Graphic

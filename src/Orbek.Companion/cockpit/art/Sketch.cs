@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>A drawing that never changes, made about its object's pivot with y down.</summary>
 internal sealed class Sketch(Action<Painter> draw) : Graphic

@@ -1,6 +1,10 @@
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
 using SkiaSharp;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Art;
 
 /// <summary>A rising row of bars that ends at its object's pivot, lit as far as a slider has come.</summary>
 /// <param name="slider">The object that a <see cref="Tool_Triangle"/> moves.</param>

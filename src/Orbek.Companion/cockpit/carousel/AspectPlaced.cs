@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>Moves its object, laid out for 16:9, to suit a narrower window, also when that is resized.</summary>
 public abstract class AspectPlaced : LinkedElement

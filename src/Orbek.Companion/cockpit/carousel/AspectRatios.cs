@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The window shapes, width over height, for which the cockpit has reference placements.</summary>
 public static class AspectRatios

@@ -1,6 +1,6 @@
-using static Orbek.Companion.Cockpit.AspectRatios;
+using static Orbek.Companion.Cockpit.Carousel.AspectRatios;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>A figure of the layout at the reference shapes. At 16:10 it jumps from fake to real.</summary>
 public readonly record struct ByAspect(float x4_3, float x3_2, float x16_10Fake, float x16_10, float x16_9)

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The carousel's slide in either direction. A new trigger takes over from a slide that is running.</summary>
 public sealed class CarouselSlide(MainBox carousel) : Motion

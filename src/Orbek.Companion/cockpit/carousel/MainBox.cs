@@ -1,6 +1,15 @@
-using static Orbek.Companion.App.MenuFeatures;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The carousel: shows one large gauge at a time, slides to its neighbours and stores which it was.</summary>
 public sealed class MainBox : AspectPlaced

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>A carousel arrow. A press locks both until the finger lifts, and shows until the slide ends.</summary>
 public abstract class MainBox_Arrow : AspectPlaced

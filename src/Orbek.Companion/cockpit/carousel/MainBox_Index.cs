@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The stored choice of the carousel: which gauge it showed last.</summary>
 public sealed class MainBox_Index(int index = 0) : IStoredRecord

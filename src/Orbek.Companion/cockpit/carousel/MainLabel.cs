@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The carousel's title: the name of the gauge shown and, with the g-g diagram, its two readouts.</summary>
 public sealed class MainLabel : LinkedElement

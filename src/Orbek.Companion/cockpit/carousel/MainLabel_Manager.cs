@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>Keeps the carousel's title under the carousel.</summary>
 public sealed class MainLabel_Manager : AspectPlaced

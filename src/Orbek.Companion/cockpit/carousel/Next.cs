@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The arrow to the following gauge.</summary>
 public sealed class Next : MainBox_Arrow

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+
+namespace Orbek.Companion.Cockpit.Carousel;
 
 /// <summary>The arrow to the gauge before.</summary>
 public sealed class Previous : MainBox_Arrow

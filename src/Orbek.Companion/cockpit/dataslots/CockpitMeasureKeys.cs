@@ -1,6 +1,7 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Options;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 /// <summary>The localization keys of a dataslot panel's quantities. One left empty is not offered.</summary>
 public sealed record CockpitMeasureKeys

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 // A long press switches the box, and with it its series on the telemetry graph, off or on.
 public sealed partial class SideBox : IPressTarget

@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 /// <summary>
 /// A dataslot: the icon, name and value of one quantity. On a tap its content leaves, is swapped out of sight and

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 /// <summary>The stored choice of the dataslots: the quantity that each box shows, at first its own number.</summary>
 public sealed class SideBox_Indexes(int size) : IStoredRecord

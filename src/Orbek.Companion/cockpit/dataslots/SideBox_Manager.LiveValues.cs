@@ -1,6 +1,6 @@
-using static Orbek.Companion.App.MeasureUnits;
+using static Orbek.Companion.App.Vocabulary.MeasureUnits;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 // The live values go by a quantity's place, so a panel that shows them offers every quantity up to the coolant.
 public sealed partial class SideBox_Manager

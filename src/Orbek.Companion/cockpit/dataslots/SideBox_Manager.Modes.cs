@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 // On the telemetry screen either each box keeps its own quantity (the single mode) or all show one (the all mode).
 public sealed partial class SideBox_Manager

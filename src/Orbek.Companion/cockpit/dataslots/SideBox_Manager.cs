@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Records;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+
+namespace Orbek.Companion.Cockpit.Dataslots;
 
 /// <summary>
 /// A panel of dataslots: gives each box its quantity, moves a tapped box on to the next and stores the choice. A

@@ -1,7 +1,16 @@
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Faces;
 
 // The gauges whose level rises in a vessel.
 internal static partial class GaugeFaces

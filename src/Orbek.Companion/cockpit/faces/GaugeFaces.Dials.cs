@@ -1,8 +1,17 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Companion.App.MenuFeatures;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Companion.Cockpit.Gear;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Companion.App.Vocabulary.MenuFeatures;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Faces;
 
 // The gauges whose needle turns.
 internal static partial class GaugeFaces

@@ -1,6 +1,11 @@
-using static Orbek.Engine.Kit;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Companion.Cockpit.GG;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Faces;
 
 internal static partial class GaugeFaces
 {

@@ -1,6 +1,11 @@
-using static Orbek.Engine.Kit;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Faces;
 
 // The gauges whose pointer slides along a rising row of bars.
 internal static partial class GaugeFaces

@@ -1,7 +1,14 @@
-using static Orbek.Companion.App.CockpitFeatures;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Faces;
+
+// Within the namespace: above it, a namespace of the same name would be found first.
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
 /// <summary>
 /// The templates of the carousel. A face lies about the carousel's origin, within 465 units to each side, 240 below

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Art;
+
+namespace Orbek.Companion.Cockpit.Faces;
 
 /// <summary>The scales that depend on the size of the bike.</summary>
 internal sealed record GaugeRanges(

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The switch of an object's flashing animation.</summary>
 public sealed class Flasher(ScreenObject target)

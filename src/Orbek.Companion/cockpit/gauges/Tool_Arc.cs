@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>A gauge that turns its object by an angle of its own reckoning.</summary>
 public abstract class Tool_Arc : Tool_Geometric

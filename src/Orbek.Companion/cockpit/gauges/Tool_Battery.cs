@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The battery's voltage, which flashes while it is low.</summary>
 public sealed class Tool_Battery : Tool_Rectangle

@@ -1,6 +1,9 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The full scale and the markings of each unit. Those of km/l show until others take their place.</summary>
 public sealed record FuelDials(

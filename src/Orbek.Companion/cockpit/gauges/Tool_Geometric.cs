@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>
 /// The base of every gauge. In each connected frame it reads one value of the link, moves its own object by it and

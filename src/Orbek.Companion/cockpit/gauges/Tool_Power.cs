@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The power that the engine delivers.</summary>
 public sealed class Tool_Power : Tool_Semicircle

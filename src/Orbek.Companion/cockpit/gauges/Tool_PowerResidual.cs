@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The power that a fully open throttle would give now. It writes no text.</summary>
 public sealed class Tool_PowerResidual : Tool_Semicircle

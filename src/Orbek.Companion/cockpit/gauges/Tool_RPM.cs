@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The tachometer's needle, upright at half scale; its text is in thousands.</summary>
 public sealed class Tool_RPM : Tool_Arc

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>Tilts its object as the bike leans; a positive roll is to the right.</summary>
 public class Tool_Roll : Tool_Arc

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>A gauge that turns its object from 180 degrees at nothing to 0 at full scale.</summary>
 public abstract class Tool_Semicircle : Tool_Geometric

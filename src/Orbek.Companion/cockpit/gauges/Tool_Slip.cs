@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The rear wheel's slip.</summary>
 public sealed class Tool_Slip : Tool_Semicircle

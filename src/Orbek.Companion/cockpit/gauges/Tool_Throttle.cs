@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>How far the throttle is open.</summary>
 public sealed class Tool_Throttle : Tool_Triangle

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>A gauge that slides its object from x = -650 at nothing to 0 at full scale.</summary>
 public abstract class Tool_Triangle : Tool_Geometric

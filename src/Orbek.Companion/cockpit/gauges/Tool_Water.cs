@@ -1,6 +1,8 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gauges;
 
 /// <summary>The coolant's temperature, which flashes while it is high. Its bar always spans 0 to 120 °C.</summary>
 public sealed class Tool_Water : Tool_Rectangle

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Gauges;
+
+namespace Orbek.Companion.Cockpit.Gear;
 
 /// <summary>An arrow that flashes while the bike advises a shift in its direction.</summary>
 public abstract class Tool_Gear_Arrow : LinkedElement

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Cockpit.Gear;
 
 /// <summary>A lamp that glows red as an upshift nears, and green as a downshift does.</summary>
 public sealed class Tool_Gear_Indicator : LinkedElement

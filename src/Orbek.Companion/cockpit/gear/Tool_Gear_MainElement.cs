@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Gear;
 
 /// <summary>The gear drum: from wherever it stands it turns a notch a gear, clockwise when shifting up.</summary>
 public sealed class Tool_Gear_MainElement : LinkedElement

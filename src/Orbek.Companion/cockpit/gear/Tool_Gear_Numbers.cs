@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Engine.Animation;
+
+namespace Orbek.Companion.Cockpit.Gear;
 
 /// <summary>The strip of gear numbers, which follows the engaged gear one move at a time.</summary>
 public sealed class Tool_Gear_Numbers : LinkedElement

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Gauges;
+
+namespace Orbek.Companion.Cockpit.Gear;
 
 /// <summary>The shift light: it closes in as the upshift nears, and flashes once it is due.</summary>
 public sealed class Tool_RPM_Red : LinkedElement

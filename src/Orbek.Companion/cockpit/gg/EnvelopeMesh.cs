@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.GG;
 
 /// <summary>
 /// The triangles of an envelope: a fan that fills it, a band along each of its segments, and a wedge wherever two

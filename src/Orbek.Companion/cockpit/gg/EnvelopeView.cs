@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.Cockpit.Art;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Cockpit.GG;
 
 /// <summary>
 /// Lends its object's mesh view the envelope of the run, whose one mesh every g-g face shows in turn, so that the

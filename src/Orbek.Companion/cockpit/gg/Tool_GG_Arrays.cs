@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Cockpit.GG;
 
 /// <summary>The stored envelope of the g-g diagram: the farthest point reached in each sector, in mesh units.</summary>
 public sealed class Tool_GG_Arrays : IStoredRecord

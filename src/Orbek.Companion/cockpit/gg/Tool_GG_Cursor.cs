@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.GG;
 
 /// <summary>The live marker of the g-g diagram.</summary>
 public sealed class Tool_GG_Cursor : LinkedElement

@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.GG;
 
 /// <summary>
 /// The envelope of the g-g diagram: the farthest acceleration reached in each direction. It lives for the whole run,

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Localization;
+
+namespace Orbek.Companion.Cockpit.Trip;
 
 /// <summary>One telemetry log, as the trip computer lists it.</summary>
 /// <param name="ordinal">Its position in the folder's listing, from 0.</param>

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.Trip;
 
 /// <summary>One of the trip computer's two views, which replace each other with a fade.</summary>
 public abstract class TripView : Component

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Cockpit.Trip;
 
 /// <summary>The row of one log.</summary>
 public sealed class UIFilesTableViewCell(Label filenameText, Label fileDetailsText) : UITableViewCell

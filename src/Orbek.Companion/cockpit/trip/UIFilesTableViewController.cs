@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Cockpit.Trip;
 
 /// <summary>The list of telemetry logs, each of which can be deleted, mailed or opened.</summary>
 public sealed class UIFilesTableViewController(UITableView tableView) : TripView, UITableViewDataSource

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Cockpit;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Cockpit.Trip;
 
 /// <summary>Switches the trip computer between its counters and its logs, and has the counters reset.</summary>
 public sealed class UITripCoordinator : Component

@@ -1,6 +1,10 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link;
+using Orbek.Engine.Drawing;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.Cockpit;
+namespace Orbek.Companion.Cockpit.Trip;
 
 /// <summary>The bike's trip counters in the rider's units.</summary>
 public sealed class UITripViewController : TripView

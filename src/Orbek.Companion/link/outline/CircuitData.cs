@@ -1,6 +1,9 @@
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link.Replay;
+using Orbek.Companion.Tracks;
 using Quillmere;
 
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Outline;
 
 /// <summary>The data packed for the built-in circuits.</summary>
 internal static class CircuitData

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Outline;
 
 /// <summary>One point of an outline. Only position and distance are used; a file may carry the other columns.</summary>
 public sealed class CircuitPointInfo : GeoPosition

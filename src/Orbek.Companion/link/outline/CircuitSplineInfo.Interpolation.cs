@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Outline;
 
 // What lies at a given lap fraction: the reference lap's speed, and the place.
 public sealed partial class CircuitSplineInfo

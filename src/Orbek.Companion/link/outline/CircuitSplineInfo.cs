@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Outline;
 
 /// <summary>
 /// Follows the rider around one outline as a lap fraction, 0 at the lap line to just under 1. Fixes are matched to the

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Outline;
 
 /// <summary>The lap line: across the outline at its first point, square to the way the outline runs there.</summary>
 public sealed class LapLine

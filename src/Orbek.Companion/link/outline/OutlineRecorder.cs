@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Outline;
 
 /// <summary>Collects the rider's path into an outline with a point about every 5 m.</summary>
 internal sealed class OutlineRecorder

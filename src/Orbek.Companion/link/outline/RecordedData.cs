@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+
+namespace Orbek.Companion.Link.Outline;
 
 /// <summary>
 /// The outlines of custom tracks and the ideal-speed tables in the data folder. A damaged line costs only itself.

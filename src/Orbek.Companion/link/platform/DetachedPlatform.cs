@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Link;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Bridge;
+
+namespace Orbek.Companion.Link.Platform;
 
 /// <summary>A platform without a bike behind it: its session always opens and it takes no commands.</summary>
 public abstract class DetachedPlatform : IMavrellPlatform

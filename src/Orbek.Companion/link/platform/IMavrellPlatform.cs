@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Link;
+using Orbek.Engine.Bridge;
+
+namespace Orbek.Companion.Link.Platform;
 
 /// <summary>The phone's side of the bike link: one cheap, synchronous call of the bike-link library each.</summary>
 public interface IMavrellPlatform

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Link;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Bridge;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Link.Platform;
 
 /// <summary>The bike-link library, called by name across the Java bridge. Its failures reach the caller.</summary>
 public sealed class MavrellAndroid : IMavrellPlatform

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Platform;
 
 /// <summary>A platform whose readings are all zero.</summary>
 public sealed class MavrellIOS : DetachedPlatform

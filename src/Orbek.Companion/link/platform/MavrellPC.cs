@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Platform;
 
 /// <summary>A platform whose readings are drawn at random on every call.</summary>
 public sealed class MavrellPC : DetachedPlatform

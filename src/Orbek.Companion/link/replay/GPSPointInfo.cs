@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Replay;
 
 /// <summary>One row of a packed replay log.</summary>
 public sealed class GPSPointInfo : GeoPosition

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Link;
+namespace Orbek.Companion.Link.Replay;
 
 /// <summary>Plays a packed circuit log over and over, as position and as a few of the bike's values.</summary>
 internal sealed class GpsReplay

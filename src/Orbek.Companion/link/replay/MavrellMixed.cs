@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Link;
+using Orbek.Companion.Link.Platform;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Link.Replay;
 
 /// <summary>A link for the workbench: the bike's values, but position and speed from a packed circuit log.</summary>
 public sealed class MavrellMixed() : PlatformLink(new MavrellAndroid(), nameof(Mavrell))

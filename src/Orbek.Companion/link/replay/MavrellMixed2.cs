@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Link;
+using Orbek.Companion.Link.Platform;
+
+namespace Orbek.Companion.Link.Replay;
 
 /// <summary>A link for trying a circuit from anywhere: the distance ridden is laid along its outline.</summary>
 public sealed class MavrellMixed2(IMavrellPlatform platform) : PlatformLink(platform, nameof(MavrellMixed2))

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Link;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Link.Replay;
 
 /// <summary>
 /// A link without a bike: slow sine pulses for values and a packed log for the position. The back key ends the app

@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Navigation.Buttons;
 
 /// <summary>
 /// Sits on a <see cref="Button"/> of a map and has it show what can be done now, as two bus names say. What a press

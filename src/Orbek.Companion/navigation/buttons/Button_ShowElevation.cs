@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Navigation.Buttons;
 
 /// <summary>Has the elevation button show what a press would do: switch the graph on, or off.</summary>
 public sealed class Button_ShowElevation(ScreenObject m_graphOn, ScreenObject m_graphOff) : Component

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Navigation.Buttons;
 
 /// <summary>Silences the navigator's voice while the toggle it sits on is on.</summary>
 public sealed class Button_Volume(ScreenObject m_volumeOn, ScreenObject m_volumeOff) : Component

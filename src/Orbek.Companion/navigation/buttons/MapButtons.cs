@@ -1,7 +1,12 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Buttons;
 
 /// <summary>
 /// The buttons that float over a map. A <see cref="BusButton"/> can sit on any other button of the kit as well.

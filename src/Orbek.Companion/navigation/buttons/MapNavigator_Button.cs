@@ -1,6 +1,6 @@
-using static Orbek.Companion.App.NotificationsNames;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Buttons;
 
 /// <summary>A button of the navigator screen, which stays loaded: it listens for the whole run.</summary>
 public abstract class MapNavigator_Button(string? activeOn, string? releasedOn, ButtonRelease release)

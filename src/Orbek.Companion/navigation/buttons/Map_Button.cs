@@ -1,6 +1,7 @@
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Bus;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Buttons;
 
 /// <summary>A button of the map screen or the start map; it stops listening when its screen is about to go.</summary>
 public abstract class Map_Button(string? activeOn, string? releasedOn, ButtonRelease release)

@@ -1,7 +1,13 @@
-using Orbek.Maps;
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
+using Orbek.Maps.View;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>The map on which a new custom track gets its start: the point in the middle of the screen.</summary>
 public sealed class CustomMapServices(MapView map) : Map_Manager(map)

@@ -1,8 +1,15 @@
-using Orbek.Maps;
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Companion.Navigation.MapPieces;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.View;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Companion.Navigation.Map.MapPieces;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>The map on which the start of a new custom track is placed.</summary>
 public static class CustomTrackMapScene

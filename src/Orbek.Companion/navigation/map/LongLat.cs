@@ -1,6 +1,6 @@
-using Orbek.Maps;
+using Orbek.Maps.Geo;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>Between the map's positions and the app's vectors, whose x is the longitude and y the latitude.</summary>
 public static class LongLat

@@ -1,8 +1,15 @@
-using Orbek.Maps;
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.View;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>What the scenes of the map screen and the start map are both made of.</summary>
 internal static class MapPieces

@@ -1,8 +1,16 @@
-using Orbek.Maps;
-using static Orbek.Companion.Navigation.MapButtons;
-using static Orbek.Companion.Navigation.MapPieces;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.View;
+using static Orbek.Companion.Navigation.Buttons.MapButtons;
+using static Orbek.Companion.Navigation.Map.MapPieces;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>The map screen of the bikes without the navigator.</summary>
 public static class MapScene

@@ -1,6 +1,9 @@
-using Orbek.Maps;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Services;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 public sealed partial class MapServices : IPlaceSearch
 {

@@ -1,8 +1,14 @@
-using Orbek.Maps;
-using static Orbek.Companion.App.NotificationsNames;
-using static Orbek.Companion.Navigation.Markers_Manager;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Popup;
+using Orbek.Companion.Link;
+using Orbek.Engine.Layout;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Services;
+using Orbek.Maps.View;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.Navigation.Map.Markers_Manager;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>The map of the bikes without the navigator: gas stations, the parked bike, and the way to either.</summary>
 public sealed partial class MapServices(MapView map) : Map_Manager(map)

@@ -1,6 +1,14 @@
-using Orbek.Maps;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Maps.Geo;
+using Orbek.Maps.View;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>The base of the map screens: it keeps the map on the rider until he moves it himself.</summary>
 public abstract class Map_Manager(MapView map) : Component

@@ -1,6 +1,9 @@
-using Orbek.Maps;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Layout;
+using Orbek.Maps.Geo;
+using Orbek.Maps.View;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>Keeps the markers of a map screen, and works out the view that shows them.</summary>
 public sealed class Markers_Manager(MapView map)

@@ -1,6 +1,9 @@
-using Orbek.Maps;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Kit;
+using Orbek.Maps.Geo;
+using Orbek.Maps.View;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Map;
 
 /// <summary>Draws a route on a map, with fewer of its points the farther the map is zoomed out.</summary>
 public sealed class Route_Manager

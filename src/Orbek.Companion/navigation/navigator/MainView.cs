@@ -1,6 +1,7 @@
-using static Orbek.Companion.Navigation.NavigatorStateController;
+using Orbek.Engine.Animation;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>Reads from the main view's parameters which of its pieces are wanted. It advances before they do.</summary>
 internal sealed class MainView : Motion

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>
 /// Turns the named messages of the phone's navigator into calls on the screen. They are addressed to the object that

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>Shows a small indicator while guidance runs; it looks once a second.</summary>
 public sealed class NavigationIcon(Image indicator_sprite) : Component

@@ -1,7 +1,12 @@
-using static Orbek.Companion.App.NotificationsNames;
-using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.Link;
+using Orbek.Companion.Navigation.Navigator.Route;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController.NAVIGATOR_STATE;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 // What the phone's navigator reports, and what the rider answers to the screen's questions.
 public sealed partial class Navigator

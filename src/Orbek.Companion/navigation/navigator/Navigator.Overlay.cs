@@ -1,6 +1,8 @@
-using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Menu;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController.NAVIGATOR_STATE;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 // Whether the screen is shown, and whether it or the phone's map is in front.
 public sealed partial class Navigator

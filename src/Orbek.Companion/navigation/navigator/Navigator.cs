@@ -1,8 +1,15 @@
-using static Orbek.Companion.App.NotificationsNames;
-using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE;
-using static Orbek.Companion.Navigation.SearchDestinationModule;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link;
+using Orbek.Companion.Navigation.Navigator.Guidance;
+using Orbek.Companion.Navigation.Navigator.Options;
+using Orbek.Companion.Navigation.Navigator.Route;
+using Orbek.Companion.Navigation.Navigator.Search;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Bus.NotificationsNames;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController.NAVIGATOR_STATE;
+using static Orbek.Companion.Navigation.Navigator.Search.SearchDestinationModule;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>
 /// The controller of the navigator screen, which lies over the phone's own map and stays loaded for the rest of the

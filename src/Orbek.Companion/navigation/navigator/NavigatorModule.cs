@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.App.Toolkit;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>
 /// A part of the navigator screen: it works with the phone's navigator and with the screen's view state.

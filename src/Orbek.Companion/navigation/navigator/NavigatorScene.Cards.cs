@@ -1,7 +1,17 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Companion.Navigation.Navigator.Guidance;
+using Orbek.Companion.Navigation.Navigator.Route;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 // The cards that tell of the route.
 public static partial class NavigatorScene

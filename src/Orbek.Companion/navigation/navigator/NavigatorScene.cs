@@ -1,8 +1,23 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Companion.Navigation.NavigatorStateController;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Navigation.Buttons;
+using Orbek.Companion.Navigation.Navigator.Route;
+using Orbek.Companion.Navigation.Navigator.Search;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>
 /// The navigator screen. The map is the phone's and lies behind it: cards stand down its left side, buttons down its

@@ -1,6 +1,11 @@
-using static Orbek.Companion.Navigation.NavigatorStateController.NAVIGATOR_STATE;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.Navigation.Navigator.NavigatorStateController.NAVIGATOR_STATE;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator;
 
 /// <summary>
 /// The navigator screen's view state. It drives the main view's animation, the wait panel and the title.

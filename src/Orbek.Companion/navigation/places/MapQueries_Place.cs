@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Navigation.Places;
 
 /// <summary>A place that a search has found. Places are equal by their identifiers and sort nearest first.</summary>
 public sealed class MapQueries_Place : IEquatable<MapQueries_Place>, IComparable<MapQueries_Place>

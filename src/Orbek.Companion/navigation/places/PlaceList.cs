@@ -1,7 +1,16 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Places;
 
 /// <summary>The list in which both gas-station searches end: a sheet at the left of the map.</summary>
 public static class PlaceList

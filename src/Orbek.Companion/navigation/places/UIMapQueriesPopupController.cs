@@ -1,6 +1,9 @@
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Places;
 
 /// <summary>Opens the place list on a finished search of either map screen, and closes it.</summary>
 public sealed class UIMapQueriesPopupController(UIMapQueriesTableViewController tableViewController) : Component

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Navigation.Places;
 
 /// <summary>Fills the table of the place list.</summary>
 public sealed class UIMapQueriesTableViewController(UITableView tableView, Template itemTemplate, float itemHeight)

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Navigation.Places;
 
 /// <summary>A row of the place list. The details popup reads the place and its distance from it.</summary>
 public sealed class UIMapQueriesTableViewItem : UITableViewCell

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Link;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>Shows the recorded distance until the track has an outline, and from then on the gap gauges.</summary>
 public sealed class CustomLapBarManager(ScreenObject m_Lengthbar, ScreenObject m_Gapbar) : Component

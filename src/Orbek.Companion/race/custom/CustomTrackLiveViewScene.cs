@@ -1,7 +1,18 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Companion.Race.Live;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>The lap clock over the speed, beside a bar: the distance while recording, then the gap in time.</summary>
 public static class CustomTrackLiveViewScene

@@ -1,6 +1,13 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
 using static Orbek.Companion.Link.MavrellBase;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>Drives the custom-track live view from the link, late in each frame.</summary>
 /// <param name="m_UICustomTrackLiveViewController">The view.</param>

@@ -1,6 +1,7 @@
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>A piece of the ring in its object's square, in degrees counter-clockwise from the right.</summary>
 internal sealed class RingPiece(float start, float sweep, float thickness) : Graphic

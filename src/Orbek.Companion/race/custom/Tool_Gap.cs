@@ -1,6 +1,9 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Gauges;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>The speed as a number, in the unit that the options held when the view opened.</summary>
 public sealed class Tool_Gap : Tool_Geometric

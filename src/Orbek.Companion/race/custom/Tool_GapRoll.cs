@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Cockpit.Gauges;
+
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>A quarter ring that turns into view as the speed leaves the reference lap's to one side.</summary>
 /// <param name="maxRoll">Degrees at which it rests; its sign is that of the gaps it shows.</param>

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Companion.Race.Live;
+using Orbek.Companion.UI.Tweens;
+
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>
 /// A bar that slides into view with the time gained or lost against the reference lap. Its text, which has an alpha

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Cockpit.Gauges;
+using Orbek.Companion.Link;
+
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>The distance recorded so far against the longest that a custom track may be.</summary>
 public sealed class Tool_Meters : Tool_Rectangle

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Race.Live;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Custom;
 
 /// <summary>The lap clock and the gap of a race on a custom track; it looks the same in every status.</summary>
 public sealed class UICustomTrackLiveViewController(LapTimeDisplay lapTime, LapGapDisplay gapTime) : Component

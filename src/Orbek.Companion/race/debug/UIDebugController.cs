@@ -1,6 +1,11 @@
-using static Orbek.Engine.Kit;
+using Orbek.Companion.Link;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Debug;
 
 /// <summary>A developer's overlay that tunes how far ahead of the bike the lap fraction is aimed.</summary>
 public sealed class UIDebugController(Label anticipationTimeLabel) : Component

@@ -1,6 +1,9 @@
-using static Orbek.Engine.Kit;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Debug;
 
 /// <summary>A developer's overlay that steps one rider aid's level and tells the objects above it.</summary>
 public sealed class UIDebugTrackParamsController(Label valueLabel) : Component

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Companion.UI;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>The overlay that lists one track's laps; what the circuits' and the custom tracks' popups share.</summary>
 public abstract class LapTimesPopup(LapTimesTable table, UISelectionBarController selectionBarController)

@@ -1,7 +1,17 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Input;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>Builds the lap-time popups, which the track selection and telemetry lay over their views.</summary>
 public static class LapTimesPopups

@@ -1,6 +1,14 @@
-using static Orbek.Companion.Race.UITrackTimesTableViewItem;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.Race.Laps.UITrackTimesTableViewItem;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>Feeds a list with one track's laps, and marks the reference lap or the laps picked for telemetry.</summary>
 public abstract class LapTimesTable(LapTimesTable.Elements view) : Component, UITableViewDataSource

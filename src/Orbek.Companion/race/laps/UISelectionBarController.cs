@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>The five buttons that choose which telemetry set the next picked lap fills.</summary>
 public sealed class UISelectionBarController(IReadOnlyList<Graphic> highlightImageList, LapTimesTable table) : Component

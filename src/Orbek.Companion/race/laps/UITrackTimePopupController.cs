@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks.Circuits;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>The lap times of a built-in circuit.</summary>
 public sealed class UITrackTimePopupController(

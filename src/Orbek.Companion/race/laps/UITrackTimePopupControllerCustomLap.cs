@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks.Custom;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>The lap times of a custom track.</summary>
 public sealed class UITrackTimePopupControllerCustomLap(

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.Tracks.Laps;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>The laps of a built-in circuit.</summary>
 public sealed class UITrackTimesTableViewController(LapTimesTable.Elements view) : LapTimesTable(view)

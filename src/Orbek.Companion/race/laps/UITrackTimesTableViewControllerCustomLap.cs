@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>The laps of a custom track.</summary>
 public sealed class UITrackTimesTableViewControllerCustomLap(LapTimesTable.Elements view) : LapTimesTable(view)

@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Race.Laps;
 
 /// <summary>One lap of a list: rank, date, time, gap to the best, and the box that marks it.</summary>
 public sealed class UITrackTimesTableViewItem(

@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>A circuit's drawing in a race, on which the sector that the rider is in is picked out.</summary>
 public sealed class CircuitScenery(MenuFeatures.Circuits circuit) : CircuitDrawing

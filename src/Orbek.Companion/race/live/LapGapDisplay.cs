@@ -1,6 +1,10 @@
-using static Orbek.Engine.Kit;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>The gap of the lap just completed, which shows for five seconds.</summary>
 public sealed class LapGapDisplay(Label gapTimeLabel, Image gapIcon, UITweenAlpha tweenAlpha) : Component

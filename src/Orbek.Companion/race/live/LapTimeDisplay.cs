@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>The running lap time, which after a lap swells and stands still long enough to be read.</summary>
 public sealed class LapTimeDisplay(Label lapTimeLabel, UITweenScale tweenScale, Color frozenColor) : Component

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>The colours that the live views add to the <see cref="Theme"/>.</summary>
 internal static class LiveColors

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>The root of one circuit's scenery.</summary>
 public sealed record EnvironmentTrack(ScreenObject trackRoot, MenuFeatures.Circuits trackId);

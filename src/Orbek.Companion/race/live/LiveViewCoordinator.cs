@@ -1,6 +1,11 @@
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
 using static Orbek.Companion.Link.MavrellBase;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>Drives the live view from the link, late in each frame so that it shows that frame's values.</summary>
 public sealed class LiveViewCoordinator(UILiveViewController uiLiveViewController) : Component

@@ -1,7 +1,17 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>The lap clock and the circuit on a ground that says when to brake, beside the rider aids.</summary>
 public static class LiveViewScene

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>How a panel takes its place in a step of the carousel. Each sets out faint and small.</summary>
 public sealed record PanelMove(string TitleKey, int FontSize, float Alpha, float Scale, Vector2 From, Vector2 To)

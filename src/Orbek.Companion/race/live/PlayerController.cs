@@ -1,4 +1,11 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Link;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>Moves the bike's marker along the circuit's drawing; it is not seen until the bike has a place.</summary>
 public sealed class PlayerController(SplineFollower followController) : Component

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>
 /// Times as the live views show them: to the millisecond as a lap is stored, then cut to hundredths as the lap lists

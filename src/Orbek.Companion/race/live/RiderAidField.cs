@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>One rider aid's level on a panel, on a ground that shows whether the aid is at work.</summary>
 public sealed class RiderAidField(Box background, Label value, Label name)

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Live;
 
 // Three panels take turns at showing the levels in force, those of the next sector and, out of view, those after it.
 public sealed partial class UILiveViewController

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Race.Live;
 
 // On the current panel an aid's field blinks while the aid cuts in, and is yellow once it has worked for a while.
 public sealed partial class UILiveViewController

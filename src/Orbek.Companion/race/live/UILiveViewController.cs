@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.Link;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>What the rider sees while racing on a circuit.</summary>
 public sealed partial class UILiveViewController : Component

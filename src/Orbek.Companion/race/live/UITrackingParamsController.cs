@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Live;
 
 /// <summary>One panel of the carousel: the Grivo and Lumbo levels of a sector under a title.</summary>
 public sealed class UITrackingParamsController(Label title, RiderAidField grivo, RiderAidField lumbo) : Component

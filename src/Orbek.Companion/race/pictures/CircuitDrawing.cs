@@ -1,6 +1,9 @@
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Pictures;
 
 /// <summary>A circuit drawn large, with its lap line and, if its picture has one, a stretch picked out.</summary>
 public class CircuitDrawing : SplineShape

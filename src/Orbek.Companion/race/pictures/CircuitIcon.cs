@@ -1,6 +1,8 @@
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Drawing;
 using SkiaSharp;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Pictures;
 
 /// <summary>A circuit's bare outline, which is read when it is first drawn.</summary>
 internal sealed class CircuitIcon(TrackConfig circuit) : Picture(NameOf(circuit))

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Race.Pictures;
 
 /// <summary>Makes the curve by which a circuit is drawn.</summary>
 internal static class CircuitSpline

@@ -1,6 +1,10 @@
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
 using SkiaSharp;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Pictures;
 
 /// <summary>A circuit whose sectors are told apart by colour and carry their numbers.</summary>
 public sealed class SectorMap : CircuitDrawing

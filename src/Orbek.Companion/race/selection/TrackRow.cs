@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>What the rows of circuits and of custom tracks both have.</summary>
 public sealed record TrackRow(

@@ -1,7 +1,18 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.UI.Table;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>The list of circuits and custom tracks, with the lap-time popups over it.</summary>
 public static class TrackSelectionScene

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.UI.Table;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>The last row of the track list, which adds a custom track.</summary>
 public sealed class UIAddTrackTableViewItem : UITableViewCell

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.UI.Table;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>The row of a custom track.</summary>
 public sealed class UITrackCustomSelectionTableViewItem(TrackTitle title) : UITableViewCell

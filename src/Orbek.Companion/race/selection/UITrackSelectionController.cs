@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>The view that holds the track list.</summary>
 public sealed class UITrackSelectionController : Component

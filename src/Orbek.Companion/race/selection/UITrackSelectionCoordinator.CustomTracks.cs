@@ -1,6 +1,11 @@
-using CustomRow = Orbek.Companion.Race.UITrackCustomSelectionTableViewItem;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Hosting;
+using CustomRow = Orbek.Companion.Race.Selection.UITrackCustomSelectionTableViewItem;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Selection;
 
 // The popups' answers are awaited here and not by the row that asked: by the time one comes, that row may show another
 // track or have left the view.

@@ -1,6 +1,14 @@
-using CircuitRow = Orbek.Companion.Race.UITrackSelectionTableViewItem;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using CircuitRow = Orbek.Companion.Race.Selection.UITrackSelectionTableViewItem;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>Acts on every button of the track selection, and fades the list out under a lap-time popup.</summary>
 public sealed partial class UITrackSelectionCoordinator(

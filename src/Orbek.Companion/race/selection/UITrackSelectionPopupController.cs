@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>A fading popup that names a circuit and asks to confirm it.</summary>
 public sealed class UITrackSelectionPopupController(TrackTitle title) : FadingPopup(

@@ -1,4 +1,15 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI.Table;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>Lists the circuits, if the bike has them, then the custom tracks, then the row that adds one.</summary>
 public sealed class UITrackSelectionTableViewController(UITableView tableView) : Component, UITableViewDataSource

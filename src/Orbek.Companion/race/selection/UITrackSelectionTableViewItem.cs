@@ -1,4 +1,11 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI.Table;
+using Orbek.Companion.UI.Utilities;
+
+namespace Orbek.Companion.Race.Selection;
 
 /// <summary>The row of a built-in circuit.</summary>
 public sealed class UITrackSelectionTableViewItem(TrackRow view) : UITableViewCell

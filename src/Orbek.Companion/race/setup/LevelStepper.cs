@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>A rider aid's level between the two buttons that change it.</summary>
 public sealed record LevelStepper(Label Value, Button Previous, Button Next)

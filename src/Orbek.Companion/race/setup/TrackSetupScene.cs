@@ -1,7 +1,17 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>A circuit's picture beside its sectors, and the popup in which they are tuned.</summary>
 public static class TrackSetupScene

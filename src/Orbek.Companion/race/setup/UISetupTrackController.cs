@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>The view that holds the circuit's picture and its sector list.</summary>
 public sealed class UISetupTrackController(SectorMap trackImage, UISetupTrackTableViewController tableViewController)

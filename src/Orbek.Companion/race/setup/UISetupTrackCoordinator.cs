@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>Opens the sector popup, stores what was changed in it, and starts the race.</summary>
 public sealed class UISetupTrackCoordinator(

@@ -1,4 +1,11 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>Steps through the sectors of the current setup and changes their rider-aid levels in memory.</summary>
 public sealed class UISetupTrackPopupController(

@@ -1,4 +1,12 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Race.Pictures;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>Lists the sectors of the current setup with their rider-aid levels.</summary>
 public sealed class UISetupTrackTableViewController(UITableView tableView) : Component, UITableViewDataSource

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Table;
+using Orbek.Engine.Drawing;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>The row of one sector; a tap opens it for tuning.</summary>
 public sealed class UISetupTrackTableViewItem : UITableViewCell

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks.Circuits;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Setup;
 
 /// <summary>A sector list without a table: each loading of a setup adds blank rows to its own object.</summary>
 public sealed class UISetupTrackViewController : Component

@@ -1,6 +1,12 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using MavrellLibrary;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Race.Telemetry;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
 
 namespace Quillmere;
 

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>Comparisons of distances that forgive the rounding of single precision.</summary>
 internal static class Closeness

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>The two ends of one series' range, and its unit.</summary>
 public sealed class GraphLegend : Component

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Input;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 public delegate void GraphDragHandler();
 

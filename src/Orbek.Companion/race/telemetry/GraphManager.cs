@@ -1,6 +1,9 @@
 using MavrellLibrary;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Objects;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>
 /// Draws samples against distance, every parameter scaled to the same height, and reads their values at the cursor,

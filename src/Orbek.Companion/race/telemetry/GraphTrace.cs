@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Engine.Graphs;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>A series, the values behind its points, and the two points between which the cursor stands.</summary>
 internal sealed class GraphTrace(GraphSeries series)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>
 /// Parses the numbers of a telemetry log where they stand in its rows, of which an hour's ride holds half a million.

@@ -1,3 +1,6 @@
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+
 namespace MavrellLibrary;
 
 /// <summary>The range against which each parameter is drawn, for the bike model and the units of this moment.</summary>

@@ -1,4 +1,14 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 public delegate void ParameterChangeHandler();
 

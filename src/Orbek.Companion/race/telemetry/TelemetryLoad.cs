@@ -1,7 +1,9 @@
 using MavrellLibrary;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Worlds;
 using Quillmere;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>
 /// What each log that was asked for gave, in the order asked. An empty path, such as that of a slot without a lap,

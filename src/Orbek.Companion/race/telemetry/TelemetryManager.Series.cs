@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Cockpit.Dataslots;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 // Dataslot i drives series i: of one lap each shows a parameter of its own, of a set each shows a lap.
 public sealed partial class TelemetryManager

@@ -1,8 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using MavrellLibrary;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
 using Quillmere;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 public delegate void TelemetryLoadHandler();
 

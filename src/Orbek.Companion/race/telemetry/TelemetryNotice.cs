@@ -1,6 +1,8 @@
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
 using Quillmere;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>What the telemetry screen tells the rider of logs that it cannot show, and why.</summary>
 internal static class TelemetryNotice

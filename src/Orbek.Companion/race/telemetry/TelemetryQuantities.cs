@@ -1,6 +1,10 @@
 using MavrellLibrary;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>
 /// What the telemetry dataslots offer. After its first underscore each key holds the name of a sample's field, which is

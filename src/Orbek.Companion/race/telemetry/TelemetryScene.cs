@@ -1,7 +1,23 @@
-using static Orbek.Companion.App.LocalizedKit;
-using static Orbek.Engine.Kit;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Menu;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Cockpit.Dataslots;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+using static Orbek.Companion.App.Localization.LocalizedKit;
+using static Orbek.Engine.Kit.Kit;
 
-namespace Orbek.Companion.Race;
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>The telemetry screen: a graph with its legends, over five dataslots and the compare button.</summary>
 public static class TelemetryScene

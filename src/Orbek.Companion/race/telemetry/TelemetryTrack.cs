@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Custom;
+using Orbek.Companion.Tracks.Laps;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>The circuit or the custom track whose laps the telemetry screen is about.</summary>
 internal static class TelemetryTrack

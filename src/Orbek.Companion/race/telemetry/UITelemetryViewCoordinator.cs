@@ -1,4 +1,14 @@
-namespace Orbek.Companion.Race;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.Race.Laps;
+using Orbek.Companion.Tracks;
+using Orbek.Companion.UI.Tweens;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Race.Telemetry;
 
 /// <summary>
 /// Shows the progress bar in place of the graph while logs load, and fades the screen out under the lap-time popup.

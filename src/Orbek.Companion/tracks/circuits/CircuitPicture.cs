@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link.Outline;
+
+namespace Orbek.Companion.Tracks.Circuits;
 
 /// <summary>A circuit as a shape to draw at any size.</summary>
 /// <param name="Points">The closed outline from the lap line on, in metres east and north of it.</param>

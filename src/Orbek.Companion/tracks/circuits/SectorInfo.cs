@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Circuits;
 
 /// <summary>A stretch of a circuit with the rider aids chosen for it.</summary>
 public sealed class SectorInfo(int sectorNumber, float sectorStart, int lumbo, int grivo)

@@ -1,7 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
 
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Circuits;
 
 // The setup as a JSON document in the settings store, with a packed default behind it.
 public sealed partial class TrackConfig

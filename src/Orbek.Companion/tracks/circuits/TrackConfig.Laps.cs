@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Tracks.Circuits;
 
 public sealed partial class TrackConfig
 {

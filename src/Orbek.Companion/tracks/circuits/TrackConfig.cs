@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Link;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Tracks.Circuits;
 
 /// <summary>The setup of one built-in circuit: its names, its sectors with their rider aids, and its laps.</summary>
 public sealed partial class TrackConfig : Component

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Custom;
 
 /// <summary>A track that the rider records himself; one line of the list file, with the fields in this order.</summary>
 public sealed class CustomTrack

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Custom;
 
 /// <summary>The list of custom tracks as stored: one JSON object a line.</summary>
 internal static partial class CustomTrackFile

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Tracks.Custom;
 
 public sealed partial class CustomTracksConfig
 {

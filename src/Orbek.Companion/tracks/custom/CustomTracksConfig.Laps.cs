@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Companion.Tracks.Laps;
+
+namespace Orbek.Companion.Tracks.Custom;
 
 public sealed partial class CustomTracksConfig
 {

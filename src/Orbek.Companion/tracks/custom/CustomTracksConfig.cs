@@ -1,4 +1,9 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Companion.Tracks.Laps;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Tracks.Custom;
 
 /// <summary>The rider's own tracks, in natural name order, with their files and laps.</summary>
 public sealed partial class CustomTracksConfig : Component

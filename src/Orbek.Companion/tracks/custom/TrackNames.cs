@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Custom;
 
 /// <summary>The rules for the names of custom tracks, which are also the stems of their files on any system.</summary>
 internal static partial class TrackNames

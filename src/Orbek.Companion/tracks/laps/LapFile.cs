@@ -1,6 +1,6 @@
 using static System.Buffers.Binary.BinaryPrimitives;
 
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Laps;
 
 /// <summary>
 /// The lap-time file, little-endian: a count; per lap its date in ticks, time in milliseconds, tag and reference

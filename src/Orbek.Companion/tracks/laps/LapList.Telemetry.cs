@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Tracks.Laps;
 
 // The laps whose telemetry log exists. Each operation looks at the log folder anew, since logs come and go.
 public sealed partial class LapList

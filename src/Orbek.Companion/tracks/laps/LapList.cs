@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Tracks;
+using Orbek.Engine.Storage;
+
+namespace Orbek.Companion.Tracks.Laps;
 
 /// <summary>
 /// The laps of one track, circuit or custom, mirrored in its lap-time file. The file is never written before it was

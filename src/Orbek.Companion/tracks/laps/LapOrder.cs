@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Laps;
 
 /// <summary>How laps are listed. Each circuit has its own order; the custom tracks share one.</summary>
 internal sealed class LapOrder

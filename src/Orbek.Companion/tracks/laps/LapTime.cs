@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Tracks;
+namespace Orbek.Companion.Tracks.Laps;
 
 /// <summary>One completed lap. The same object sits in every list and sorted copy of its track.</summary>
 public sealed class LapTime

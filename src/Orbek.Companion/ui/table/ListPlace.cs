@@ -1,4 +1,6 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.UI.Table;
 
 /// <summary>
 /// Where a list was left for another screen, kept for the run so that the list opens there again on the way back.

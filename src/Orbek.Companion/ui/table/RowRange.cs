@@ -1,4 +1,4 @@
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Table;
 
 /// <summary>Rows that follow each other.</summary>
 public readonly record struct RowRange(int First, int Count)

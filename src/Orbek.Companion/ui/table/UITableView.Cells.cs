@@ -1,4 +1,8 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Layout;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.UI.Table;
 
 public sealed partial class UITableView
 {

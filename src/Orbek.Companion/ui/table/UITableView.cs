@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.UI.Table;
 
 /// <summary>A vertical list on a scroll view, in which only the rows in view exist as cells.</summary>
 public sealed partial class UITableView(ScrollView scrollView) : Component

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Table;
 
 /// <summary>The component on the root of a row. The table sets that object's name, height and place.</summary>
 public class UITableViewCell : Component

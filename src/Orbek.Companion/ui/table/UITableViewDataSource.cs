@@ -1,4 +1,4 @@
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Table;
 
 /// <summary>Supplies the rows of a <see cref="UITableView"/>.</summary>
 public interface UITableViewDataSource

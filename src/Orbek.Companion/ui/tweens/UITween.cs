@@ -1,4 +1,4 @@
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Tweens;
 
 /// <summary>A tween that blends one value of its object between <see cref="from"/> and <see cref="to"/>.</summary>
 public abstract class UITween<TValue>(TValue initial) : UITweener

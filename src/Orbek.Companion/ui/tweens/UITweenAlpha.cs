@@ -1,4 +1,6 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Tweens;
 
 /// <summary>Fades its object with all below it, through <see cref="ScreenObject.Alpha"/>.</summary>
 public sealed class UITweenAlpha() : UITween<float>(1)

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Tweens;
 
 /// <summary>Blends the colour of its object's text and of its first other graphic, whichever it has.</summary>
 public sealed class UITweenColor() : UITween<Color>(Color.White)

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Tweens;
 
 /// <summary>Moves its object, as an offset from its anchor point. A curve that leaves 0 to 1 overshoots.</summary>
 public sealed class UITweenPosition() : UITween<Vector2>(Vector2.Zero)

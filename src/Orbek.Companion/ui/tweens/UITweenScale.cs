@@ -1,4 +1,6 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Tweens;
 
 /// <summary>Scales its object about its pivot. A curve that leaves 0 to 1 overshoots.</summary>
 public sealed class UITweenScale() : UITween<Vector2>(Vector2.One)

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.UI.Tweens;
 
 public abstract partial class UITweener
 {

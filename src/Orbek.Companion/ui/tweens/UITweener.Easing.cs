@@ -1,4 +1,4 @@
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Tweens;
 
 public abstract partial class UITweener
 {

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.UI.Tweens;
 
 /// <summary>
 /// Moves a factor between 0 and 1 in real time and hands it, eased, to its subclass. It plays whenever it is enabled:

@@ -1,6 +1,7 @@
 using System.Collections;
+using Orbek.Engine.Objects;
 
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>
 /// The components of one kind below an object, inactive ones included, in the natural order of their objects' names.

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>Finds the slip that the compiler cannot: a part that a scene hands over but never puts on screen.</summary>
 public static class MissingParts

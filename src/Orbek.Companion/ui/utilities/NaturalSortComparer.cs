@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>Orders texts with their digits taken as numbers: Track1, Track9, Track10. Blanks do not count.</summary>
 public sealed partial class NaturalSortComparer<T>(bool inAscendingOrder = true) : IComparer<string>, IDisposable

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.UI;
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>How far a long load of one or more parts has come. One thread counts; any other may read.</summary>
 public sealed class Progress

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>
 /// Fixes, when it starts, the <see cref="ScreenObject.Layer"/> on which its object's graphic is drawn.

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>
 /// A component of which a run has one: the first becomes <see cref="Instance"/>, a later one removes itself.

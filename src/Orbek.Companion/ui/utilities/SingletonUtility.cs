@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>Finds long-lived objects by name, or makes them from the template of that name.</summary>
 public static class SingletonUtility

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.UI;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.UI.Utilities;
 
 /// <summary>A scene's pictures by their names, which must differ.</summary>
 public sealed class SpritesAtlasCoordinator(params IEnumerable<Picture> resourceSprites) : Component

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Courses;
 
 public sealed partial class Circuit
 {

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>A race circuit, from its measured corners.</summary>
 /// <param name="folder">Its folder among the packed circuit data and among the ideal-speed tables.</param>

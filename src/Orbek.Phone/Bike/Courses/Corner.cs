@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>Where two straights meet, in metres from the start, and the radius of the arc that rounds it.</summary>
 public readonly record struct Corner(float East, float North, float Radius)

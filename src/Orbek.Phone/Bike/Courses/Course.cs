@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>
 /// A line to ride along, open or closed, held as evenly spaced nodes. Distances are metres from its start.

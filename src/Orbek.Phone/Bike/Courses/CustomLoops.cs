@@ -1,6 +1,10 @@
 using System.Text.Json;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike.Recording;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>Finds the loop to ride on one of the rider's own tracks, from what the data folder holds of it.</summary>
 internal sealed class CustomLoops(string dataFolder, Log log)

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>
 /// The country road that the bike tours when it knows no other: 7.6 km in the hills north-west of Mugello.

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>Tells the bike where to ride while nobody races or navigates.</summary>
 public interface ITourSource

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>What the bike needs of a line in the app's list of custom tracks.</summary>
 internal sealed record ListedTrack(

@@ -1,4 +1,9 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Worlds;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>Plans tours over the roads of the world's region, off the frame thread and alike in every run.</summary>
 internal sealed class RegionTours(World world) : ITourSource

@@ -1,4 +1,8 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Maps.Regions;
+using Orbek.Maps.Routing;
+
+namespace Orbek.Phone.Bike.Courses;
 
 /// <summary>
 /// A point of a way to ride, and the speed limit in km/h from there to the next point (0: none known).

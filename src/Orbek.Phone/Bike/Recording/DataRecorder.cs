@@ -1,4 +1,8 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+using Orbek.Phone.Bike.Riding;
+
+namespace Orbek.Phone.Bike.Recording;
 
 /// <summary>
 /// Keeps a log of every lap and of every ride outside a race, and an ideal-speed table of every whole lap.

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Storage;
+
+namespace Orbek.Phone.Bike.Recording;
 
 /// <summary>How much the disk of a folder has free, asked of the system each time without allocating.</summary>
 internal sealed class DiskSpace

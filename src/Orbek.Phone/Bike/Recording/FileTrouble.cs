@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+
+namespace Orbek.Phone.Bike.Recording;
 
 /// <summary>A file that the bike cannot read or write costs only itself: the ride goes on.</summary>
 internal static class FileTrouble

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Recording;
 
 /// <summary>Collects a lap's speeds, to be stored as a table that a later lap can be held against.</summary>
 internal sealed class IdealSpeedTable

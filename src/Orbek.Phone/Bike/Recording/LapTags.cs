@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+
+namespace Orbek.Phone.Bike.Recording;
 
 /// <summary>
 /// Hands out the date-and-time stamps that name logs and ideal-speed tables. Clocks repeat (summer time, a stepped

@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
+using Orbek.Phone.Bike.Riding;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Recording;
 
 /// <summary>
 /// One telemetry log: a title, the column names, then tab-separated rows that reach the file as the ride goes. It

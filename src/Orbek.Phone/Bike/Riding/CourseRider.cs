@@ -1,4 +1,7 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+using Orbek.Phone.Bike.Courses;
+
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>Rides a course as fast as its bends, its speed limits, the bike and the riding style allow.</summary>
 public sealed class CourseRider : IMotion

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>Advises a gear for the speed; the rider takes the advice a moment later.</summary>
 public sealed class Gearbox(BikeModel model)

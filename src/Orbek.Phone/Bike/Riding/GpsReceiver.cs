@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>Reports positions with an error of about a metre that drifts slowly, as a real receiver's does.</summary>
 public sealed class GpsReceiver(Random random)

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>
 /// What moves the bike: a rider on a course, or a recording. All else on the dashboard follows from it.

@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Phone.Bike.Courses;
+
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>
 /// The simulated machine. It moves in steps of a fixed length, so a ride is the same at any frame rate, and all its

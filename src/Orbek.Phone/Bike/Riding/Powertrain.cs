@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>
 /// Engine, gearbox and tyres: what drive they can give, and what it takes of them to make a given motion.

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Xml;
+using Orbek.Engine.Storage;
+using Orbek.Maps.Geo;
 
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>A recorded ride, read from a GPX file.</summary>
 public sealed class RideTrace

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>Traction control (Grivo) and wheelie control (Lumbo): a higher level lets less drive through.</summary>
 public sealed class RiderAids

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>How much of the bike a rider uses.</summary>
 /// <param name="Cornering">The share of its grip.</param>

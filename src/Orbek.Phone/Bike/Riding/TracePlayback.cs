@@ -1,4 +1,6 @@
-namespace Orbek.Phone;
+using Orbek.Maps.Geo;
+
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>Moves the bike as a recording did, and leaves it standing at the recording's end.</summary>
 public sealed class TracePlayback(RideTrace trace) : IMotion

@@ -1,4 +1,4 @@
-namespace Orbek.Phone;
+namespace Orbek.Phone.Bike.Riding;
 
 /// <summary>What the dashboard adds up over a stretch of riding.</summary>
 public sealed class TripCounters

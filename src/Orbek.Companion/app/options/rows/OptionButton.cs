@@ -1,4 +1,8 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.App.Options.Rows;
 
 /// <summary>A row of the options screen with a button, which shows for a moment that its work is done.</summary>
 public abstract class OptionButton : Component

@@ -1,4 +1,9 @@
-namespace Orbek.Companion.App;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+
+namespace Orbek.Companion.App.Options.Rows;
 
 /// <summary>A row of the options screen with a slider and its value in words.</summary>
 public abstract class OptionSlider : Component

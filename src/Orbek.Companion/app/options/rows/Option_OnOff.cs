@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Options.Rows;
 
 /// <summary>A row whose slider is a switch.</summary>
 public abstract class Option_OnOff : OptionSlider

@@ -1,4 +1,4 @@
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Options.Rows;
 
 /// <summary>The lean angle from which the cockpit warns, in whole degrees.</summary>
 public sealed class Option_RollThreshold : OptionSlider

@@ -1,6 +1,6 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.App;
+namespace Orbek.Companion.App.Options.Rows;
 
 /// <summary>The unit of temperatures.</summary>
 public sealed class Option_TemperatureUnit : OptionSlider

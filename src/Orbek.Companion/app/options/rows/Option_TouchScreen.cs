@@ -1,4 +1,6 @@
-namespace Orbek.Companion.App;
+using Orbek.Companion.App.Bus;
+
+namespace Orbek.Companion.App.Options.Rows;
 
 /// <summary>The touch-screen switch, which warns when it is switched on. The option itself stays on.</summary>
 public sealed class Option_TouchScreen : Option_OnOff

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Navigation.Navigator.Guidance;
 
 /// <summary>The route being ridden, stored so that an unfinished one can be resumed at the next start.</summary>
 public sealed class CurrentRoute : IStoredRecord

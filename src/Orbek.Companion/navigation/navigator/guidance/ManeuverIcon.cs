@@ -1,4 +1,4 @@
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator.Guidance;
 
 /// <summary>
 /// The manoeuvre ids of the phone's navigator, each named as its picture is. A roundabout's number is the eighths of

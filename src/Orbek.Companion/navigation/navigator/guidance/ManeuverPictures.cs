@@ -1,7 +1,9 @@
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
 using SkiaSharp;
-using static Orbek.Companion.Navigation.ManeuverIcon;
+using static Orbek.Companion.Navigation.Navigator.Guidance.ManeuverIcon;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator.Guidance;
 
 /// <summary>
 /// A picture for every <see cref="ManeuverIcon"/>: an arrow along the way to take, over the faint roads not taken.

@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.Navigation.Navigator.Route;
+using Orbek.Companion.UI.Utilities;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Navigation.Navigator.Guidance;
 
 // What the panel shows, as the phone's navigator reports it.
 public sealed partial class TurnByTurnModule

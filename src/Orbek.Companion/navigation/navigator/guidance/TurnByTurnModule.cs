@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Navigation.Navigator.Guidance;
 
 /// <summary>
 /// Starts and stops the phone's guidance, and keeps the stored route from which a ride can be resumed.

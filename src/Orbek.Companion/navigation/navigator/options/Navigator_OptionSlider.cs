@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options.Rows;
+
+namespace Orbek.Companion.Navigation.Navigator.Options;
 
 /// <summary>A row of the route options.</summary>
 public abstract class Navigator_OptionSlider : OptionSlider

@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Options.Rows;
+
+namespace Orbek.Companion.Navigation.Navigator.Options;
 
 /// <summary>A row of the route options that is a switch.</summary>
 public abstract class Navigator_Option_OnOff : Option_OnOff

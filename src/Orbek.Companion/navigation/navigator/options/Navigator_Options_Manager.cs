@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Records;
+using Orbek.Companion.UI.Utilities;
+
+namespace Orbek.Companion.Navigation.Navigator.Options;
 
 /// <summary>The route options for the whole run. Every change is stored at once.</summary>
 public sealed class Navigator_Options_Manager : SingleInstance<Navigator_Options_Manager>

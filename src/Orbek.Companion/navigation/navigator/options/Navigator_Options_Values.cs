@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Navigation.Navigator.Options;
 
 /// <summary>The route options as they are stored. The last four say what a route avoids.</summary>
 public sealed class Navigator_Options_Values(

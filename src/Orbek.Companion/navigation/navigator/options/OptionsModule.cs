@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Engine.Animation;
+
+namespace Orbek.Companion.Navigation.Navigator.Options;
 
 /// <summary>The panel of the route options. The phone's navigator learns of changes when it closes.</summary>
 public sealed class OptionsModule : NavigatorModule

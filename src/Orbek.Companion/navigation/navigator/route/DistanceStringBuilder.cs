@@ -1,6 +1,10 @@
-using static Orbek.Companion.App.CockpitFeatures;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Options;
+using Orbek.Companion.App.Vocabulary;
+using Orbek.Engine.Drawing;
+using static Orbek.Companion.App.Vocabulary.CockpitFeatures;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator.Route;
 
 /// <summary>Writes a distance in kilometres or metres or, for a rider who has chosen mph, in miles or feet.</summary>
 public sealed class DistanceStringBuilder

@@ -1,4 +1,10 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Graphs;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+
+namespace Orbek.Companion.Navigation.Navigator.Route;
 
 /// <summary>The altitude in metres over the kilometres of the selected route.</summary>
 /// <param name="noHeightsNotice">Lies over the placeholder profile.</param>

@@ -1,4 +1,7 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Navigation.Navigator.Route;
 
 /// <summary>Tells the rider for a few seconds why his search has ended without a route.</summary>
 public sealed class NoRouteNotice : Component

@@ -1,4 +1,8 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Localization;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+
+namespace Orbek.Companion.Navigation.Navigator.Route;
 
 /// <summary>The summary of the selected route: its time, its length and whether it costs a toll.</summary>
 public sealed class ShowDestinationModule(Label ttaText, Label lengthText, Label tollText) : NavigatorModule

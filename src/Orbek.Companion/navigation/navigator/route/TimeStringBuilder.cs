@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Localization;
+
+namespace Orbek.Companion.Navigation.Navigator.Route;
 
 /// <summary>Writes a duration as hours and minutes or, under an hour, as minutes and seconds.</summary>
 public sealed class TimeStringBuilder

@@ -1,7 +1,11 @@
 using System.Text.RegularExpressions;
-using static Orbek.Companion.App.NotificationsNames;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Popup;
+using Orbek.Companion.Navigation.Places;
+using Orbek.Engine.Objects;
+using static Orbek.Companion.App.Bus.NotificationsNames;
 
-namespace Orbek.Companion.Navigation;
+namespace Orbek.Companion.Navigation.Navigator.Search;
 
 /// <summary>Finds the gas stations near the rider for the place list, and routes to the one he picks.</summary>
 /// <param name="hideButton">Shown while the stations are on the map.</param>

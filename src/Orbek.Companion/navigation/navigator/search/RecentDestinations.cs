@@ -1,4 +1,6 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Records;
+
+namespace Orbek.Companion.Navigation.Navigator.Search;
 
 /// <summary>The stored list of the destinations picked last, newest first.</summary>
 public sealed class RecentDestinations : IStoredRecord

@@ -1,4 +1,14 @@
-namespace Orbek.Companion.Navigation;
+using Orbek.Companion.App.Bus;
+using Orbek.Companion.App.Localization;
+using Orbek.Companion.App.Records;
+using Orbek.Engine.Animation;
+using Orbek.Engine.Drawing;
+using Orbek.Engine.Kit;
+using Orbek.Engine.Objects;
+using Orbek.Engine.Widgets;
+using Orbek.Engine.Worlds;
+
+namespace Orbek.Companion.Navigation.Navigator.Search;
 
 /// <summary>The search panel: places found as the rider types, beside the three that he picked last.</summary>
 public sealed class SearchDestinationModule : NavigatorModule
