@@ -143,6 +143,29 @@ public sealed class CustomTrackRecording(Func<CustomTracksConfig> tracks)
         return null;
     }
 
+    /// <summary>
+    /// Sees the way to a new fix of the rider riding, however poor: a way that crosses the line across the start
+    /// closes the loop where no fix came near enough to it, and a poor fix is recorded once the rider has ridden as
+    /// far as it may be off.
+    /// </summary>
+    /// <param name="way">From the fix before to this one, moving.</param>
+    /// <param name="isAccurate">Whether the fix was believed, and so seen already.</param>
+    /// <param name="length">Metres ridden since the start.</param>
+    /// <returns>The loop, stored and followed from then on, when this way closed it; otherwise null.</returns>
+    internal Loop? Pass(FixGate.Leg way, bool isAccurate, float length)
+    {
+        if (recorder is null)
+            return null;
+
+        if (length > ShortestLap && recorder.HasComeRound(way, CloseDistance))
+            return Close(recorder.Close(CloseDistance));
+
+        if (!isAccurate)
+            recorder.Add(way.To, length, isAccurate: false);
+
+        return null;
+    }
+
     /// <summary>Moves the start line to where the rider is and records from there.</summary>
     public void MoveStart(GeoPosition here, ref float length)
     {

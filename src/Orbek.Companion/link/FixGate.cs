@@ -31,6 +31,9 @@ internal sealed class FixGate
     /// <summary>Whether the last frame passed brought a fix not seen before.</summary>
     public bool WasNewFix { get; private set; }
 
+    /// <summary>The way to the last new fix from the one before, however accurate either was.</summary>
+    public Leg? Way { get; private set; }
+
     public void Reset()
     {
         mAccuracyThreshold = UnknownThreshold;
@@ -53,12 +56,12 @@ internal sealed class FixGate
         bool isAccurate = IsAccurate((float?)position?.accuracy ?? AccuracyWithoutPosition);
         // The time between two fixes is the time between their taking, where both tell it; a frame that brings a fix
         // may come any share of the fixes' spacing after it was taken.
-        Leg? leg = isAccurate && position is not null && mLastGeoPosition is { } from
+        Way = position is not null && mLastGeoPosition is { } from
             ? new Leg(from, position, mSpeedSum / mGpsCounter, Between(from, position) ?? mCumulatedTime)
             : null;
         mLastGeoPosition = position ?? mLastGeoPosition;
         (mGpsCounter, mSpeedSum, mCumulatedTime) = (1, speedKmH, deltaTime);
-        return leg;
+        return isAccurate ? Way : null;
     }
 
     private static float? Between(GeoPosition from, GeoPosition to) =>

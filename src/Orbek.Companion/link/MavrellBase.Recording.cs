@@ -36,11 +36,19 @@ public abstract partial class MavrellBase
             }
         }
 
-        if (fixGate.Pass(position, (float)GetSpeed(), mfDt) is { } leg
-            && leg.MeanSpeed > SPEED_THRESHOLD
-            && customTrack.See(leg.To, ref mIntegratedLapLength) is { } loop)
+        FixGate.Leg? leg = fixGate.Pass(position, (float)GetSpeed(), mfDt);
+        if (leg is { MeanSpeed: > (float)SPEED_THRESHOLD } near
+            && customTrack.See(near.To, ref mIntegratedLapLength) is { } loop)
         {
-            CloseLoop(loop, leg.To);
+            CloseLoop(loop, near.To);
+            return;
+        }
+
+        // However poor the fixes, the way between them tells where the rider passed the start.
+        if (fixGate.WasNewFix && fixGate.Way is { MeanSpeed: > (float)SPEED_THRESHOLD } way
+            && customTrack.Pass(way, isAccurate: leg is not null, mIntegratedLapLength) is { } across)
+        {
+            CloseLoopBehind(across, way);
             return;
         }
 
@@ -72,6 +80,34 @@ public abstract partial class MavrellBase
         lapClock.Follow(tracker.Line, loop.Length);
         clockedOutline = tracker;
         SeeFix(tracker: null, rider, isOnOutline: true, along: metres);
+        BeginLap();
+    }
+
+    /// <summary>
+    /// Starts the clock of the first lap on the outline just recorded, which the rider has just begun: the fixes on
+    /// either side of the line place the crossing, which the fraction, held short of the line, closes once the tracker
+    /// has found him past it.
+    /// </summary>
+    private void CloseLoopBehind(CustomTrackRecording.Loop loop, FixGate.Leg way)
+    {
+        CircuitSplineInfo tracker = customTrack.Tracker!;
+        mCurvilinearCoordinate = FractionWhileRecording;
+        lapClock.Follow(tracker.Line, loop.Length);
+        clockedOutline = tracker;
+
+        // A fix without its own time would be stamped with this frame's, as if taken with the one after it.
+        if (double.IsFinite(way.From.Taken) && tracker.Line?.Place(way.From).Ahead is { } behind)
+        {
+            SeeFix(tracker: null, way.From, isOnOutline: true, along: loop.Length + behind);
+            lapClock.Ride(way.MeanSpeed / 3.6f * way.Seconds, way.MeanSpeed, World.RealTime);
+        }
+
+        if (tracker.Line?.Place(way.To).Ahead is { } past)
+        {
+            SeeFix(tracker: null, way.To, isOnOutline: true, along: past);
+            tracker.LinkAt(past);
+        }
+
         BeginLap();
     }
 }

@@ -1,5 +1,6 @@
 using Orbek.Companion.App.Bus;
 using Orbek.Companion.App.Options;
+using Orbek.Companion.Link.Outline;
 using Orbek.Engine.Storage;
 
 namespace Orbek.Tests.Companion.Link;
@@ -41,6 +42,39 @@ public sealed class CustomTrackRaceTests
         Assert.Equal(4, rig.Laps.Length);
         Assert.All(rig.Laps, lap => Assert.Equal(length / speed, lap, frame + 0.15));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged"));
+    }
+
+    // A phone's fixes a second apart, on the way back 37 m beside the start and 24 m off, where they had been 8 m off:
+    // the fix nearest the start is too poor to be believed, and the next good one a lap later.
+    [Theory]
+    [InlineData(37, 24, 1.0)]
+    [InlineData(0, 8, 1.0)]
+    [InlineData(20, 8, 0.1)]
+    public void The_loop_closes_where_the_rider_passes_the_start_however_far_off_the_fixes(
+        double metresBeside, double accuracy, double fixSeconds)
+    {
+        const double length = 1000;
+        using ScriptedRig rig = Recording(length);
+        rig.FixSeconds = fixSeconds;
+        rig.Bike.Accuracy = 8;
+        Func<double, (double Latitude, double Longitude)> path = rig.Path;
+        rig.RideTo(0.9, 30);
+        rig.Path = metres =>
+        {
+            (double latitude, double longitude) = path(metres);
+            double outwards = metresBeside / (CircuitSplineInfo.EarthRadius * Math.PI / 180);
+            double angle = Math.Tau * metres / length;
+            return (latitude + (outwards * Math.Sin(angle)), longitude + (outwards * Math.Cos(angle) * Math.Sqrt(2)));
+        };
+        rig.Bike.Accuracy = accuracy;
+        rig.RideTo(1.06, 30);
+        rig.Path = path;
+        rig.Bike.Accuracy = 8;
+
+        rig.RideTo(1.1, 30);
+
+        Assert.True(rig.Link.IsTracking());
+        Assert.Equal(length, rig.Tracks.GetCustomTrackConfigAtIndex(0)!.trackLength, 0.1 * length);
     }
 
     [Fact]

@@ -223,14 +223,20 @@ public sealed class LapTimingTests(ITestOutputHelper output)
         Assert.All(laps, lap => Assert.Contains(transponder, truth => Math.Abs(lap - truth) <= 0.06));
     }
 
-    // The phone's fixes are tens of metres off. Those of its first return to the start are too poor to be used, so
-    // its outline holds two laps and the single laps that follow are too short to count.
+    // The phone's fixes are tens of metres off, and those of its first return to the start too poor to be believed:
+    // the way between them still closes the outline there, one lap long. Its laps are yet lost to the fixes that
+    // follow, matched beside the track on parts that pass near the start.
     [SkippableTheory]
     [InlineData("rustavi-25hz.gpx", 2, 0.1)]
     [InlineData("spreewaldring-phone-1hz.gpx", 0, 5)]
     public void Other_recordings_run_through_without_a_false_lap(string file, int fewestLaps, double tolerance)
     {
-        (double[] laps, JsonNode facts) = RaceRecording(file);
+        JsonNode facts = RideFacts(file);
+        (double[] laps, List<CircuitPointInfo> outline) = RaceRecording(
+            RideTrace.Load(Repository.ReferenceData($"rides/{file}")),
+            ((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!));
+        if (facts["lap_length_m"] is { } lapLength)
+            Assert.Equal((double)lapLength, outline[^1].gpsDistance * 1000, 0.05 * (double)lapLength);
 
         double[] reference = [.. facts["reference_laps_s"]!.AsArray().Select(lap => (double)lap!)];
         Assert.InRange(laps.Length, fewestLaps, reference.Length - 1);

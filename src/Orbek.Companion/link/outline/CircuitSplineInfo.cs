@@ -173,6 +173,23 @@ public sealed partial class CircuitSplineInfo
         return Math.Clamp((metres + aimed) * mMeterToCurve, 0, MathF.BitDecrement(1));
     }
 
+    /// <summary>
+    /// Links the tracker at a place known from elsewhere, so many metres from the lap line, as where a recorded loop
+    /// has just closed: the fixes that follow are then looked for ahead of it, not over the whole outline.
+    /// </summary>
+    public void LinkAt(float metres)
+    {
+        Reset();
+        float k = Math.Clamp(metres * mMeterToCurve, 0, MathF.BitDecrement(1));
+        int index = 0;
+        while (index + 1 < mPointInfos.Count && mPointInfos[index + 1].gpsDistance * 1000 <= k * mCircuitLength)
+            index++;
+
+        mLastConsecutiveFarGpsPosition = 0;
+        mLastGpsIndex = index;
+        mFilteredK = mLastGpsSK = mLastSK = k;
+    }
+
     /// <summary>Links the tracker shortly before the lap line, for a replay link that has no positions.</summary>
     internal void ForceLink()
     {

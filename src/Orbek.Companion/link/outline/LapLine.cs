@@ -23,6 +23,22 @@ public sealed class LapLine
         return way.LengthSquared() > 0 ? new LapLine(first, Vector2.Normalize(way)) : null;
     }
 
+    /// <summary>
+    /// The line across a path at its first point, square to the way the path leaves it; null until the path has gone
+    /// <see cref="Reach"/> from there.
+    /// </summary>
+    public static LapLine? Leaving(IReadOnlyList<GeoPosition> path)
+    {
+        for (int i = 1; i < path.Count; i++)
+        {
+            Vector2 way = CircuitSplineInfo.Flat(path[0], path[i]);
+            if (way.Length() >= Reach)
+                return new LapLine(path[0], Vector2.Normalize(way));
+        }
+
+        return null;
+    }
+
     /// <summary>Metres from the line to a position, ahead of it and to the side of the outline.</summary>
     public (float Ahead, float Aside) Place(GeoPosition position)
     {
@@ -32,6 +48,16 @@ public sealed class LapLine
             (float)((longitude - middle.longitude) * metresPerDegree * Math.Cos(double.DegreesToRadians(middle.latitude))),
             (float)((latitude - middle.latitude) * metresPerDegree));
         return (Vector2.Dot(offset, ahead), MathF.Abs((offset.X * ahead.Y) - (offset.Y * ahead.X)));
+    }
+
+    /// <summary>The place so many metres behind the line's middle, on the way the outline runs there.</summary>
+    public GeoPosition Behind(float metres)
+    {
+        const double metresPerDegree = CircuitSplineInfo.EarthRadius * Math.PI / 180;
+        double latitude = middle.latitude - (metres * ahead.Y / metresPerDegree);
+        double longitude = middle.longitude
+            - (metres * ahead.X / (metresPerDegree * Math.Cos(double.DegreesToRadians(middle.latitude))));
+        return new GeoPosition { latitude = (float)latitude, longitude = (float)longitude };
     }
 
     /// <summary>The first point at least <see cref="Reach"/> from the line's middle, one way round the outline.</summary>
