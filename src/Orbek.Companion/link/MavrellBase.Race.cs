@@ -77,8 +77,7 @@ public abstract partial class MavrellBase
         mDtLap = mCurvilinearCoordinate = fNewTagTimer = -1;
         mCurrentLapTimeTag = mPrevLapTimeTag = LapTime.NoTag;
         mAnticipationTime = DefaultAnticipationTime;
-        bestTime = null;
-        mIdealLapTotalTime = -1;
+        score.Reset();
         customTrack.ResetGaps();
         fixGate.Reset();
         lapClock.Reset(mCircuitInfo?.Line, mCircuitInfo?.mCircuitLength ?? 0);
