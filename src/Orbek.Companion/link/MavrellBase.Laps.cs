@@ -56,7 +56,7 @@ public abstract partial class MavrellBase
     private void StoreLap(double seconds)
     {
         var lap = new LapTime(
-            LapTime.RoundMilliseconds(seconds * 1000), World.Clock.Now.DateTime, mCurrentLapTimeTag, isSelected: false);
+            LapTime.RoundMilliseconds(seconds * 1000), World.Clock.Now.DateTime, lapTag.Current, isSelected: false);
         TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
         if (!mVirtualRaceCustomTrackActivated && tracks.CurrentConfig is { } setup)
             setup.AddLap(lap);
