@@ -96,7 +96,7 @@ public abstract partial class MavrellBase
         }
 
         // A race without a reference lap takes the lap just completed as one.
-        if (customTrack.TakeLapAsReference(mPrevLapTimeTag, mIdealLapTotalTime > 0, mDataRecording, mfDt) is { } taken)
+        if (customTrack.TakeLapAsReference(lapTag.Previous, mIdealLapTotalTime > 0, mDataRecording, mfDt) is { } taken)
             mIdealLapTotalTime = taken.Seconds ?? mIdealLapTotalTime;
 
         float ideal = FollowOutline(tracker, position);

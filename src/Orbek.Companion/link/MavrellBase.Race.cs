@@ -1,6 +1,5 @@
 using Orbek.Companion.App.Bus;
 using Orbek.Companion.Link.Outline;
-using Orbek.Companion.Tracks.Laps;
 using Orbek.Engine.Hosting;
 using Orbek.Engine.Worlds;
 
@@ -18,11 +17,11 @@ public abstract partial class MavrellBase
     // Seconds.
     private const float DefaultAnticipationTime = 1;
     private const float AnticipationStep = 0.1f;
-    private const float LapTagDelay = 1;
     private const double LongestArrival = 1;
 
     private readonly FixGate fixGate = new();
     private readonly LapClock lapClock = new();
+    private readonly LapTag lapTag = new();
 
     // The outline that the lap clock takes its line from, and the lap that closed in this frame.
     private CircuitSplineInfo? clockedOutline;
@@ -35,11 +34,6 @@ public abstract partial class MavrellBase
     private float mAnticipationTime = DefaultAnticipationTime;
     private float mCurvilinearCoordinate = -1;
     private float mIntegratedLapLength; // metres
-
-    // The bike names a lap a moment after the crossing that began it.
-    private float fNewTagTimer = -1;
-    private long mCurrentLapTimeTag = LapTime.NoTag;
-    private long mPrevLapTimeTag = LapTime.NoTag;
 
     /// <summary>By what share a fix's speed may differ from the bike's and still be believed.</summary>
     public float GPS_SPEED_MAX_ERR { get; init; } = 0.4f;
@@ -74,11 +68,10 @@ public abstract partial class MavrellBase
         mKorsaStatus = RaceStatus.NotEvaluated;
         mvKorsaActivateFromBike = mForcedExit = mForcedLinkOnSpline = false;
         mIntegratedLapLength = 0;
-        mDtLap = mCurvilinearCoordinate = fNewTagTimer = -1;
-        mCurrentLapTimeTag = mPrevLapTimeTag = LapTime.NoTag;
+        mDtLap = mCurvilinearCoordinate = -1;
+        lapTag.Reset();
         mAnticipationTime = DefaultAnticipationTime;
-        bestTime = null;
-        mIdealLapTotalTime = -1;
+        score.Reset();
         customTrack.ResetGaps();
         fixGate.Reset();
         lapClock.Reset(mCircuitInfo?.Line, mCircuitInfo?.mCircuitLength ?? 0);
@@ -115,8 +108,8 @@ public abstract partial class MavrellBase
     /// <returns>The reference lap's speed at the rider's place, as sent to the bike.</returns>
     private float FollowOutline(CircuitSplineInfo tracker, GeoPosition? position)
     {
-        if (fNewTagTimer > 0 && (fNewTagTimer -= mfDt) <= 0)
-            (mPrevLapTimeTag, mCurrentLapTimeTag) = (mCurrentLapTimeTag, GetLapTimeFileTag());
+        if (lapTag.IsDue(mfDt))
+            lapTag.Take(GetLapTimeFileTag());
 
         if (clockedOutline != tracker)
         {
@@ -217,7 +210,7 @@ public abstract partial class MavrellBase
     private void BeginLap()
     {
         mIntegratedLapLength = 0;
-        fNewTagTimer = LapTagDelay;
+        lapTag.Begin();
         SetLapCompleted();
     }
 
