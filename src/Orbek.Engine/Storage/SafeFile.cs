@@ -126,10 +126,10 @@ public static class SafeFile
         {
             using (FileStream? file = OpenRead(fullPath))
             {
-                string? latest = LatestDamagedCopy(fullPath);
-                if (file is not null && (latest is null || !IsCopyOf(latest, file)))
+                (long Number, string Path)? latest = NumberedCopies(fullPath) is [.., var last] ? last : null;
+                if (file is not null && (latest is null || !IsCopyOf(latest.Value.Path, file)))
                 {
-                    string copy = NextDamagedCopy(fullPath);
+                    string copy = CopyAfter(fullPath, latest?.Number ?? 0);
                     lock (writing.GetOrAdd(copy, static _ => new object()))
                         WriteThroughDraft(copy, file);
 
@@ -200,9 +200,16 @@ public static class SafeFile
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     /// <summary>The copies kept of a file that could not be read, oldest first.</summary>
-    public static IReadOnlyList<string> DamagedCopies(string path)
+    public static IReadOnlyList<string> DamagedCopies(string path) =>
+        [.. NumberedCopies(Path.GetFullPath(path)).Select(copy => copy.Path)];
+
+    /// <summary>The copy made last of a file that could not be read, if any.</summary>
+    public static string? LatestDamagedCopy(string path) =>
+        NumberedCopies(Path.GetFullPath(path)) is [.., var latest] ? latest.Path : null;
+
+    // NAME.damaged is the first copy, NAME.damaged.0002 the second, and so on.
+    private static List<(long Number, string Path)> NumberedCopies(string fullPath)
     {
-        string fullPath = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(fullPath)!, first = Path.GetFileName(fullPath) + DamagedSuffix;
         if (!Directory.Exists(folder))
             return [];
@@ -218,22 +225,14 @@ public static class SafeFile
                 copies.Add((number, copy));
         }
 
-        return [.. copies.OrderBy(copy => copy.Number).Select(copy => copy.Path)];
+        copies.Sort((one, other) => one.Number.CompareTo(other.Number));
+        return copies;
     }
 
-    /// <summary>The copy made last of a file that could not be read, if any.</summary>
-    public static string? LatestDamagedCopy(string path) => DamagedCopies(path) is [.., var latest] ? latest : null;
-
-    private static string NextDamagedCopy(string fullPath)
-    {
-        IReadOnlyList<string> copies = DamagedCopies(fullPath);
-        if (copies.Count == 0)
-            return fullPath + DamagedSuffix;
-
-        string latest = Path.GetFileName(copies[^1]), first = Path.GetFileName(fullPath) + DamagedSuffix;
-        long number = latest == first ? 1 : long.Parse(latest[(first.Length + 1)..], CultureInfo.InvariantCulture);
-        return FormattableString.Invariant($"{fullPath}{DamagedSuffix}.{number + 1:D4}");
-    }
+    /// <param name="latest">The number of the latest copy; 0 when there is none.</param>
+    private static string CopyAfter(string fullPath, long latest) => latest == 0
+        ? fullPath + DamagedSuffix
+        : FormattableString.Invariant($"{fullPath}{DamagedSuffix}.{latest + 1:D4}");
 
     private static bool IsUnread(string fullPath) => unread.ContainsKey(fullPath);
 
