@@ -1,4 +1,5 @@
 using Orbek.Engine.Hosting;
+using Orbek.Engine.Storage;
 
 namespace Orbek.Desktop;
 
@@ -28,7 +29,7 @@ public sealed class LogFile : IDisposable
         {
             writer = Open();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
             writer = null;
         }
@@ -53,7 +54,7 @@ public sealed class LogFile : IDisposable
 
                 writer.WriteLine(line);
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (SafeFile.IsFileFailure(failure))
             {
                 writer?.Dispose();
                 writer = null;
