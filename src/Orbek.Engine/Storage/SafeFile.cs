@@ -199,6 +199,21 @@ public static class SafeFile
     /// <summary>Whether the file system refused, as opposed to the code being at fault.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Whether another program held the file, which it may have let go of in a moment. Any other failure, such as a
+    /// folder in its place, a full disk or a refused right, stays until the rider does something about it.
+    /// </summary>
+    public static bool IsHeldByAnotherProgram(Exception failure)
+    {
+        // Windows gives the system's error in an HRESULT; the others give errno, which differs for EAGAIN.
+        const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+        const int Busy = 16, TextBusy = 26;
+        int wouldBlock = OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11;
+        return failure is IOException { HResult: var code } && (OperatingSystem.IsWindows()
+            ? code is SharingViolation or LockViolation
+            : code == wouldBlock || code is Busy or TextBusy);
+    }
+
     /// <summary>The copies kept of a file that could not be read, oldest first.</summary>
     public static IReadOnlyList<string> DamagedCopies(string path) =>
         [.. NumberedCopies(Path.GetFullPath(path)).Select(copy => copy.Path)];

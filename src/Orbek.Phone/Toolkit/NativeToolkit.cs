@@ -44,7 +44,7 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
                 world.Log.Warning($"The document {path} was not written: {failure.Message}");
                 Tell(
                     "alert_notWritten_title",
-                    texts[IsHeld(failure) ? "alert_notWrittenYet_message" : "alert_notWritten_message"]);
+                    texts[SafeFile.IsHeldByAnotherProgram(failure) ? "alert_notWrittenYet_message" : "alert_notWritten_message"]);
             });
     }
 
@@ -61,21 +61,6 @@ public sealed class NativeToolkit(World world, SystemPrograms programs)
         world.Background.RunAsync(
             () => programs.StartAnyAsync(DesktopPrograms.ToMail(subject, recipient, body, path)),
             UnlessStarted("alert_noMail_title", Texts.Format("alert_noMail_message", path)));
-    }
-
-    /// <summary>
-    /// Whether another program held the file, which it may have let go of in a moment. Any other failure, such as a
-    /// folder in its place, a full disk or a refused right, stays until the rider does something about it.
-    /// </summary>
-    private static bool IsHeld(Exception failure)
-    {
-        // Windows gives the system's error in an HRESULT; the others give errno, which differs for EAGAIN.
-        const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
-        const int Busy = 16, TextBusy = 26;
-        int wouldBlock = OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 : 11;
-        return failure is IOException { HResult: var code } && (OperatingSystem.IsWindows()
-            ? code is SharingViolation or LockViolation
-            : code == wouldBlock || code is Busy or TextBusy);
     }
 
     private Action<bool> UnlessStarted(string titleKey, string message) => started =>
