@@ -51,6 +51,7 @@ internal sealed class LapClock
 
     // The last fix that agreed with the bike, and what was ridden since it.
     private float? anchor;
+    private float anchorAside; // metres from the anchor to its place on the outline
     private float riddenSinceAnchor;
 
     // A standstill: where it began, how far the fixes wandered, and where they lay on average.
@@ -197,22 +198,24 @@ internal sealed class LapClock
 
         if (anchor is not { } from)
         {
-            (anchor, riddenSinceAnchor) = (along, 0);
+            (anchor, anchorAside, riddenSinceAnchor) = (along, fix.Aside, 0);
             return true;
         }
 
+        // Where the outline was drawn from poor fixes, a good one lies off it, and its place along it is as uncertain.
         float off = along - from - riddenSinceAnchor;
         off -= lapLength * MathF.Round(off / lapLength);
-        float tolerance = Agreement + (2 * (float)fix.Position.accuracy) + (AgreementShare * riddenSinceAnchor);
+        float own = Agreement + (2 * (float)fix.Position.accuracy);
+        float tolerance = own + (AgreementShare * riddenSinceAnchor) + MathF.Min(fix.Aside + anchorAside, own);
         if (MathF.Abs(off) <= tolerance)
         {
-            (anchor, riddenSinceAnchor) = (along, 0);
+            (anchor, anchorAside, riddenSinceAnchor) = (along, fix.Aside, 0);
             return true;
         }
 
         // So long a disagreement is not the fixes' fault: they are believed from here, and the lap is not timed.
         if (riddenSinceAnchor > LongestDisagreement)
-            (anchor, riddenSinceAnchor, isLapBroken) = (along, 0, true);
+            (anchor, anchorAside, riddenSinceAnchor, isLapBroken) = (along, fix.Aside, 0, true);
 
         return false;
     }
@@ -287,6 +290,7 @@ internal sealed class LapClock
     /// <param name="IsSound">Accurate, near the outline, followed there without a break, and not out of the blue.</param>
     /// <param name="IsStamped">Its time is known to a small share of a second.</param>
     /// <param name="IsOwnTime">Its time is the one its source gave it.</param>
+    /// <param name="Aside">Metres from the fix to its place on the outline.</param>
     public readonly record struct Sighting(
         double Time,
         GeoPosition Position,
@@ -294,7 +298,8 @@ internal sealed class LapClock
         float? Along,
         bool IsSound,
         bool IsStamped,
-        bool IsOwnTime = true);
+        bool IsOwnTime = true,
+        float Aside = 0);
 
     /// <summary>A lap closed at a time; its seconds, null for the race's first crossing; whether both ends were followed.</summary>
     public readonly record struct Closing(double Time, double? Seconds, bool IsFollowed);

@@ -128,7 +128,8 @@ public abstract partial class MavrellBase
                 mAnticipationTime,
                 speed,
                 CircuitSplineInfo.MAX_DIST_FROM_SPLINE,
-                applyFilter: true)
+                applyFilter: true,
+                (float)position.accuracy)
             : tracker.MovePointAlongSpline(mfDt, mAnticipationTime, speed);
         IntegrateLapLength();
         if (fixGate.WasNewFix)
@@ -173,7 +174,8 @@ public abstract partial class MavrellBase
             along ?? (isOnOutline ? tracker?.MatchedMetres : null),
             isOnOutline && mKorsaStatus >= RaceStatus.Ready,
             hasTime || mfDt <= LapClock.LongestStampingFrame,
-            hasTime));
+            hasTime,
+            isOnOutline && along is null ? tracker?.MatchedDistance ?? 0 : 0));
     }
 
     private void IntegrateLapLength()

@@ -1,3 +1,4 @@
+using Orbek.Companion.Link;
 using Orbek.Companion.Link.Outline;
 using static Orbek.Companion.App.Vocabulary.MenuFeatures;
 
@@ -72,6 +73,61 @@ public sealed class CircuitSplineInfoTests : IDisposable
 
         for (int fix = 0; fix < 50; fix++)
             Assert.InRange(MatchAt(tracker, 0.999f), 0, 0.01);
+    }
+
+    // A hairpin: 1000 m out east, then back west 30 m to the north. After 225 m reckoned without a fix, one that lies
+    // 20 m off toward the way back is matched where the rider is, not 1,600 m on where the track passes near; and a
+    // rider whom the speedometer under-reads is still found ahead of the reckoned place.
+    [Theory]
+    [InlineData(16, 225, 20)]
+    [InlineData(0, 225, 20)]
+    [InlineData(16, 300, 0)]
+    public void A_fix_after_a_long_spell_without_one_is_looked_for_near_where_the_bike_carried_the_rider(
+        float accuracy, double where, double towardTheWayBack)
+    {
+        List<CircuitPointInfo> hairpin = Hairpin();
+        var tracker = new CircuitSplineInfo(hairpin, null, 0);
+        tracker.GetCurvilinearCoordinateOfClosestPoint(
+            hairpin[0].latitude, hairpin[0].longitude, 0.1f, 1, 90, 100, true, accuracy);
+        for (int frame = 0; frame < 540; frame++)
+            tracker.MovePointAlongSpline(1 / 60f, 1, speedKmH: 90);
+
+        GeoPosition fix = AtMetres(where, towardTheWayBack);
+        tracker.GetCurvilinearCoordinateOfClosestPoint(fix.latitude, fix.longitude, 1 / 60f, 1, 90, 100, true, accuracy);
+
+        Assert.Equal(where, tracker.MatchedMetres, tolerance: 5);
+    }
+
+    private static List<CircuitPointInfo> Hairpin()
+    {
+        const double radius = 15;
+        IEnumerable<(double East, double North)> way =
+        [
+            .. Enumerable.Range(0, 200).Select(i => (i * 5.0, 0.0)),
+            .. Enumerable.Range(0, 10).Select(i => Turn(1000, -Math.PI / 2, i)),
+            .. Enumerable.Range(0, 200).Select(i => (1000 - (i * 5.0), 2 * radius)),
+            .. Enumerable.Range(0, 10).Select(i => Turn(0, Math.PI / 2, i)),
+        ];
+        List<CircuitPointInfo> points = [.. way.Select(place => AtMetres(place.East, place.North)).Select(point =>
+            new CircuitPointInfo { latitude = point.latitude, longitude = point.longitude })];
+        CircuitSplineInfo.Measure(points);
+        return points;
+
+        static (double, double) Turn(double east, double from, int step)
+        {
+            double angle = from + (Math.PI * step / 10);
+            return (east + (radius * Math.Cos(angle)), radius + (radius * Math.Sin(angle)));
+        }
+    }
+
+    private static GeoPosition AtMetres(double east, double north)
+    {
+        const double metresPerDegree = CircuitSplineInfo.EarthRadius * Math.PI / 180;
+        return new GeoPosition
+        {
+            latitude = (float)(45 + (north / metresPerDegree)),
+            longitude = (float)(9 + (east / (metresPerDegree * Math.Cos(double.DegreesToRadians(45))))),
+        };
     }
 
     private float MatchAt(CircuitSplineInfo tracker, float fraction)

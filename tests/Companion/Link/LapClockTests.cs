@@ -12,7 +12,7 @@ public sealed class LapClockTests
     private readonly LapClock clock = new();
     private readonly List<LapClock.Closing> closings = [];
     private double now, metres = -200, sinceFix, fraction = -1;
-    private double fixAccuracy = 3, besideMetres, leadMetres;
+    private double fixAccuracy = 3, besideMetres, leadMetres, offOutlineMetres;
 
     public LapClockTests() => clock.Reset(LapLine.Across(Outline()), (float)Length);
 
@@ -99,6 +99,29 @@ public sealed class LapClockTests
             Assert.Equal(Length / 40, closing.Seconds!.Value, lead / 40));
     }
 
+    // For 700 m of the second lap the fixes lead the bike's count. Where they lie off the outline, as where it was drawn
+    // from poor fixes, their places along it are as uncertain as that, and the lap is still timed. A lead of fixes on the
+    // outline, or one further than they lie off it, breaks the lap, and the way back to the bike's count the next.
+    [Theory]
+    [InlineData(40, 60, true)]
+    [InlineData(0, 60, false)]
+    [InlineData(40, 150, false)]
+    public void A_fix_off_the_outline_is_placed_along_it_as_loosely_as_it_lies_off_it(
+        double offOutline, double lead, bool isFollowed)
+    {
+        fixAccuracy = 16;
+        Ride(Length + 150, 40, 1);
+        (leadMetres, offOutlineMetres) = (lead, offOutline);
+        Ride(metres + 700, 40, 1);
+        (leadMetres, offOutlineMetres) = (0, 0);
+
+        Ride(3.1 * Length, 40, 1);
+
+        Assert.Equal([true, isFollowed, isFollowed], closings.Skip(1).Select(closing => closing.IsFollowed));
+        Assert.All(closings.Skip(1).Where(closing => closing.IsFollowed), closing =>
+            Assert.Equal(Length / 40, closing.Seconds!.Value, 0.005));
+    }
+
     // At a standstill a source that tells the time of its fixes still gives new ones; a time that is no number does not.
     [Fact]
     public void A_fix_is_new_when_its_time_is_and_not_when_its_time_reads_wrong()
@@ -128,7 +151,8 @@ public sealed class LapClockTests
                 double shown = metres + leadMetres;
                 double along = ((shown % Length) + Length) % Length;
                 GeoPosition position = At(shown, besideMetres, fixAccuracy);
-                clock.See(new LapClock.Sighting(now, position, (float)(speed * 3.6), (float)along, isSound, true));
+                clock.See(new LapClock.Sighting(
+                    now, position, (float)(speed * 3.6), (float)along, isSound, true, Aside: (float)offOutlineMetres));
             }
 
             // A second ahead, as the filter aims.

@@ -224,23 +224,27 @@ public sealed class LapTimingTests(ITestOutputHelper output)
     }
 
     // The phone's fixes are tens of metres off, and those of its first return to the start too poor to be believed:
-    // the way between them still closes the outline there, one lap long. Its laps are yet lost to the fixes that
-    // follow, matched beside the track on parts that pass near the start.
+    // the way between them still closes the outline there, one lap long. Parts of that outline were drawn from fixes
+    // 100 m off, and the phone's speeds lag its fixes by a second, so that the speed check refuses fixes at the line:
+    // of its three laps one is kept, and none is wrong.
     [SkippableTheory]
     [InlineData("rustavi-25hz.gpx", 2, 0.1)]
-    [InlineData("spreewaldring-phone-1hz.gpx", 0, 5)]
+    [InlineData("spreewaldring-phone-1hz.gpx", 1, 0.5)]
     public void Other_recordings_run_through_without_a_false_lap(string file, int fewestLaps, double tolerance)
     {
         JsonNode facts = RideFacts(file);
+        RideTrace trace = RideTrace.Load(Repository.ReferenceData($"rides/{file}"));
         (double[] laps, List<CircuitPointInfo> outline) = RaceRecording(
-            RideTrace.Load(Repository.ReferenceData($"rides/{file}")),
-            ((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!));
+            trace, ((double)facts["start_line"]!["lat"]!, (double)facts["start_line"]!["lon"]!));
         if (facts["lap_length_m"] is { } lapLength)
             Assert.Equal((double)lapLength, outline[^1].gpsDistance * 1000, 0.05 * (double)lapLength);
 
         double[] reference = [.. facts["reference_laps_s"]!.AsArray().Select(lap => (double)lap!)];
+        double[] between = InterpolatedLaps(trace, LapLine.Across(outline)!);
+        output.WriteLine($"Between the fixes: {string.Join(", ", between.Select(lap => $"{lap:F3}"))}");
         Assert.InRange(laps.Length, fewestLaps, reference.Length - 1);
-        Assert.All(laps.Zip(reference[^laps.Length..]), pair => Assert.Equal(pair.Second, pair.First, tolerance));
+        Assert.All(laps, lap => Assert.Contains(between, real => Math.Abs(real - lap) <= tolerance));
+        Assert.All(laps, lap => Assert.Contains(reference, truth => Math.Abs(truth - lap) <= tolerance));
     }
 
     [Fact]

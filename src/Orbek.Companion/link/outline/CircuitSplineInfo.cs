@@ -66,6 +66,9 @@ public sealed partial class CircuitSplineInfo
     /// <summary>Not yet linked since the race began: its first link is no relink.</summary>
     public bool IsFresh => mLastConsecutiveFarGpsPosition == NeverLinked;
 
+    /// <summary>Metres from the last matched fix to the point of the outline that it was matched to.</summary>
+    public float MatchedDistance { get; private set; }
+
     /// <summary>Metres from the lap line along the outline to the place of the last matched fix.</summary>
     public float MatchedMetres => mLastGpsSK * mCircuitLength;
 
@@ -99,13 +102,14 @@ public sealed partial class CircuitSplineInfo
     public void Reset()
     {
         mLastConsecutiveFarGpsPosition = NeverLinked;
-        mFilteredK = mLastGpsSK = mLastSK = mFiteredSpeed = metresSinceMatch = 0;
+        mFilteredK = mLastGpsSK = mLastSK = mFiteredSpeed = metresSinceMatch = MatchedDistance = 0;
         mPreviousFilteredSK = -1;
         mCurrentSector = mLastGpsIndex = -1;
         mLastIdealSpeedIndex = mLastInterpGPSIndex = 0;
     }
 
     /// <summary>Matches a new fix and gives the lap fraction.</summary>
+    /// <param name="accuracy">Metres that the fix may be off; 0 where the source does not say.</param>
     public float GetCurvilinearCoordinateOfClosestPoint(
         float latitude,
         float longitude,
@@ -113,14 +117,17 @@ public sealed partial class CircuitSplineInfo
         float AnticipationTime,
         float speedKmH,
         float attachedSplineThreshold,
-        bool applyFilter)
+        bool applyFilter,
+        float accuracy = 0)
     {
         float speed = MetresPerSecond(speedKmH);
         bool wasLinked = IsLinked;
-        (int index, float distance) = FindClosestPoint(latitude, longitude, metresSinceMatch + speed * deltaTime);
+        (int index, float distance) =
+            FindClosestPoint(latitude, longitude, metresSinceMatch + speed * deltaTime, accuracy);
         if (index < 0)
             return mFilteredK;
 
+        MatchedDistance = distance;
         mLastConsecutiveFarGpsPosition = distance > attachedSplineThreshold ? mLastConsecutiveFarGpsPosition + 1 : 0;
         if (!IsLinked)
             return mFilteredK;
@@ -241,17 +248,21 @@ public sealed partial class CircuitSplineInfo
 
     private static float FilterWeight(float deltaTime) => MathF.Min(deltaTime, 0.5f);
 
+    // Metres; a source that gives none, or a figure that makes no sense, widens the window by nothing.
+    private static float AccuracyOrNone(float accuracy) =>
+        float.IsFinite(accuracy) ? Math.Clamp(accuracy, 0, MAX_DIST_FROM_SPLINE) : 0;
+
     private static float MetresPerSecond(float speedKmH) =>
         float.IsFinite(speedKmH) ? speedKmH / KmhPerMetrePerSecond : 0;
 
     private static bool LiesAcrossLine(float before, float after) =>
         before > 0.7f && after < 0.3f && before - after > 0.5f;
 
-    private IndexDistance FindClosestPoint(float latitude, float longitude, float metresRidden)
+    private IndexDistance FindClosestPoint(float latitude, float longitude, float metresRidden, float accuracy)
     {
         int count = mPointInfos.Count;
         int first = IsLinked ? mLastGpsIndex : 0;
-        float window = IsLinked ? SearchWindow(metresRidden) / 1000 : float.PositiveInfinity;
+        float window = IsLinked ? SearchWindow(metresRidden, accuracy) / 1000 : float.PositiveInfinity;
         var closest = new IndexDistance(-1, float.PositiveInfinity);
         for (int i = first; i < first + count; i++)
         {
@@ -269,15 +280,20 @@ public sealed partial class CircuitSplineInfo
     }
 
     /// <summary>Metres of outline ahead of the last match in which the next is looked for.</summary>
-    private float SearchWindow(float metresRidden)
+    private float SearchWindow(float metresRidden, float accuracy)
     {
         float moved = mLastSK - mLastGpsSK;
         if (moved < 0)
             moved += 1;
 
+        // Ten times the way reckoned, after a long spell without a fix, would reach round most of a lap to wherever the
+        // track passes near itself: the window reaches past the reckoned place only by as much as the fix may be off.
+        float reckoned = moved * mCircuitLength;
+        float ahead = MathF.Min(reckoned * SEARCH_WIN_COEFF, reckoned + ShortestWindow + (2 * AccuracyOrNone(accuracy)));
+
         // With long frames every frame brings a fix and the fraction is never moved between them; the distance ridden
         // keeps the window ahead of the rider then.
-        return MathF.Max(moved * SEARCH_WIN_COEFF * mCircuitLength, MathF.Max(ShortestWindow, 2 * metresRidden));
+        return MathF.Max(ahead, MathF.Max(ShortestWindow, 2 * metresRidden));
     }
 
     /// <summary>A low-pass of one second, aimed ahead by the anticipation time to make up for its lag.</summary>
