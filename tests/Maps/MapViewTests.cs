@@ -83,6 +83,64 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
+    public void At_a_fraction_of_a_level_points_go_to_the_canvas_and_back_at_that_scale()
+    {
+        GeoPoint east = map.Position.Moved(1000, 0);
+        float wholeLevel = Vector2.Distance(map.ToCanvas(map.Position), map.ToCanvas(east));
+        map.ExactZoom = 15.6;
+
+        Assert.Equal(15, map.Zoom);
+        float fractionalLevel = Vector2.Distance(map.ToCanvas(map.Position), map.ToCanvas(east));
+        Assert.Equal(Math.Pow(2, 0.6), fractionalLevel / wholeLevel, 4);
+        foreach (Vector2 point in new Vector2[] { Spot, new(-350, 260), new(0, 0) })
+            Assert.InRange(Vector2.Distance(point, map.ToCanvas(map.ToGeo(point))), 0, 0.01);
+
+        // The points reach across the free room one way, and lie in it, about its middle.
+        GeoPoint[] points = [map.Position.Moved(-4000, 900), map.Position.Moved(3000, -2500)];
+        var insets = new Insets(Left: 600, Bottom: 200);
+        Rect free = map.Owner.CanvasBounds.Inside(insets);
+        map.FitClosely(points, insets);
+
+        Vector2[] shown = [.. points.Select(map.ToCanvas)];
+        Vector2 reach = Vector2.Abs(shown[1] - shown[0]);
+        Assert.NotEqual(Math.Floor(map.ExactZoom), map.ExactZoom);
+        Assert.InRange(Math.Min(free.Size.X - reach.X, free.Size.Y - reach.Y), -0.01, 0.01);
+        Assert.All(shown, point => Assert.True(free.Contains(point + Vector2.Normalize(free.Centre - point) * 0.01f)));
+        Assert.InRange(Vector2.Distance(free.Centre, (shown[0] + shown[1]) / 2), 0, 0.1);
+    }
+
+    // As the map screens use it: their route line is thinned by the whole level that the event tells.
+    [Fact]
+    public void A_user_of_whole_levels_sees_only_whole_levels()
+    {
+        List<(int, double)> told = [];
+        map.ZoomChanged += () => told.Add((map.Zoom, map.ExactZoom));
+        map.Fit([map.Position.Moved(-4000, 900), map.Position.Moved(3000, -2500)], new Insets(Left: 600));
+        Perform("wheel");
+        Perform("double tap");
+        map.Zoom = 9;
+        Assert.Equal([(13, 13), (11, 11), (12, 12), (9, 9)], told);
+
+        told.Clear();
+        map.ExactZoom = 9.7;
+        map.ExactZoom = 9.2;
+        Assert.Equal(9, map.Zoom);
+        Assert.Empty(told);
+
+        // From a fraction a step lands on the whole level next to it.
+        Input.TurnWheel(Spot, 1);
+        test.Step();
+        map.ExactZoom = 12.4;
+        Input.TurnWheel(Spot, -1);
+        test.Step();
+        Assert.Equal(12, map.ExactZoom);
+        map.ExactZoom = 12.6;
+        Input.TurnWheel(Spot, 1);
+        test.Step();
+        Assert.Equal([(10, 10), (12, 12.4), (13, 13)], told);
+    }
+
+    [Fact]
     public void A_tap_picks_the_marker_or_else_the_nearer_line()
     {
         List<string> picked = [];
@@ -100,10 +158,12 @@ public sealed class MapViewTests : IDisposable
             map.Add(new MapLine([map.ToGeo(new(-400, y)), map.ToGeo(new(400, y))]) { Tapped = () => picked.Add(name) });
     }
 
-    [Fact]
-    public void Draws_the_region_and_a_circle_in_its_true_size()
+    [Theory]
+    [InlineData(17)]
+    [InlineData(16.6)]
+    public void Draws_the_region_and_a_circle_in_its_true_size(double zoom)
     {
-        (map.Position, map.Zoom) = (Region.BuiltIn.Search("Lago Smeraldo", default)[0].Position, 17);
+        (map.Position, map.ExactZoom) = (Region.BuiltIn.Search("Lago Smeraldo", default)[0].Position, zoom);
         map.Add(new MapCircle { Centre = map.Position, Radius = 35, Color = Theme.Bad });
         test.Run(0.2);
 

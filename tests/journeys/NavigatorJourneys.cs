@@ -9,7 +9,9 @@ using Orbek.Companion.Navigation.Navigator.Guidance;
 using Orbek.Companion.Navigation.Navigator.Options;
 using Orbek.Companion.Navigation.Navigator.Route;
 using Orbek.Desktop;
+using Orbek.Drive;
 using Orbek.Engine.Drawing;
+using Orbek.Engine.Layout;
 using Orbek.Engine.Widgets;
 using Orbek.Engine.Worlds;
 using Orbek.Maps.Geo;
@@ -206,12 +208,15 @@ public sealed class NavigatorJourneys
         journey.Do("tap ItemSelected 1", $"see {after}");
     }
 
+    // Framed before the rider opens the graph, the routes keep clear of it; and as close as that room allows: across
+    // its width or its height, but for a margin that keeps the markers at their ends clear of the panels.
     [Theory]
+    [InlineData(1440, "Castel Mirano")]
     [InlineData(1440, "Sant'Ilario")]
-    [InlineData(1920, "Sant'Ilario")]
+    [InlineData(1920, "Castel Mirano")]
     [InlineData(2520, "Sant'Ilario")]
     [InlineData(2520, "Officina")]
-    public void A_planned_route_lies_clear_of_the_altitude_graph(int width, string destination)
+    public void A_planned_route_fills_the_room_that_the_altitude_graph_leaves(int width, string destination)
     {
         using Journey journey = Journey.AtMenu(
                 MenuFeatures.Bikes.GORVATH_900_NAVI, configure: launch => launch with { Size = new(width, 1080) })
@@ -219,9 +224,18 @@ public sealed class NavigatorJourneys
         Plan(journey, destination);
         journey.Do("tap ToggleGraph", "wait 1", $"shot navigator-graph-{width}.png");
 
-        float graphTop = World.Current.Find<ElevationGraph>()!.Owner.CanvasBounds.Max.Y;
+        Rect Seen(string name) => Sight.Of(World.Current).First(sight => sight.Object.Name == name).Area;
+        var room = Rect.Between(
+            new Vector2(
+                World.Current.Find<ShowDestinationModule>()!.Owner.CanvasBounds.Max.X,
+                World.Current.Find<ElevationGraph>()!.Owner.CanvasBounds.Max.Y),
+            new Vector2(Seen(nameof(Navigator.SearchDestination)).Min.X, Seen(nameof(Navigator.GoToMainMenu)).Min.Y));
         MapView map = Phone.Map.View;
-        Assert.All(Phone.Selected!.Line.Points, point => Assert.InRange(map.ToCanvas(point).Y, graphTop, 540));
+        Vector2[] shown = [.. Phone.Routes.SelectMany(route => route.Line.Points).Select(map.ToCanvas)];
+        Assert.All(shown, point => Assert.True(room.Contains(point), $"{point} lies outside {room}."));
+
+        Vector2 reach = shown.Aggregate(Vector2.Max) - shown.Aggregate(Vector2.Min), filled = reach / room.Size;
+        Assert.InRange(Math.Max(filled.X, filled.Y), 0.8, 1);
     }
 
     [Fact]

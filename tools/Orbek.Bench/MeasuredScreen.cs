@@ -31,6 +31,13 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
         "tap StartTurnByTurnNavigation",
     ];
 
+    // A route with alternatives, framed above the open altitude graph.
+    private static readonly string[] ToOverview =
+    [
+        "tap SelectedMapNormal", "tap SearchDestination", "type Castel Mirano", "tap DestinationSelected",
+        "see Start", "tap ToggleGraph",
+    ];
+
     public static MeasuredScreen[] All { get; } =
     [
         new("menu"),
@@ -58,6 +65,8 @@ internal sealed record MeasuredScreen(string Name, params string[] Commands)
         new("map", "tap SelectedMapNormal"),
         new("map with a route", ToDirections) { Finger = Strokes },
         new("navigator guidance", ToGuidance) { Model = Bikes.GORVATH_900_NAVI },
+        new("navigator overview", ToOverview) { Model = Bikes.GORVATH_900_NAVI },
+        new("navigator overview", ToOverview) { Model = Bikes.GORVATH_900_NAVI, Finger = Sweep },
     ];
 
     public Bikes Model { get; init; } = Bikes.KVARA_MY2017;

@@ -38,16 +38,17 @@ internal sealed class CoveredNames(Mercator[] corners, float width, Color color)
         }
     }
 
+    /// <param name="level">The whole level of the tiles, which the view may show larger by a fraction.</param>
     public void Draw(Painter painter, Viewport view, int level)
     {
         // During a zoom every frame would have to shape the letters at another size; and a picture does not fade.
-        if (picture is null || view.Zoom != level || painter.Alpha < 1)
+        if (picture is null || !view.IsSettled || painter.Alpha < 1)
             return;
 
         // Moved by whole pixels, as the tiles are, the letters need not be shaped again during a drag.
         SKCanvas canvas = painter.Canvas;
         SKPoint start = canvas.TotalMatrix.MapPoint(view.ToView(corners[0]));
-        float scale = canvas.TotalMatrix.ScaleX * UnitsPerTileUnit;
+        float scale = (float)(canvas.TotalMatrix.ScaleX * UnitsPerTileUnit * Math.Pow(2, view.Zoom - level));
         canvas.Save();
         canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, scale, MathF.Round(start.X), MathF.Round(start.Y)));
         canvas.DrawPicture(picture);

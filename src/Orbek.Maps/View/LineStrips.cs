@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Orbek.Maps.View;
 
 /// <summary>
-/// A line on the map as strips of triangles, which are kept while the zoom level stays and only moved by a drag.
+/// A line on the map as strips of triangles, which are kept while the zoom stays and only moved by a drag.
 /// Stroking a mountain road anew would take several frames' time.
 /// </summary>
 /// <param name="corners">The points of the line.</param>
@@ -31,14 +31,15 @@ internal sealed class LineStrips(Mercator[] corners, float width)
             return;
 
         SKCanvas canvas = painter.Canvas;
-        var wanted = (WorldSide: Viewport.TileSide * Math.Pow(2, Math.Round(view.Zoom)), 1 / canvas.TotalMatrix.ScaleX);
+        double builtZoom = view.Settled + Math.Round(view.Zoom - view.Settled);
+        var wanted = (WorldSide: Viewport.TileSide * Math.Pow(2, builtZoom), 1 / canvas.TotalMatrix.ScaleX);
         if (ribbon is null || builtFor != wanted)
         {
             builtFor = wanted;
             ribbon = Rebuild();
         }
 
-        // Between two levels the strips are stretched, as the tiles under them are.
+        // On the way to another zoom the strips are stretched, as the tiles under them are.
         float stretch = (float)(view.WorldSide / builtFor.WorldSide);
         SKPoint start = view.ToView(corners[0]);
         canvas.DrawCircle(start, stretch * width / 2, painter.Fill(color));

@@ -33,7 +33,8 @@ public sealed partial class MapView : IPressTarget, IDragTarget, IWheelTarget
 
     public float DragThreshold { get; set; } = IDragTarget.UsualThreshold;
 
-    private Viewport ShownView => zoomLag == 0 ? View : View.ZoomedAbout(zoomPivot, Zoom + zoomLag);
+    private Viewport ShownView =>
+        zoomLag == 0 ? View : View.ZoomedAbout(zoomPivot, ExactZoom + zoomLag) with { Settled = ExactZoom };
 
     void IPressTarget.OnPointerDown(Touch touch)
     {
@@ -84,15 +85,17 @@ public sealed partial class MapView : IPressTarget, IDragTarget, IWheelTarget
         zoomLag = Math.Abs(zoomLag) <= step ? 0 : zoomLag - Math.CopySign(step, zoomLag);
     }
 
+    /// <summary>From a fraction of a level, the first step lands on the whole level next to it that way.</summary>
     private void ZoomBy(int levels, Vector2 canvasPoint)
     {
         const int longestLag = 2;
-        int zoom = Math.Clamp(Zoom + levels, ZoomRange.Min, ZoomRange.Max);
-        if (!AllowsPanAndZoom || zoom == Zoom)
+        double from = ExactZoom, whole = levels > 0 ? Math.Floor(from) : Math.Ceiling(from);
+        int zoom = Math.Clamp((int)whole + levels, ZoomRange.Min, ZoomRange.Max);
+        if (!AllowsPanAndZoom || levels == 0 || zoom == from)
             return;
 
         zoomPivot = ToView(canvasPoint);
-        zoomLag = Math.Clamp(zoomLag + Zoom - zoom, -longestLag, longestLag);
+        zoomLag = Math.Clamp(zoomLag + from - zoom, -longestLag, longestLag);
         MoveTo(View.ZoomedAbout(zoomPivot, zoom).Centre);
         Zoom = zoom;
         MovedByRider?.Invoke();

@@ -94,7 +94,7 @@ internal sealed class TileCache(World world) : IDisposable
         SKRect pixels = canvas.TotalMatrix.MapRect(place);
         if (image.Width - pixels.Width is < -0.01f or > 1)
         {
-            canvas.DrawImage(image, place, Smooth, paint);
+            DrawScaled(canvas, image, Whole(image), place, paint);
             return;
         }
 
@@ -103,6 +103,23 @@ internal sealed class TileCache(World world) : IDisposable
         canvas.DrawImage(image, MathF.Round(pixels.Left), MathF.Round(pixels.Top), Exact, paint);
         canvas.Restore();
     }
+
+    /// <summary>
+    /// Into the whole pixels nearest to the place. Neighbours reckon their shared edge from the same point of the
+    /// map, so it rounds alike for both and no seam shows between them at any scale.
+    /// </summary>
+    private static void DrawScaled(SKCanvas canvas, SKImage image, SKRect part, SKRect place, SKPaint paint)
+    {
+        SKRect pixels = canvas.TotalMatrix.MapRect(place);
+        var whole = new SKRect(
+            MathF.Round(pixels.Left), MathF.Round(pixels.Top), MathF.Round(pixels.Right), MathF.Round(pixels.Bottom));
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, part, whole, Smooth, paint);
+        canvas.Restore();
+    }
+
+    private static SKRect Whole(SKImage image) => SKRect.Create(image.Width, image.Height);
 
     private void DrawStandIns(SKCanvas canvas, Viewport view, TileKey key, SKPaint paint)
     {
@@ -114,14 +131,14 @@ internal sealed class TileCache(World world) : IDisposable
             int parts = 1 << (key.Zoom - above.Zoom);
             float side = (float)image.Width / parts;
             var part = SKRect.Create(key.X % parts * side, key.Y % parts * side, side, side);
-            canvas.DrawImage(image, part, view.RectOf(key), Smooth, paint);
+            DrawScaled(canvas, image, part, view.RectOf(key), paint);
             break;
         }
 
         for (int quarter = 0; quarter < 4; quarter++)
         {
             if (ImageOf(key.Child(quarter)) is { } image)
-                canvas.DrawImage(image, view.RectOf(key.Child(quarter)), Smooth, paint);
+                DrawScaled(canvas, image, Whole(image), view.RectOf(key.Child(quarter)), paint);
         }
     }
 

@@ -6,10 +6,15 @@ namespace Orbek.Maps.View;
 
 /// <summary>What a map view shows. Its points are canvas units from the middle of the view, y down.</summary>
 /// <param name="Centre">The point in the middle of the view.</param>
-/// <param name="Zoom">Fractional only while a zoom is under way.</param>
+/// <param name="Zoom">With its fraction.</param>
 /// <param name="Size">In canvas units.</param>
 internal readonly record struct Viewport(Mercator Centre, double Zoom, Vector2 Size)
 {
+    /// <summary>The zoom at which the view comes to rest: its own, but while a zoom is under way.</summary>
+    public double Settled { get; init; } = Zoom;
+
+    public bool IsSettled => Zoom == Settled;
+
     /// <summary>A tile's side in canvas units: twice its style's own, to be read at arm's length.</summary>
     public const float TileSide = 2 * TileKey.Side;
 

@@ -10,6 +10,9 @@ public sealed partial class NativeToolkit
 
     internal Route? Selected => planner.Selected;
 
+    /// <summary>The selected route and its alternatives.</summary>
+    internal IReadOnlyList<Route> Routes => planner.Routes;
+
     /// <param name="routeType">0 fastest, 1 balanced, anything else shortest.</param>
     public void SetOptions(int routeType, bool tolls, bool motorways, bool tunnels, bool ferries) => planner.SetOptions(
         routeType switch

@@ -29,6 +29,12 @@ internal sealed class NavigatorMap
     /// <summary>What the app's panels and buttons cover while there is a route.</summary>
     private static readonly Insets Covered = new(Left: 680, Top: 140, Right: 220, Bottom: 100);
 
+    /// <summary>
+    /// Where the overview frames the routes: clear of the altitude graph, and far enough from the route panel that the
+    /// rider's disc at the start stays whole beside it.
+    /// </summary>
+    private static readonly Insets OverviewRoom = Covered with { Left = Covered.Left + 40, Bottom = GraphHeight };
+
     private static readonly Color AlternativeColor = Color.FromHex(0x2B7C9C);
 
     private readonly MapMarker rider = MapMarker.Rider();
@@ -91,15 +97,14 @@ internal sealed class NavigatorMap
     }
 
     /// <summary>
-    /// Shows the routes as large as they can be shown above the altitude graph, which the rider may open at any time:
-    /// at the zoom that the graph does not cover, lifted clear of it where that is room enough, else one zoom out.
+    /// Shows the routes as large as they fit above the altitude graph, which the rider may open at any time, and
+    /// below the top bar, beside the panels and the buttons: at the zoom's fraction too, so that they reach across that
+    /// room's width or its height.
     /// </summary>
     public void Overview(IEnumerable<Route> routes)
     {
-        GeoPoint[] points = [.. routes.SelectMany(route => route.Line.Points)];
-        Fit(points, Covered);
-        if (!LiftAboveGraph(points))
-            Fit(points, Covered with { Bottom = GraphHeight });
+        View.FitClosely(routes.SelectMany(route => route.Line.Points), OverviewRoom, StreetZoom);
+        Stray();
     }
 
     public void ShowRoutes(Route selected, IEnumerable<Route> alternatives, Action<Route> picked) =>
@@ -140,21 +145,6 @@ internal sealed class NavigatorMap
 
     /// <param name="limit">km/h; nothing is shown for none above 0.</param>
     public void ShowSpeedLimit(int limit) => sign.Show(limit, View.IsImperial);
-
-    /// <returns>Whether the points now all lie between the altitude graph and the top bar.</returns>
-    private bool LiftAboveGraph(GeoPoint[] points)
-    {
-        Rect view = View.Owner.CanvasBounds;
-        float[] heights = Array.ConvertAll(points, point => View.ToCanvas(point).Y);
-        float wanted = view.Min.Y + GraphHeight - heights.Min(), room = view.Max.Y - Covered.Top - heights.Max();
-        if (wanted > room)
-            return false;
-
-        if (wanted > 0)
-            View.Position = View.ToGeo(view.Centre - new Vector2(0, wanted));
-
-        return true;
-    }
 
     private void Fit(IEnumerable<GeoPoint> points, Insets covered)
     {
