@@ -25,15 +25,7 @@ public abstract partial class MavrellBase
     private int currentmZentorStatus;
     private int currentGear;
 
-    private void NotifyRaceStatus(int status) => this.Post(status switch
-    {
-        RaceStatus.Waiting => MavrellKorsaWaitingStatusNotification,
-        RaceStatus.Ready => MavrellKorsaReadyStatusNotification,
-        RaceStatus.Active => MavrellKorsaActiveStatusNotification,
-        _ => MavrellKorsaDisconnectedStatusNotification,
-    });
-
-    private void NotifyGrivoAndLumboActivity()
+    internal void NotifyGrivoAndLumboActivity()
     {
         if (mZentorStatus == currentmZentorStatus)
             return;
@@ -50,7 +42,7 @@ public abstract partial class MavrellBase
             this.Post(name);
     }
 
-    private void NotifyGearChange()
+    internal void NotifyGearChange()
     {
         int gear = GetGear();
         if (gear != currentGear)

@@ -1,5 +1,4 @@
 using Orbek.Companion.App.Bus;
-using Orbek.Companion.Link.Outline;
 
 namespace Orbek.Companion.Link;
 
@@ -9,14 +8,11 @@ public abstract partial class MavrellBase
     /// <summary>Metres.</summary>
     public const float MAXCUSTOMTRACKLENGTH = CustomTrackRecording.MaxLength;
 
-    // Just short of the line, so that the first fraction of the finished outline is a crossing and starts the clock.
-    private const float FractionWhileRecording = 0.99f;
-
     private bool isRecording => customTrack.IsRecording;
 
     public bool IsRecording() => isRecording;
 
-    public bool IsNearMaxLenght() => CustomTrackRecording.IsNearMax(mIntegratedLapLength);
+    public bool IsNearMaxLenght() => CustomTrackRecording.IsNearMax(race.Metres);
 
     private void CustomTrackMaxLengthConfirmedEvent()
     {
@@ -28,86 +24,43 @@ public abstract partial class MavrellBase
     {
         if (isRecording)
         {
-            IntegrateLapLength();
-            if (CustomTrackRecording.IsOverMax(mIntegratedLapLength))
+            race.Ride(this, mfDt);
+            if (CustomTrackRecording.IsOverMax(race.Metres))
             {
                 this.Post(NotificationsNames.InvokeCustomTrackMaxLengthPopup);
                 return;
             }
         }
 
-        FixGate.Leg? leg = fixGate.Pass(position, (float)GetSpeed(), mfDt);
+        FixGate.Leg? leg = race.Gate.Pass(position, (float)GetSpeed(), mfDt);
         if (leg is { MeanSpeed: > (float)SPEED_THRESHOLD } near
-            && customTrack.See(near.To, ref mIntegratedLapLength) is { } loop)
+            && customTrack.See(near.To, ref race.Metres) is { } loop)
         {
-            CloseLoop(loop, near.To);
+            race.BeginBefore(this, customTrack.Tracker!, loop, near.To, mfDt, readiness.IsTiming);
             return;
         }
 
         // However poor the fixes, the way between them tells where the rider passed the start.
-        if (fixGate.WasNewFix && fixGate.Way is { MeanSpeed: > (float)SPEED_THRESHOLD } way
-            && customTrack.Pass(way, isAccurate: leg is not null, mIntegratedLapLength) is { } across)
+        if (race.Gate.WasNewFix && race.Gate.Way is { MeanSpeed: > (float)SPEED_THRESHOLD } way
+            && customTrack.Pass(way, isAccurate: leg is not null, race.Metres) is { } across)
         {
-            CloseLoopBehind(across, way);
+            race.BeginBehind(this, customTrack.Tracker!, across, way, mfDt, readiness.IsTiming);
             return;
         }
 
-        mCurvilinearCoordinate = FractionWhileRecording;
+        race.HoldShortOfLine();
         if (position is not null)
         {
             if (ReadSetStartLine() > 0)
                 SetNewStartLineAndResetRecording(position);
 
-            SendPosition(position, onOutline: position);
+            race.Send(this, position, onOutline: position);
         }
 
-        if (mKorsaStatus >= RaceStatus.Ready)
+        if (readiness.IsTiming)
             NotifyGearChange();
     }
 
     private void SetNewStartLineAndResetRecording(GeoPosition currentPosition) =>
-        customTrack.MoveStart(currentPosition, ref mIntegratedLapLength);
-
-    /// <summary>Starts the clock of the first lap on the outline just recorded, which the rider rides on.</summary>
-    private void CloseLoop(CustomTrackRecording.Loop loop, GeoPosition rider)
-    {
-        CircuitSplineInfo tracker = customTrack.Tracker!;
-
-        // The rider is short of the start, on the closing stretch: the crossing there can be placed and times a lap.
-        // His fix is the first of the new outline, ahead of the tracker's first match.
-        float metres = loop.Length - rider.DistanceTo(loop.Start);
-        mCurvilinearCoordinate = tracker.FirstFraction(metres, mfDt, mAnticipationTime, (float)GetSpeed());
-        lapClock.Follow(tracker.Line, loop.Length);
-        clockedOutline = tracker;
-        SeeFix(tracker: null, rider, isOnOutline: true, along: metres);
-        BeginLap();
-    }
-
-    /// <summary>
-    /// Starts the clock of the first lap on the outline just recorded, which the rider has just begun: the fixes on
-    /// either side of the line place the crossing, which the fraction, held short of the line, closes once the tracker
-    /// has found him past it.
-    /// </summary>
-    private void CloseLoopBehind(CustomTrackRecording.Loop loop, FixGate.Leg way)
-    {
-        CircuitSplineInfo tracker = customTrack.Tracker!;
-        mCurvilinearCoordinate = FractionWhileRecording;
-        lapClock.Follow(tracker.Line, loop.Length);
-        clockedOutline = tracker;
-
-        // A fix without its own time would be stamped with this frame's, as if taken with the one after it.
-        if (double.IsFinite(way.From.Taken) && tracker.Line?.Place(way.From).Ahead is { } behind)
-        {
-            SeeFix(tracker: null, way.From, isOnOutline: true, along: loop.Length + behind);
-            lapClock.Ride(way.MeanSpeed / 3.6f * way.Seconds, way.MeanSpeed, World.RealTime);
-        }
-
-        if (tracker.Line?.Place(way.To).Ahead is { } past)
-        {
-            SeeFix(tracker: null, way.To, isOnOutline: true, along: past);
-            tracker.LinkAt(past);
-        }
-
-        BeginLap();
-    }
+        customTrack.MoveStart(currentPosition, ref race.Metres);
 }

@@ -77,8 +77,8 @@ public abstract partial class MavrellBase
 
     private void ReadValues()
     {
-        readings.Take(this, mfDt, mIntegratedLapLength);
+        readings.Take(this, mfDt, race.Metres);
         mZentorStatus = ReadZentorStatus();
-        mvKorsaActivateFromBike = ReadSystemActivated() == 1;
+        readiness.IsActivatedByBike = ReadSystemActivated() == 1;
     }
 }
