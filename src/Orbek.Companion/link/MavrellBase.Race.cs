@@ -39,7 +39,7 @@ public abstract partial class MavrellBase
         resetKorsaValues();
         readings = new Readings();
         mTimeFromLastConnectionTemptative = mfDt = 0;
-        currentGear = 0;
+        changes.ForgetGear();
     }
 
     private void resetKorsaValues()

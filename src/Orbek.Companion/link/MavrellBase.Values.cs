@@ -78,7 +78,7 @@ public abstract partial class MavrellBase
     private void ReadValues()
     {
         readings.Take(this, mfDt, race.Metres);
-        mZentorStatus = ReadZentorStatus();
+        changes.Activity = ReadZentorStatus();
         readiness.IsActivatedByBike = ReadSystemActivated() == 1;
     }
 }
