@@ -5,8 +5,9 @@ namespace Orbek.Companion.Link;
 
 /// <summary>
 /// A race along an outline, frame by frame: where the rider is on the lap, how far he rode in it, which fixes are
-/// believed, and the lap clock at the line, which closes each lap valid or not by the length ridden. The bike is told
-/// of each crossing, and of the ideal speed and the rider's place on the lap in every frame.
+/// believed, and the lap clock at the line, which closes each lap valid or not by the length ridden. On a custom track
+/// without an outline, the first lap records one, and the race goes on along it. The bike is told of each crossing,
+/// and of the ideal speed and the rider's place on the lap in every frame.
 /// </summary>
 internal sealed class OutlineRace
 {
@@ -17,7 +18,7 @@ internal sealed class OutlineRace
     public const float LONGEST_LAP_PERC_LENGTH = 1.75f;
 
     /// <summary>Just short of the line, so that the first fraction of an outline recorded meanwhile is a crossing.</summary>
-    public const float FractionWhileRecording = 0.99f;
+    private const float FractionWhileRecording = 0.99f;
 
     // Seconds.
     private const float DefaultAnticipationTime = 1;
@@ -131,23 +132,67 @@ internal sealed class OutlineRace
         return ideal;
     }
 
+    /// <summary>
+    /// One frame of the first lap on a custom track, which records its outline: from the start line on, the fixes are
+    /// recorded until the loop closes, and the race then goes on along the new outline.
+    /// </summary>
+    /// <param name="isTiming">Whether the race status lets laps be timed.</param>
+    public void Record(
+        MavrellBase link, CustomTrackRecording track, GeoPosition? position, float mfDt, bool isTiming)
+    {
+        if (track.IsRecording)
+        {
+            Ride(link, mfDt);
+            if (CustomTrackRecording.IsOverMax(metres))
+            {
+                link.Post(NotificationsNames.InvokeCustomTrackMaxLengthPopup);
+                return;
+            }
+        }
+
+        FixGate.Leg? leg = Gate.Pass(position, (float)link.GetSpeed(), mfDt);
+        if (leg is { MeanSpeed: > (float)MavrellBase.SPEED_THRESHOLD } near
+            && track.See(near.To, ref metres) is { } loop)
+        {
+            BeginBefore(link, track.Tracker!, loop, near.To, mfDt, isTiming);
+            return;
+        }
+
+        // However poor the fixes, the way between them tells where the rider passed the start.
+        if (Gate.WasNewFix && Gate.Way is { MeanSpeed: > (float)MavrellBase.SPEED_THRESHOLD } way
+            && track.Pass(way, isAccurate: leg is not null, metres) is { } across)
+        {
+            BeginBehind(link, track.Tracker!, across, way, mfDt, isTiming);
+            return;
+        }
+
+        Fraction = FractionWhileRecording;
+        if (position is not null)
+        {
+            if (link.ReadSetStartLine() > 0)
+                link.SetNewStartLineAndResetRecording(position);
+
+            Send(link, position, onOutline: position);
+        }
+
+        if (isTiming)
+            link.NotifyGearChange();
+    }
+
     /// <summary>Adds the metres that the bike's speed carried it in a frame to the lap, and to the lap clock.</summary>
-    public void Ride(MavrellBase link, float seconds)
+    private void Ride(MavrellBase link, float seconds)
     {
         float ridden = (float)link.GetSpeed() * seconds / 3.6f;
         metres += ridden;
         lapClock.Ride(ridden, (float)link.GetSpeed(), link.World.RealTime);
     }
 
-    /// <summary>While an outline is recorded, holds the rider just short of the line.</summary>
-    public void HoldShortOfLine() => Fraction = FractionWhileRecording;
-
     /// <summary>
     /// Starts the clock of the first lap on an outline just recorded, which the rider rides on: he is short of the
     /// start, on the closing stretch, so the crossing there can be placed and times a lap. His fix is the first of the
     /// new outline, ahead of the tracker's first match.
     /// </summary>
-    public void BeginBefore(
+    private void BeginBefore(
         MavrellBase link, CircuitSplineInfo tracker, CustomTrackRecording.Loop loop, GeoPosition rider, float mfDt,
         bool isTiming)
     {
@@ -163,11 +208,11 @@ internal sealed class OutlineRace
     /// either side of the line place the crossing, which the fraction, held short of the line, closes once the tracker
     /// has found him past it.
     /// </summary>
-    public void BeginBehind(
+    private void BeginBehind(
         MavrellBase link, CircuitSplineInfo tracker, CustomTrackRecording.Loop loop, FixGate.Leg way, float mfDt,
         bool isTiming)
     {
-        HoldShortOfLine();
+        Fraction = FractionWhileRecording;
         FollowLine(tracker, loop.Length);
 
         // A fix without its own time would be stamped with this frame's, as if taken with the one after it.
@@ -187,7 +232,7 @@ internal sealed class OutlineRace
     }
 
     /// <summary>Tells the bike the rider's place, and where that lies on the outline.</summary>
-    public void Send(MavrellBase link, GeoPosition position, GeoPosition onOutline)
+    private void Send(MavrellBase link, GeoPosition position, GeoPosition onOutline)
     {
         link.SetGps(position.latitude, position.longitude, onOutline.latitude, onOutline.longitude, Fraction);
         HasSentPosition = true;
