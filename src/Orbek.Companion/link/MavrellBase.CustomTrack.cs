@@ -44,11 +44,11 @@ public abstract partial class MavrellBase
         if (mReadGpsFromFile)
         {
             Log.Info("SetCustomCircuit reading MISANO from file");
-            mCurrentCircuit = MenuFeatures.Circuits.MISANO;
-            mGPSData = CircuitData.LoadReplayLog(mCurrentCircuit);
+            circuit.Circuit = MenuFeatures.Circuits.MISANO;
+            mGPSData = CircuitData.LoadReplayLog(MenuFeatures.Circuits.MISANO);
         }
 
-        mCircuitInfo = null;
+        circuit.Drop();
         resetKorsaValues();
         Follow(customTrack.Prepare(track, TrackFiles.Outline(customCircuitName)));
         FinishPreparing(track.trackID);
@@ -82,7 +82,7 @@ public abstract partial class MavrellBase
 
     private void StepCustomTrack(GeoPosition? position)
     {
-        if (mKorsaStatus < RaceStatus.Waiting || m_CurrentCustomTrack is null)
+        if (readiness.Status < RaceStatus.Waiting || m_CurrentCustomTrack is null)
             return;
 
         if (customTrack.Tracker is not { } tracker)
@@ -96,14 +96,14 @@ public abstract partial class MavrellBase
         }
 
         // A race without a reference lap takes the lap just completed as one.
-        if (customTrack.TakeLapAsReference(lapTag.Previous, mIdealLapTotalTime > 0, mDataRecording, mfDt) is { } taken)
+        if (customTrack.TakeLapAsReference(race.Tag.Previous, mIdealLapTotalTime > 0, mDataRecording, mfDt) is { } taken)
             mIdealLapTotalTime = taken.Seconds ?? mIdealLapTotalTime;
 
-        float ideal = FollowOutline(tracker, position);
-        if (mCurvilinearCoordinate < 0)
+        float ideal = race.Follow(this, tracker, position, mfDt, readiness.IsTiming);
+        if (race.Fraction < 0)
             return;
 
         // The fraction runs ahead of the rider, and so does the clock of the lap that it began.
-        customTrack.Measure(ideal, (float)GetSpeed(), World.RealTime - lapClock.FractionLapBegan);
+        customTrack.Measure(ideal, (float)GetSpeed(), World.RealTime - race.FractionLapBegan);
     }
 }

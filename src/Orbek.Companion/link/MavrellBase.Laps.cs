@@ -8,7 +8,6 @@ namespace Orbek.Companion.Link;
 public abstract partial class MavrellBase
 {
     private readonly LapScore score = new();
-    private float mDtLap = -1;
 
     private float mIdealLapTotalTime
     {
@@ -17,7 +16,7 @@ public abstract partial class MavrellBase
     }
 
     /// <summary>In the frame of a crossing, the time from the previous frame to the line; otherwise -1.</summary>
-    public float GetLapTime() => mDtLap;
+    public float GetLapTime() => race.DtLap;
 
     /// <summary>The running lap time.</summary>
     public float GetLapTimeValue() => (float)score.Running;
@@ -49,14 +48,14 @@ public abstract partial class MavrellBase
     /// <summary>Closes the running lap, stores it if it was valid and timed, and restarts the clock.</summary>
     public void LapHasBeenCompleted(bool IsValid)
     {
-        if (score.Close(closedLap, mDtLap, World.RealTime - mfDt, IsValid) is { } time)
+        if (score.Close(race.ClosedLap, race.DtLap, World.RealTime - mfDt, IsValid) is { } time)
             StoreLap(time);
     }
 
     private void StoreLap(double seconds)
     {
         var lap = new LapTime(
-            LapTime.RoundMilliseconds(seconds * 1000), World.Clock.Now.DateTime, lapTag.Current, isSelected: false);
+            LapTime.RoundMilliseconds(seconds * 1000), World.Clock.Now.DateTime, race.Tag.Current, isSelected: false);
         TracksCoordinator tracks = TracksCoordinator.DefaultCoordinator;
         if (!mVirtualRaceCustomTrackActivated && tracks.CurrentConfig is { } setup)
             setup.AddLap(lap);

@@ -21,41 +21,17 @@ public abstract partial class MavrellBase
     public const string MavrellGearUpNotification = "MavrellGearUpNotification";
     public const string MavrellGearDownNotification = "MavrellGearDownNotification";
 
-    private int mZentorStatus;
-    private int currentmZentorStatus;
-    private int currentGear;
+    private readonly BikeChanges changes = new();
 
-    private void NotifyRaceStatus(int status) => this.Post(status switch
+    internal void NotifyGrivoAndLumboActivity()
     {
-        RaceStatus.Waiting => MavrellKorsaWaitingStatusNotification,
-        RaceStatus.Ready => MavrellKorsaReadyStatusNotification,
-        RaceStatus.Active => MavrellKorsaActiveStatusNotification,
-        _ => MavrellKorsaDisconnectedStatusNotification,
-    });
-
-    private void NotifyGrivoAndLumboActivity()
-    {
-        if (mZentorStatus == currentmZentorStatus)
-            return;
-
-        currentmZentorStatus = mZentorStatus;
-        ReadOnlySpan<string> names = mZentorStatus switch
-        {
-            <= 1 => [MavrellGrivoActivityOffNotification, MavrellLumboActivityOffNotification],
-            2 => [MavrellGrivoActivityOnNotification, MavrellLumboActivityOnNotification],
-            3 => [MavrellGrivoActivitySteadyNotification, MavrellLumboActivitySteadyNotification],
-            _ => [],
-        };
-        foreach (string name in names)
+        foreach (string name in changes.ActivityChange())
             this.Post(name);
     }
 
-    private void NotifyGearChange()
+    internal void NotifyGearChange()
     {
-        int gear = GetGear();
-        if (gear != currentGear)
-            this.Post(gear > currentGear ? MavrellGearUpNotification : MavrellGearDownNotification);
-
-        currentGear = gear;
+        if (changes.GearChange(GetGear()) is { } name)
+            this.Post(name);
     }
 }

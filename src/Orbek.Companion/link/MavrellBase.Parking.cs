@@ -1,5 +1,4 @@
 using Orbek.Companion.App.Bus;
-using Orbek.Companion.App.Options;
 using Orbek.Companion.App.Records;
 
 namespace Orbek.Companion.Link;
@@ -8,7 +7,6 @@ namespace Orbek.Companion.Link;
 public abstract partial class MavrellBase
 {
     private readonly ParkedBike parkedBike = new();
-    private bool mForcedExit;
 
     public void SaveCurrentGps() => parkedBike.Save(GetLocationInfo());
 
@@ -16,16 +14,8 @@ public abstract partial class MavrellBase
 
     private void WatchEngineSwitch()
     {
-        if (!mForcedExit)
-        {
-            mForcedExit = ReadForcedExit() == 1;
-            if (mForcedExit)
-                this.Post(NotificationsNames.EngineOff);
-        }
-        else if (Options_Manager.Instance.GetFindMyBike())
-        {
-            parkedBike.Follow(GetLocationInfo());
-        }
+        if (engineSwitch.Watch())
+            this.Post(NotificationsNames.EngineOff);
     }
 
     private void SaveLastParkedPosition() => parkedBike.SaveLast();

@@ -77,8 +77,8 @@ public abstract partial class MavrellBase
 
     private void ReadValues()
     {
-        readings.Take(this, mfDt, mIntegratedLapLength);
-        mZentorStatus = ReadZentorStatus();
-        mvKorsaActivateFromBike = ReadSystemActivated() == 1;
+        readings.Take(this, mfDt, race.Metres);
+        changes.Activity = ReadZentorStatus();
+        readiness.IsActivatedByBike = ReadSystemActivated() == 1;
     }
 }

@@ -26,16 +26,19 @@ public abstract partial class MavrellBase : Component
     private static readonly string LogRule = new('=', 40);
 
     private readonly BikeConnection connection;
+    private readonly EngineSwitch engineSwitch;
     private readonly RecordingSwitch recording = new();
 
     /// <summary>Seconds from the previous frame to this one.</summary>
     private protected float mfDt;
 
     private bool mInitflowCompleted;
-    private int mSwitchKorsaView;
-    private bool setGpsDone;
 
-    protected MavrellBase() => connection = new BikeConnection(OpenConnection, IsConnectionFailed);
+    protected MavrellBase()
+    {
+        connection = new BikeConnection(OpenConnection, IsConnectionFailed);
+        engineSwitch = new EngineSwitch(ReadForcedExit, GetLocationInfo, parkedBike);
+    }
 
     public int DefaultReferenceGrivo { get; init; } = 3;
 
@@ -82,11 +85,10 @@ public abstract partial class MavrellBase : Component
     {
         mfDt = FrameTime;
         AdvanceClocks();
-        setGpsDone = false;
         if (!mInitflowCompleted)
             return;
 
-        closedLap = null;
+        race.BeginFrame();
         if (connection.Keep(mfDt))
             this.Post(NotificationsNames.InvokeWorkshopWarningPopup);
 
@@ -106,7 +108,7 @@ public abstract partial class MavrellBase : Component
         else if (mVirtualRaceCustomTrackActivated)
             StepCustomTrack(position);
 
-        if (position is not null && !setGpsDone)
+        if (position is not null && !race.HasSentPosition)
             SetGps(position.latitude, position.longitude, position.GpsLatitude, position.GpsLongitude, -1);
     }
 
@@ -140,17 +142,5 @@ public abstract partial class MavrellBase : Component
     {
         mInitflowCompleted = true;
         this.Unsubscribe(NotificationsNames.MenuInScene, nameof(FirstTimeMenuIsInSceneEvent));
-    }
-
-    private void WatchRaceViewButton()
-    {
-        if (!mVirtualRaceActivated)
-            return;
-
-        int view = ReadSwitchKorsaViews();
-        if (view != mSwitchKorsaView)
-            this.Post(NotificationsNames.SwitchVirtualRaceView);
-
-        mSwitchKorsaView = view;
     }
 }
