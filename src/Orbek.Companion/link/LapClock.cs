@@ -51,7 +51,7 @@ internal sealed class LapClock
 
     // The last fix that agreed with the bike, and what was ridden since it.
     private float? anchor;
-    private float anchorAside; // metres from the anchor to its place on the outline
+    private float anchorOffOutline; // metres from the anchor to its place on the outline
     private float riddenSinceAnchor;
 
     // A standstill: where it began, how far the fixes wandered, and where they lay on average.
@@ -198,7 +198,7 @@ internal sealed class LapClock
 
         if (anchor is not { } from)
         {
-            (anchor, anchorAside, riddenSinceAnchor) = (along, fix.Aside, 0);
+            (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
             return true;
         }
 
@@ -206,16 +206,16 @@ internal sealed class LapClock
         float off = along - from - riddenSinceAnchor;
         off -= lapLength * MathF.Round(off / lapLength);
         float own = Agreement + (2 * (float)fix.Position.accuracy);
-        float tolerance = own + (AgreementShare * riddenSinceAnchor) + MathF.Min(fix.Aside + anchorAside, own);
+        float tolerance = own + (AgreementShare * riddenSinceAnchor) + MathF.Min(fix.OffOutline + anchorOffOutline, own);
         if (MathF.Abs(off) <= tolerance)
         {
-            (anchor, anchorAside, riddenSinceAnchor) = (along, fix.Aside, 0);
+            (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
             return true;
         }
 
         // So long a disagreement is not the fixes' fault: they are believed from here, and the lap is not timed.
         if (riddenSinceAnchor > LongestDisagreement)
-            (anchor, anchorAside, riddenSinceAnchor, isLapBroken) = (along, fix.Aside, 0, true);
+            (anchor, anchorOffOutline, riddenSinceAnchor, isLapBroken) = (along, fix.OffOutline, 0, true);
 
         return false;
     }
@@ -290,7 +290,7 @@ internal sealed class LapClock
     /// <param name="IsSound">Accurate, near the outline, followed there without a break, and not out of the blue.</param>
     /// <param name="IsStamped">Its time is known to a small share of a second.</param>
     /// <param name="IsOwnTime">Its time is the one its source gave it.</param>
-    /// <param name="Aside">Metres from the fix to its place on the outline.</param>
+    /// <param name="OffOutline">Metres from the fix to its place on the outline.</param>
     public readonly record struct Sighting(
         double Time,
         GeoPosition Position,
@@ -299,7 +299,7 @@ internal sealed class LapClock
         bool IsSound,
         bool IsStamped,
         bool IsOwnTime = true,
-        float Aside = 0);
+        float OffOutline = 0);
 
     /// <summary>A lap closed at a time; its seconds, null for the race's first crossing; whether both ends were followed.</summary>
     public readonly record struct Closing(double Time, double? Seconds, bool IsFollowed);

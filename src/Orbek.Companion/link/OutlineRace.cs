@@ -255,12 +255,12 @@ internal sealed class OutlineRace
     /// <summary>Shows the lap clock a new fix, with what the race makes of it.</summary>
     /// <param name="isSound">Matched close to the outline, not the first match after the rider was lost, while timing.</param>
     /// <param name="along">Metres along the outline from the line to where it was matched; null when it was not.</param>
-    /// <param name="aside">Metres from the fix to where it was matched.</param>
-    private void See(MavrellBase link, GeoPosition fix, float mfDt, bool isSound, float? along, float aside = 0)
+    /// <param name="offOutline">Metres from the fix to where it was matched.</param>
+    private void See(MavrellBase link, GeoPosition fix, float mfDt, bool isSound, float? along, float offOutline = 0)
     {
         (double time, bool isStamped, bool isOwnTime) = arrival.Stamp(fix, link.World.RealTime, mfDt);
         lapClock.See(
-            new LapClock.Sighting(time, fix, (float)link.GetSpeed(), along, isSound, isStamped, isOwnTime, aside));
+            new LapClock.Sighting(time, fix, (float)link.GetSpeed(), along, isSound, isStamped, isOwnTime, offOutline));
     }
 
     private void WatchLapLine(MavrellBase link, float fraction, float circuitLength, float mfDt)

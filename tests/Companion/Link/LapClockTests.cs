@@ -152,7 +152,7 @@ public sealed class LapClockTests
                 double along = ((shown % Length) + Length) % Length;
                 GeoPosition position = At(shown, besideMetres, fixAccuracy);
                 clock.See(new LapClock.Sighting(
-                    now, position, (float)(speed * 3.6), (float)along, isSound, true, Aside: (float)offOutlineMetres));
+                    now, position, (float)(speed * 3.6), (float)along, isSound, true, OffOutline: (float)offOutlineMetres));
             }
 
             // A second ahead, as the filter aims.
