@@ -89,5 +89,16 @@ internal sealed class FixGate
         public bool AgreesWithBike(float tolerance) =>
             (MeanSpeed < MavrellBase.SPEED_THRESHOLD && Seconds >= 0)
             || MathF.Abs(From.DistanceTo(To) * 3.6f / Seconds - MeanSpeed) <= MeanSpeed * tolerance;
+
+        /// <summary>
+        /// Whether the fixes' way is within a share of the bike's, give or take so many metres: as far as a fix may be
+        /// off, which over a second of poor fixes outweighs any share of the speed.
+        /// </summary>
+        public bool AgreesWithBike(float tolerance, float metres)
+        {
+            float ridden = MeanSpeed / 3.6f * Seconds;
+            return (MeanSpeed < MavrellBase.SPEED_THRESHOLD && Seconds >= 0)
+                || MathF.Abs(From.DistanceTo(To) - ridden) <= (ridden * tolerance) + metres;
+        }
     }
 }

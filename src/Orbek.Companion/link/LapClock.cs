@@ -53,6 +53,7 @@ internal sealed class LapClock
     private float? anchor;
     private float anchorOffOutline; // metres from the anchor to its place on the outline
     private float riddenSinceAnchor;
+    private bool isAfresh; // the next fix starts the reckoning anew, and is judged by those after it
 
     // A standstill: where it began, how far the fixes wandered, and where they lay on average.
     private GeoPosition? standing;
@@ -112,6 +113,17 @@ internal sealed class LapClock
         riddenSinceAnchor += metres;
         riddenSinceAwaited += metres;
         unsettled = MathF.Max(unsettled - metres, 0);
+    }
+
+    /// <summary>
+    /// Reception is poor, and the race waits while the bike's count alone carries the rider on. Over so long a spell
+    /// that count is no fair judge of the next good fix, and a phone's speed fails with its fixes: that fix starts the
+    /// reckoning anew, and is not believed itself, as after a relink.
+    /// </summary>
+    public void Pause()
+    {
+        if (anchor is not null)
+            (anchor, isAfresh) = (null, true);
     }
 
     /// <summary>A fix that the race has not seen before.</summary>
@@ -199,7 +211,9 @@ internal sealed class LapClock
         if (anchor is not { } from)
         {
             (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
-            return true;
+            bool isJudged = !isAfresh;
+            isAfresh = false;
+            return isJudged;
         }
 
         // Where the outline was drawn from poor fixes, a good one lies off it, and its place along it is as uncertain.
@@ -277,7 +291,7 @@ internal sealed class LapClock
 
     private void Forget()
     {
-        (previous, riddenSincePrevious, anchor, riddenSinceAnchor) = (null, 0, null, 0);
+        (previous, riddenSincePrevious, anchor, riddenSinceAnchor, isAfresh) = (null, 0, null, 0, false);
         (standing, wander, standingAhead, standingFixes, lastStanding, unsettled) = (null, 0, 0, 0, null, 0);
         stoodUntil = double.NegativeInfinity;
     }

@@ -92,7 +92,8 @@ internal sealed class OutlineRace
 
         float speed = (float)link.GetSpeed();
         bool wasFollowed = tracker.IsLinked || tracker.IsFresh;
-        bool isMatched = Gate.Pass(position, speed, mfDt) is { } leg && leg.AgreesWithBike(link.GPS_SPEED_MAX_ERR);
+        FixGate.Leg? leg = Gate.Pass(position, speed, mfDt);
+        bool isMatched = leg is { } way && way.AgreesWithBike(link.GPS_SPEED_MAX_ERR);
         float fraction = isMatched
             ? tracker.GetCurvilinearCoordinateOfClosestPoint(
                 position!.latitude,
@@ -107,10 +108,12 @@ internal sealed class OutlineRace
         Ride(link, mfDt);
         if (Gate.WasNewFix)
         {
-            bool isOnOutline = isMatched && wasFollowed && tracker.mLastConsecutiveFarGpsPosition == 0;
-            See(link, position!, mfDt, isOnOutline && isTiming, isOnOutline ? tracker.MatchedMetres : null,
-                isOnOutline ? tracker.MatchedDistance : 0);
+            var place = OnOutline(tracker, position!, leg, isMatched, wasFollowed, link.GPS_SPEED_MAX_ERR);
+            See(link, position!, mfDt, place is not null && isTiming, place?.Metres, place?.OffOutline ?? 0);
         }
+
+        if (Gate.IsReceptionPoor)
+            lapClock.Pause();
 
         if (isTiming)
         {
@@ -231,6 +234,29 @@ internal sealed class OutlineRace
         }
 
         BeginLap(link);
+    }
+
+    /// <summary>
+    /// Where along the outline a new fix lies, for the lap clock, and how far off it; null where the race does not
+    /// follow the rider. A fix that is accurate, but whose way from the last one disagrees with the bike's speed, is not
+    /// matched; when it disagrees by no more than it may be off, it is placed all the same, and the lap clock judges it
+    /// by where the bike's speed carried the last good one.
+    /// </summary>
+    private static (float Metres, float OffOutline)? OnOutline(
+        CircuitSplineInfo tracker, GeoPosition fix, FixGate.Leg? leg, bool isMatched, bool wasFollowed, float tolerance)
+    {
+        if (!wasFollowed || tracker.mLastConsecutiveFarGpsPosition != 0)
+            return null;
+
+        if (isMatched)
+            return (tracker.MatchedMetres, tracker.MatchedDistance);
+
+        float accuracy = (float)fix.accuracy;
+        return leg is { } way && way.AgreesWithBike(tolerance, accuracy)
+            && tracker.Locate(fix.latitude, fix.longitude, accuracy) is { } place
+            && place.Distance <= CircuitSplineInfo.MAX_DIST_FROM_SPLINE
+                ? place
+                : null;
     }
 
     /// <summary>Tells the bike the rider's place, and where that lies on the outline.</summary>

@@ -225,11 +225,11 @@ public sealed class LapTimingTests(ITestOutputHelper output)
 
     // The phone's fixes are tens of metres off, and those of its first return to the start too poor to be believed:
     // the way between them still closes the outline there, one lap long. Parts of that outline were drawn from fixes
-    // 100 m off, and the phone's speeds lag its fixes by a second, so that the speed check refuses fixes at the line:
-    // of its three laps one is kept, and none is wrong.
+    // 100 m off, and the phone's speeds fail through poor reception and lag its fixes by a second: of its three laps
+    // the first, which opens in poor reception, is lost, and the other two are kept.
     [SkippableTheory]
     [InlineData("rustavi-25hz.gpx", 2, 0.1)]
-    [InlineData("spreewaldring-phone-1hz.gpx", 1, 0.5)]
+    [InlineData("spreewaldring-phone-1hz.gpx", 2, 0.5)]
     public void Other_recordings_run_through_without_a_false_lap(string file, int fewestLaps, double tolerance)
     {
         JsonNode facts = RideFacts(file);

@@ -44,6 +44,50 @@ public sealed class TroubleAtTheLineTests
         AssertNoWrongLap(rig, fewest: 3);
     }
 
+    // Through poor reception a phone's speed fails with its fixes, and the bike's count falls short of the way ridden: at
+    // 1 Hz the fixes that come back lie hundreds of metres past where it carried the last good one.
+    [Theory]
+    [InlineData(1.0, 20)]
+    [InlineData(1.0, 30)]
+    [InlineData(0.1, 20)]
+    public void Laps_go_on_being_timed_after_poor_reception_through_which_the_speed_read_low(
+        double fixSeconds, double seconds)
+    {
+        using ScriptedRig rig = Racing(onOwnTrack: false, fixSeconds);
+        Ride(rig, until: 2.3 * rig.LapLength);
+        rig.Bike.Accuracy = 40;
+        Ride(rig, until: rig.Metres + (seconds * Speed), reading: 0.6);
+        rig.Bike.Accuracy = 3;
+
+        Ride(rig, until: 4.05 * rig.LapLength);
+
+        AssertNoWrongLap(rig, fewest: 4);
+    }
+
+    // A phone's speed lags its fixes: for the 3 s before the line it reads 30 % below theirs, so that their way from
+    // one to the next is refused, yet by no more than they may be off. A fix that leaps further still costs its laps.
+    [Theory]
+    [InlineData(1.0, 16, 0.7, 0, 4)]
+    [InlineData(0.1, 3, 0.7, 0, 4)]
+    [InlineData(0.1, 3, 1.0, 8, 2)]
+    public void A_fix_at_the_line_is_judged_by_as_far_as_it_may_be_off(
+        double fixSeconds, double accuracy, double reading, double leap, int fewest)
+    {
+        using ScriptedRig rig = Racing(onOwnTrack: false, fixSeconds);
+        rig.Bike.Accuracy = accuracy;
+        Ride(rig, until: (2 * rig.LapLength) - (3 * Speed));
+        Ride(rig, until: (2 * rig.LapLength) - (0.15 * Speed), reading: reading);
+        Func<double, (double Latitude, double Longitude)> path = rig.Path;
+        rig.Path = metres => path(metres + leap);
+        Ride(rig, until: rig.Metres + (fixSeconds * Speed), reading: reading);
+        rig.Path = path;
+        Ride(rig, until: (2 * rig.LapLength) + Speed, reading: reading);
+
+        Ride(rig, until: 4.05 * rig.LapLength);
+
+        AssertNoWrongLap(rig, fewest, tolerance: 0.1);
+    }
+
     // The fraction runs ahead of the rider, and closed the lap before he reached the line.
     [Theory]
     [InlineData(-1)]
@@ -122,8 +166,11 @@ public sealed class TroubleAtTheLineTests
         return rig;
     }
 
-    /// <summary>Rides on to a place, or stands there for a while; a launch gathers speed at 4 m/s².</summary>
-    private void Ride(ScriptedRig rig, double until, double standFor = 0, bool launch = false)
+    /// <summary>
+    /// Rides on to a place, or stands there for a while; a launch gathers speed at 4 m/s². The bike's speed reads
+    /// that share of the speed ridden.
+    /// </summary>
+    private void Ride(ScriptedRig rig, double until, double standFor = 0, bool launch = false, double reading = 1)
     {
         for (double stood = 0; stood < standFor; stood += TestWorld.Frame)
             Step(rig, TestWorld.Frame, 0);
@@ -132,15 +179,15 @@ public sealed class TroubleAtTheLineTests
         while (rig.Metres < until)
         {
             speed = Math.Min(speed + (4 * TestWorld.Frame), Speed);
-            Step(rig, TestWorld.Frame, speed);
+            Step(rig, TestWorld.Frame, speed, reading);
         }
     }
 
     /// <summary>One frame at a steady speed, noting when the rider crossed the line within it.</summary>
-    private void Step(ScriptedRig rig, double seconds, double speed)
+    private void Step(ScriptedRig rig, double seconds, double speed, double reading = 1)
     {
         (double before, double start) = (rig.Metres, rig.Test.Clock.Seconds);
-        rig.Step(seconds, speed);
+        rig.Step(seconds, speed, () => rig.Bike.Speed *= reading);
         double line = Math.Floor(rig.Metres / rig.LapLength) * rig.LapLength;
         if (before < line && rig.Metres >= line)
             crossings.Add(start + (seconds * (line - before) / (rig.Metres - before)));

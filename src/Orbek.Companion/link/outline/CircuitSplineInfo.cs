@@ -148,6 +148,20 @@ public sealed partial class CircuitSplineInfo
         return mFilteredK;
     }
 
+    /// <summary>
+    /// Where a fix lies along the outline, looked for where the next match would be, without taking it as one: metres
+    /// from the lap line, and metres from the fix to there. Null while the tracker is not linked.
+    /// </summary>
+    /// <param name="accuracy">Metres that the fix may be off; 0 where the source does not say.</param>
+    public (float Metres, float Distance)? Locate(float latitude, float longitude, float accuracy = 0)
+    {
+        if (!IsLinked)
+            return null;
+
+        (int index, float distance) = FindClosestPoint(latitude, longitude, metresSinceMatch, accuracy);
+        return index < 0 ? null : (MetresAlong(index, latitude, longitude), distance);
+    }
+
     /// <summary>Moves on by the bike's speed alone and gives the lap fraction.</summary>
     public float MovePointAlongSpline(float deltaTime, float AnticipationTime, float speedKmH)
     {
