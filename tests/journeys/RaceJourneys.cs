@@ -135,6 +135,31 @@ public sealed class RaceJourneys
         Assert.InRange(errors.Max(), 0, 0.06);
     }
 
+    // A phone at 1 Hz in poor reception, whose speed fails with its fixes: two of its three laps are kept, and none is
+    // wrong. The app's frames fall otherwise than a test rig's between the fixes, and its tracker loses the rider
+    // elsewhere on an outline drawn from fixes 100 m off.
+    [SkippableFact]
+    public void The_Spreewaldring_phone_keeps_two_laps_and_none_wrong()
+    {
+        const string file = "spreewaldring-phone-1hz.gpx";
+        JsonNode facts = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
+            .AsArray()
+            .Single(ride => (string?)ride!["file"] == file)!;
+        double[] reference = [.. facts["reference_laps_s"]!.AsArray().Select(lap => (double)lap!)];
+        using Journey journey = WithoutCircuits(Repository.ReferenceData($"rides/{file}"));
+        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
+        tracks.SetCustomTrackName("Spreewald");
+        tracks.SetCustomTrackCoords(new((float)facts["start_line"]!["lon"]!, (float)facts["start_line"]!["lat"]!));
+        tracks.AddCustomTrack();
+
+        journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
+        RideUntil(journey, () => OwnLaps.LapTimes.Count == 2, seconds: 500).Play("stop-the-race");
+        journey.Do("tap TimeButtonWasPressed", "wait 0.5", $"see {OwnLaps.LapTimes[1].TimeString}");
+
+        Assert.All(OwnLaps.LapTimes, lap =>
+            Assert.Contains(reference, truth => Math.Abs(lap.Time.TotalSeconds - truth) <= 0.5));
+    }
+
     private static bool IsLapGap(string text) => text is ['+' or '-', '0', '0', ':', _, _, ':', _, _];
 
     private static Journey RideUntil(Journey journey, Func<bool> condition, double seconds = 400)

@@ -49,11 +49,14 @@ internal sealed class LapClock
     private Mark? previous;
     private float riddenSincePrevious;
 
+    // The last fix seen, however poor, and what was ridden since it.
+    private GeoPosition? lastSeen;
+    private float riddenSinceSeen;
+
     // The last fix that agreed with the bike, and what was ridden since it.
     private float? anchor;
     private float anchorOffOutline; // metres from the anchor to its place on the outline
     private float riddenSinceAnchor;
-    private bool isAfresh; // the next fix starts the reckoning anew, and is judged by those after it
 
     // A standstill: where it began, how far the fixes wandered, and where they lay on average.
     private GeoPosition? standing;
@@ -111,19 +114,9 @@ internal sealed class LapClock
 
         riddenSincePrevious += metres;
         riddenSinceAnchor += metres;
+        riddenSinceSeen += metres;
         riddenSinceAwaited += metres;
         unsettled = MathF.Max(unsettled - metres, 0);
-    }
-
-    /// <summary>
-    /// Reception is poor, and the race waits while the bike's count alone carries the rider on. Over so long a spell
-    /// that count is no fair judge of the next good fix, and a phone's speed fails with its fixes: that fix starts the
-    /// reckoning anew, and is not believed itself, as after a relink.
-    /// </summary>
-    public void Pause()
-    {
-        if (anchor is not null)
-            (anchor, isAfresh) = (null, true);
     }
 
     /// <summary>A fix that the race has not seen before.</summary>
@@ -135,6 +128,17 @@ internal sealed class LapClock
         if (fix.Along is { } along && !float.IsFinite(along))
             fix = fix with { Along = null, IsSound = false };
 
+        // A leap that the bike's way cannot account for, as when the source skipped a stretch, makes the lap no lap.
+        // The fixes are where the source now is, and the bike is reckoned on from there; the fix that leapt is in doubt.
+        if (lastSeen is { } last && IsLeap(last, fix.Position, riddenSinceSeen))
+        {
+            isLapBroken = true;
+            fix = fix with { IsSound = false };
+            if (fix.Along is { } there)
+                (anchor, anchorOffOutline, riddenSinceAnchor) = (there, fix.OffOutline, 0);
+        }
+
+        (lastSeen, riddenSinceSeen) = (fix.Position, 0);
         bool isMoving = fix.SpeedKmH >= WalkingPace;
         if (isMoving && lastStanding is not null)
             Leave();
@@ -211,9 +215,7 @@ internal sealed class LapClock
         if (anchor is not { } from)
         {
             (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
-            bool isJudged = !isAfresh;
-            isAfresh = false;
-            return isJudged;
+            return true;
         }
 
         // Where the outline was drawn from poor fixes, a good one lies off it, and its place along it is as uncertain.
@@ -227,12 +229,20 @@ internal sealed class LapClock
             return true;
         }
 
-        // So long a disagreement is not the fixes' fault: they are believed from here, and the lap is not timed.
+        // So long a disagreement is the bike's count's, not the fixes': they are believed from here. A leap of the
+        // fixes would have broken the lap.
         if (riddenSinceAnchor > LongestDisagreement)
-            (anchor, anchorOffOutline, riddenSinceAnchor, isLapBroken) = (along, fix.OffOutline, 0, true);
+            (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
 
         return false;
     }
+
+    /// <summary>
+    /// Whether two fixes lie further apart, beyond what either may be off, than twice the way that the bike rode between
+    /// them and a margin: a way that no bike rides, but a source that skips a stretch gives.
+    /// </summary>
+    private static bool IsLeap(GeoPosition from, GeoPosition to, float ridden) =>
+        from.DistanceTo(to) - from.accuracy - to.accuracy > (2 * ridden) + Agreement;
 
     private void LookAcross(Mark from, Mark to, float ridden)
     {
@@ -291,7 +301,8 @@ internal sealed class LapClock
 
     private void Forget()
     {
-        (previous, riddenSincePrevious, anchor, riddenSinceAnchor, isAfresh) = (null, 0, null, 0, false);
+        (previous, riddenSincePrevious, anchor, riddenSinceAnchor) = (null, 0, null, 0);
+        (lastSeen, riddenSinceSeen) = (null, 0);
         (standing, wander, standingAhead, standingFixes, lastStanding, unsettled) = (null, 0, 0, 0, null, 0);
         stoodUntil = double.NegativeInfinity;
     }

@@ -112,9 +112,6 @@ internal sealed class OutlineRace
             See(link, position!, mfDt, place is not null && isTiming, place?.Metres, place?.OffOutline ?? 0);
         }
 
-        if (Gate.IsReceptionPoor)
-            lapClock.Pause();
-
         if (isTiming)
         {
             // An unlinked tracker holds a fraction that says nothing of where the rider is.

@@ -62,6 +62,24 @@ public sealed class LapClockTests
         Assert.Equal([true, false, true], closings.Skip(1).Select(closing => closing.IsFollowed));
     }
 
+    // The source skips a stretch, as a recording whose clock stepped back does: its fixes leap ahead of the bike's count
+    // and stay there. That lap cannot be known; the next can. A leap within what the fixes may be off is no leap.
+    [Theory]
+    [InlineData(400, 0.1, 3, false)]
+    [InlineData(150, 1, 3, false)]
+    [InlineData(30, 1, 16, true)]
+    public void A_leap_of_the_fixes_costs_the_lap_it_falls_in(
+        double leap, double fixSeconds, double accuracy, bool isFollowed)
+    {
+        fixAccuracy = accuracy;
+        Ride(1.4 * Length, 40, fixSeconds);
+        metres += leap;
+
+        Ride(3.1 * Length, 40, fixSeconds);
+
+        Assert.Equal([true, isFollowed, true], closings.Skip(1).Select(closing => closing.IsFollowed));
+    }
+
     [Fact]
     public void A_fix_in_doubt_beside_the_line_costs_the_two_laps_it_ends_and_begins()
     {

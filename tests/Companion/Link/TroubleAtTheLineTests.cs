@@ -45,7 +45,8 @@ public sealed class TroubleAtTheLineTests
     }
 
     // Through poor reception a phone's speed fails with its fixes, and the bike's count falls short of the way ridden: at
-    // 1 Hz the fixes that come back lie hundreds of metres past where it carried the last good one.
+    // 1 Hz the fixes that come back lie hundreds of metres past where it carried the last good one. So long a
+    // disagreement is the count's, and no lap is lost for it.
     [Theory]
     [InlineData(1.0, 20)]
     [InlineData(1.0, 30)]
