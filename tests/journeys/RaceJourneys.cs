@@ -114,18 +114,8 @@ public sealed class RaceJourneys
     [SkippableFact]
     public void The_Portland_recording_is_timed_like_its_transponder()
     {
-        const string file = "portland-car-10hz.gpx";
-        JsonNode facts = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
-            .AsArray()
-            .Single(ride => (string?)ride!["file"] == file)!;
+        using Journey journey = RacingRecording("portland-car-10hz.gpx", "Portland", out JsonNode facts);
         double[] transponder = [.. facts["transponder_laps_s"]!.AsArray().Skip(1).Select(lap => (double)lap!)];
-        using Journey journey = WithoutCircuits(Repository.ReferenceData($"rides/{file}"));
-        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
-        tracks.SetCustomTrackName("Portland");
-        tracks.SetCustomTrackCoords(new((float)facts["start_line"]!["lon"]!, (float)facts["start_line"]!["lat"]!));
-        tracks.AddCustomTrack();
-
-        journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
         RideUntil(journey, () => OwnLaps.LapTimes.Count == transponder.Length, seconds: 1300).Play("stop-the-race");
         journey.Do("tap TimeButtonWasPressed", "wait 0.5", $"see {OwnLaps.LapTimes[0].TimeString}");
 
@@ -141,18 +131,8 @@ public sealed class RaceJourneys
     [SkippableFact]
     public void The_Spreewaldring_phone_keeps_two_laps_and_none_wrong()
     {
-        const string file = "spreewaldring-phone-1hz.gpx";
-        JsonNode facts = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
-            .AsArray()
-            .Single(ride => (string?)ride!["file"] == file)!;
+        using Journey journey = RacingRecording("spreewaldring-phone-1hz.gpx", "Spreewald", out JsonNode facts);
         double[] reference = [.. facts["reference_laps_s"]!.AsArray().Select(lap => (double)lap!)];
-        using Journey journey = WithoutCircuits(Repository.ReferenceData($"rides/{file}"));
-        CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
-        tracks.SetCustomTrackName("Spreewald");
-        tracks.SetCustomTrackCoords(new((float)facts["start_line"]!["lon"]!, (float)facts["start_line"]!["lat"]!));
-        tracks.AddCustomTrack();
-
-        journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
         RideUntil(journey, () => OwnLaps.LapTimes.Count == 2, seconds: 500).Play("stop-the-race");
         journey.Do("tap TimeButtonWasPressed", "wait 0.5", $"see {OwnLaps.LapTimes[1].TimeString}");
 
@@ -166,6 +146,33 @@ public sealed class RaceJourneys
     {
         Assert.True(journey.Driver.WaitUntil(condition, seconds), "The ride does not get there.");
         return journey;
+    }
+
+    /// <summary>
+    /// A race on a recording, raced as a new track of the rider's own from the recording's listed line; gives what
+    /// the reference data tells of the recording.
+    /// </summary>
+    private static Journey RacingRecording(string file, string name, out JsonNode facts)
+    {
+        facts = JsonNode.Parse(File.ReadAllText(Repository.ReferenceData("rides/index.json")))!
+            .AsArray()
+            .Single(ride => (string?)ride!["file"] == file)!;
+        Journey journey = WithoutCircuits(Repository.ReferenceData($"rides/{file}"));
+        try
+        {
+            CustomTracksConfig tracks = TracksCoordinator.DefaultCoordinator.CustomTracksConfig;
+            tracks.SetCustomTrackName(name);
+            tracks.SetCustomTrackCoords(
+                new((float)facts["start_line"]!["lon"]!, (float)facts["start_line"]!["lat"]!));
+            tracks.AddCustomTrack();
+            journey.Do("tap SelectedRaceNormal", "tap GoButtonWasPressed");
+            return journey;
+        }
+        catch
+        {
+            journey.Dispose();
+            throw;
+        }
     }
 
     /// <summary>At the menu with data recording on, on a bike whose track list holds only the rider's own.</summary>
