@@ -98,6 +98,34 @@ public sealed class CircuitSplineInfoTests : IDisposable
         Assert.Equal(where, tracker.MatchedMetres, tolerance: 5);
     }
 
+    // Placing a fix for the lap clock is no match: the tracker then matches the next fix as one never asked would, and
+    // places it where it was located.
+    [Fact]
+    public void A_fix_is_located_where_it_would_be_matched_without_moving_the_tracker()
+    {
+        List<CircuitPointInfo> hairpin = Hairpin();
+        (var asked, var twin) = (new CircuitSplineInfo(hairpin, null, 0), new CircuitSplineInfo(hairpin, null, 0));
+        Assert.Null(asked.Locate(hairpin[0].latitude, hairpin[0].longitude));
+        foreach (CircuitSplineInfo tracker in (CircuitSplineInfo[])[asked, twin])
+        {
+            tracker.GetCurvilinearCoordinateOfClosestPoint(
+                hairpin[0].latitude, hairpin[0].longitude, 0.1f, 1, 90, 100, true, 16);
+            for (int frame = 0; frame < 540; frame++)
+                tracker.MovePointAlongSpline(1 / 60f, 1, speedKmH: 90);
+        }
+
+        GeoPosition fix = AtMetres(225, 20), far = AtMetres(600, 200);
+        (float Metres, float Distance) place = asked.Locate(fix.latitude, fix.longitude, 16)!.Value;
+        asked.Locate(far.latitude, far.longitude, 16);
+
+        Assert.Equal(
+            twin.GetCurvilinearCoordinateOfClosestPoint(fix.latitude, fix.longitude, 1 / 60f, 1, 90, 100, true, 16),
+            asked.GetCurvilinearCoordinateOfClosestPoint(fix.latitude, fix.longitude, 1 / 60f, 1, 90, 100, true, 16));
+        Assert.Equal(asked.MatchedMetres, place.Metres, tolerance: 0.01);
+        Assert.Equal(asked.MatchedDistance, place.Distance, tolerance: 0.01);
+        Assert.Equal(225, place.Metres, tolerance: 5);
+    }
+
     private static List<CircuitPointInfo> Hairpin()
     {
         const double radius = 15;
