@@ -85,20 +85,14 @@ internal sealed class FixGate
     /// <summary>The way from one fix to the next, with the bike's mean speed over it in km/h.</summary>
     public readonly record struct Leg(GeoPosition From, GeoPosition To, float MeanSpeed, float Seconds)
     {
-        /// <summary>Whether the fixes' speed is within a share of the bike's; at a crawl there is no telling.</summary>
-        public bool AgreesWithBike(float tolerance) =>
-            (MeanSpeed < MavrellBase.SPEED_THRESHOLD && Seconds >= 0)
-            || MathF.Abs(From.DistanceTo(To) * 3.6f / Seconds - MeanSpeed) <= MeanSpeed * tolerance;
-
         /// <summary>
-        /// Whether the fixes' way is within a share of the bike's, give or take so many metres: as far as a fix may be
-        /// off, which over a second of poor fixes outweighs any share of the speed.
+        /// Whether the fixes' speed is within a share of the bike's, give or take the speed of so many metres over the
+        /// leg: as far as a fix may be off, which over a second of poor fixes outweighs any share. At a crawl there is
+        /// no telling.
         /// </summary>
-        public bool AgreesWithBike(float tolerance, float metres)
-        {
-            float ridden = MeanSpeed / 3.6f * Seconds;
-            return (MeanSpeed < MavrellBase.SPEED_THRESHOLD && Seconds >= 0)
-                || MathF.Abs(From.DistanceTo(To) - ridden) <= (ridden * tolerance) + metres;
-        }
+        public bool AgreesWithBike(float tolerance, float metres = 0) =>
+            (MeanSpeed < MavrellBase.SPEED_THRESHOLD && Seconds >= 0)
+            || MathF.Abs((From.DistanceTo(To) * 3.6f / Seconds) - MeanSpeed)
+                <= (MeanSpeed * tolerance) + (Seconds > 0 ? metres * 3.6f / Seconds : 0);
     }
 }
