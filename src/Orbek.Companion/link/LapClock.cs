@@ -135,7 +135,7 @@ internal sealed class LapClock
             isLapBroken = true;
             fix = fix with { IsSound = false };
             if (fix.Along is { } there)
-                (anchor, anchorOffOutline, riddenSinceAnchor) = (there, fix.OffOutline, 0);
+                AnchorAt(there, fix.OffOutline);
         }
 
         (lastSeen, riddenSinceSeen) = (fix.Position, 0);
@@ -214,7 +214,7 @@ internal sealed class LapClock
 
         if (anchor is not { } from)
         {
-            (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
+            AnchorAt(along, fix.OffOutline);
             return true;
         }
 
@@ -225,17 +225,21 @@ internal sealed class LapClock
         float tolerance = own + (AgreementShare * riddenSinceAnchor) + MathF.Min(fix.OffOutline + anchorOffOutline, own);
         if (MathF.Abs(off) <= tolerance)
         {
-            (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
+            AnchorAt(along, fix.OffOutline);
             return true;
         }
 
         // So long a disagreement is the bike's count's, not the fixes': they are believed from here. A leap of the
         // fixes would have broken the lap.
         if (riddenSinceAnchor > LongestDisagreement)
-            (anchor, anchorOffOutline, riddenSinceAnchor) = (along, fix.OffOutline, 0);
+            AnchorAt(along, fix.OffOutline);
 
         return false;
     }
+
+    /// <summary>The reckoning goes on from a fix so many metres along the outline, lying so far off it.</summary>
+    private void AnchorAt(float along, float offOutline) =>
+        (anchor, anchorOffOutline, riddenSinceAnchor) = (along, offOutline, 0);
 
     /// <summary>
     /// Whether two fixes lie further apart, beyond what either may be off, than twice the way that the bike rode between
